@@ -1,0 +1,2 @@
+// TODO: fill in.
+return 0;

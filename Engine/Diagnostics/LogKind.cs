@@ -1,0 +1,3 @@
+namespace Lusoveld.Engine.Diagnostics;
+
+public enum LogKind { Info, Warning, Error, Exception }

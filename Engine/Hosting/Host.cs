@@ -1,0 +1,28 @@
+namespace Lusoveld.Engine.Hosting;
+
+/// <summary>The one seam between the game and the machine.</summary>
+public abstract partial class Host
+{
+    public bool IsDevelopmentBuild { get; init; }
+
+    /// <summary>Whether this is an Android phone or tablet.</summary>
+    public bool IsTouchDevice { get; init; }
+
+    /// <summary>Seconds on a clock that never goes back.</summary>
+    public abstract double Now { get; }
+
+    public abstract string DataFolder { get; }
+
+    public abstract string Clipboard { get; set; }
+
+    /// <summary>Shows a web page in the player's browser.</summary>
+    public abstract void OpenLink(string url);
+
+    /// <summary>Hands over what has happened since the last frame: input, focus, a wish to quit.</summary>
+    internal abstract void PumpEvents();
+
+    /// <summary>Shows the finished frame.</summary>
+    internal abstract void Present();
+
+    internal abstract void WaitForNextFrame(int targetFrameRate);
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.Storage;
+
+namespace Lusoveld.Engine.Scenes;
+
+/// <summary>One life of a game on a host: start, frames, shutdown. The services are static, so there is one at a time.</summary>
+public sealed class GameLoop : IDisposable
+{
+    private readonly Host host;
+    private bool isShutDown;
+
+    /// <summary>Gives every service a clean start on <paramref name="host"/>.</summary>
+    public GameLoop(Host host)
+    {
+        this.host = host;
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        App.Reset(host);
+        Log.Open(host.DataFolder);
+        Preferences.Open(host.DataFolder);
+        Clock.Reset(host.Now);
+        Layers.Reset();
+    }
+
+    /// <summary>Runs frames until something asks to quit.</summary>
+    public void Run()
+    {
+        Clock.Reset(host.Now);
+        while (!App.IsQuitRequested)
+        {
+            RunFrame();
+            host.WaitForNextFrame(App.TargetFrameRate);
+        }
+    }
+
+    public void RunFrame()
+    {
+        Clock.BeginFrame(host.Now);
+        ProfileMarker.BeginFrame();
+        host.PumpEvents();
+
+        Lifecycle.StartNewcomers();
+        while (Clock.NextPhysicsStep())
+        {
+            Lifecycle.PhysicsStep.Run();
+        }
+
+        Lifecycle.Frame.Run();
+
+        Stage.AdvanceChanges();
+        Routines.Advance(atEndOfFrame: false);
+
+        Lifecycle.StartNewcomers();
+        Lifecycle.AfterFrame.Run();
+
+        Routines.Advance(atEndOfFrame: true);
+        host.Present();
+    }
+
+    /// <summary>Tells the game that it is quitting while all of it still stands, then takes it down.</summary>
+    public void Dispose()
+    {
+        if (isShutDown) return;
+        isShutDown = true;
+        Lifecycle.AppQuit.Run();
+        Stage.Reset();
+        Routines.Reset();
+        Lifecycle.Reset();
+        Preferences.Flush();
+        Log.Close();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Lusoveld;
+
+/// <summary>The layers that queries, collisions and cameras tell apart.</summary>
+public static class GameLayers
+{
+    /// <summary>What can be used, the hut, and solid scenery.</summary>
+    public const int Default = 0;
+
+    /// <summary>The ground alone, so that it can be walked on without counting as an obstacle.</summary>
+    public const int Terrain = 3;
+
+    public const int Player = 6;
+    public const int CutPieces = 7;
+    public const int Viewmodel = 8;
+
+    /// <summary>The map's walls, and triggers that the aim passes through.</summary>
+    public const int Walls = 9;
+
+    /// <summary>Rocks and the like, which also stop the spirit wave.</summary>
+    public const int Props = 10;
+
+    /// <summary>What stops a blade and stands in a panda's way.</summary>
+    public static LayerMask Obstacles => LayerMask.Of(Default, Props);
+
+    /// <summary>What can be stood on, and what keeps off the rain.</summary>
+    public static LayerMask Solid => LayerMask.Of(Default, Terrain, Props);
+
+    public static void Define()
+    {
+        Layers.Define(Default, nameof(Default));
+        Layers.Define(Terrain, nameof(Terrain));
+        Layers.Define(Player, nameof(Player));
+        Layers.Define(CutPieces, nameof(CutPieces));
+        Layers.Define(Viewmodel, nameof(Viewmodel));
+        Layers.Define(Walls, nameof(Walls));
+        Layers.Define(Props, nameof(Props));
+    }
+}

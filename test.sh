@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds without warnings and runs every test.
+set -euo pipefail
+cd "$(dirname "$0")"
+source .ci/prepare.sh
+
+need_packages "${graphics_packages[@]}" "${window_packages[@]}" xvfb xauth xdotool openssl
+dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
+build Lusoveld.slnx -p:RunAnalyzers=true
+dotnet test artifacts/bin/Tests/release/Lusoveld.Tests.dll
