@@ -1,0 +1,10 @@
+namespace Lusoveld.Abilities;
+
+/// <summary>The four abilities that shrines grant.</summary>
+public enum EAbility
+{
+    BladeTornado,
+    KatanaThrow,
+    Dash,
+    AncientSpirit,
+}

@@ -1,0 +1,35 @@
+using System.Globalization;
+
+namespace Lusoveld.Core.GameState;
+
+/// <summary>Turns what the player types into the seed a whole run grows from.</summary>
+public static class RunSeed
+{
+    /// <summary>The seed word that brings the forest into blossom.</summary>
+    public const string SakuraWord = "sakura";
+
+    const uint FnvOffsetBasis = 2166136261;
+    const uint FnvPrime = 16777619;
+    const int LargestRandomSeed = 999_999;
+
+    /// <summary>A blank text gives a random seed, a whole number is its own seed, and anything else is hashed, whatever its case.</summary>
+    public static int Parse(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return CreateRandom();
+
+        text = text.Trim();
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
+            return number;
+
+        uint hash = FnvOffsetBasis;
+        foreach (char unit in text.ToUpperInvariant())
+            hash = unchecked((hash ^ unit) * FnvPrime);
+        return (int)(hash & int.MaxValue);
+    }
+
+    /// <summary>A seed short enough to tell a friend.</summary>
+    public static int CreateRandom() => Random.Shared.Next(1, LargestRandomSeed + 1);
+
+    public static bool IsWord(int seed, string word) => Parse(word) == seed;
+}

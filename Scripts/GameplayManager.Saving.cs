@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using Lusoveld.Core.GameState;
+using Lusoveld.Pandas;
+using Lusoveld.Run;
+
+namespace Lusoveld;
+
+// When the run is saved. Every time here is real time: neither hit stop nor the pause menu stretches it.
+public sealed partial class GameplayManager
+{
+    /// <summary>Seconds of quiet after a deposit before it is saved.</summary>
+    internal float depositAutosaveDelay = 2f;
+
+    /// <summary>Seconds from a reward or a rescue to its save.</summary>
+    internal float eventAutosaveDelay = 0.5f;
+
+    /// <summary>Seconds since the last save of any kind before a mere deposit is worth another.</summary>
+    internal float minDepositAutosaveInterval = 30f;
+
+    internal bool isSavingDisabled;
+
+    float autosaveTimer;
+    bool isAutosavePending;
+    bool isEventAutosavePending;
+    double lastSaveTime;
+
+    public void SaveGame(bool isWrittenInBackground)
+    {
+        isAutosavePending = isEventAutosavePending = false;
+        lastSaveTime = Clock.RealTime;
+        if (isSavingDisabled)
+            return;
+
+        uiManager!.ShowSaveIndicator();
+        var stopwatch = Stopwatch.StartNew();
+        var state = CreateSaveState();
+        double collecting = stopwatch.Elapsed.TotalMilliseconds;
+
+        bool isSaved = isWrittenInBackground ? SaveManager.SaveRunInBackground(state) : SaveManager.SaveRun(state);
+        if (!isSaved)
+            return;
+
+        Log.Info($"[GameplayManager] Game saved in {stopwatch.Elapsed.TotalMilliseconds:0.0} ms on the main thread " +
+            $"(collecting state {collecting:0.0} ms" + (isWrittenInBackground ? "; the file is written on a worker thread)." : ")."));
+    }
+
+    /// <summary>Saves shortly, however recent the last save was.</summary>
+    public void RequestEventAutosave()
+    {
+        autosaveTimer = isAutosavePending ? MathF.Min(autosaveTimer, eventAutosaveDelay) : eventAutosaveDelay;
+        isAutosavePending = isEventAutosavePending = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (managers == null || !isAutosavePending)
+            return;
+
+        autosaveTimer -= Clock.UnscaledDeltaTime;
+        if (autosaveTimer <= 0f && (isEventAutosavePending || Clock.RealTime - lastSaveTime >= minDepositAutosaveInterval))
+            SaveInBackground();
+    }
+
+    protected override void OnAppPause(bool isPaused)
+    {
+        if (isPaused)
+            SaveBeforeLeaving();
+    }
+
+    protected override void OnAppQuit() => SaveBeforeLeaving();
+
+    void BeginSaving()
+    {
+        uiManager!.OnGameSaveRequested += SaveInBackground;
+        runManager!.OnRunEnded += SaveInBackground;
+        runManager.OnShrineRewardGranted += HandleRewardGranted;
+        runManager.OnSecretRewardGranted += HandleRewardGranted;
+        progressionManager!.OnBambooDeposited += HandleBambooDeposited;
+        pandaManager!.OnPandaRescued += HandlePandaRescued;
+
+        if (!isSavingDisabled)
+        {
+            var stopwatch = Stopwatch.StartNew();
+            SaveManager.Prewarm(CreateSaveState());
+            Log.Info($"[GameplayManager] Save prewarmed in {stopwatch.Elapsed.TotalMilliseconds:0.0} ms.");
+        }
+        lastSaveTime = Clock.RealTime;
+    }
+
+    void EndSaving()
+    {
+        uiManager!.OnGameSaveRequested -= SaveInBackground;
+        runManager!.OnRunEnded -= SaveInBackground;
+        runManager.OnShrineRewardGranted -= HandleRewardGranted;
+        runManager.OnSecretRewardGranted -= HandleRewardGranted;
+        progressionManager!.OnBambooDeposited -= HandleBambooDeposited;
+        pandaManager!.OnPandaRescued -= HandlePandaRescued;
+    }
+
+    GameDataModel CreateSaveState()
+    {
+        var loaded = gameContext.GameState;
+        var state = new GameDataModel
+        {
+            PlayerName = loaded.PlayerName,
+            TotalTimePlayed = Clock.Time - sessionStartTime + loaded.TotalTimePlayed,
+            SavedAtUnixSeconds = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
+        };
+        foreach (var contributor in gameStateContributors)
+            contributor.ContributeToGameState(state);
+        return state;
+    }
+
+    void SaveInBackground() => SaveGame(isWrittenInBackground: true);
+
+    void SaveBeforeLeaving()
+    {
+        SaveManager.WaitForPendingWrite();
+        if (managers != null)
+            SaveGame(isWrittenInBackground: false);
+    }
+
+    void HandleBambooDeposited(int pieces, int currency)
+    {
+        // Each deposit starts the wait again, but never pushes back the save of a reward.
+        autosaveTimer = isEventAutosavePending ? MathF.Min(autosaveTimer, depositAutosaveDelay) : depositAutosaveDelay;
+        isAutosavePending = true;
+    }
+
+    void HandleRewardGranted(ShrineReward reward) => RequestEventAutosave();
+
+    void HandlePandaRescued(PandaController panda) => RequestEventAutosave();
+}

@@ -1,0 +1,4 @@
+namespace Lusoveld.Run;
+
+/// <summary>Brings one more panda, already free.</summary>
+public sealed class PandaReward : ShrineReward;
