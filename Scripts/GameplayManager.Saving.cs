@@ -19,26 +19,24 @@ public sealed partial class GameplayManager
 
     internal bool isSavingDisabled;
 
-    float autosaveTimer;
-    bool isAutosavePending;
-    bool isEventAutosavePending;
-    double lastSaveTime;
+    private float autosaveTimer;
+    private bool isAutosavePending;
+    private bool isEventAutosavePending;
+    private double lastSaveTime;
 
     public void SaveGame(bool isWrittenInBackground)
     {
         isAutosavePending = isEventAutosavePending = false;
         lastSaveTime = Clock.RealTime;
-        if (isSavingDisabled)
-            return;
+        if (isSavingDisabled) return;
 
         uiManager!.ShowSaveIndicator();
         var stopwatch = Stopwatch.StartNew();
         var state = CreateSaveState();
-        double collecting = stopwatch.Elapsed.TotalMilliseconds;
+        var collecting = stopwatch.Elapsed.TotalMilliseconds;
 
-        bool isSaved = isWrittenInBackground ? SaveManager.SaveRunInBackground(state) : SaveManager.SaveRun(state);
-        if (!isSaved)
-            return;
+        var isSaved = isWrittenInBackground ? SaveManager.SaveRunInBackground(state) : SaveManager.SaveRun(state);
+        if (!isSaved) return;
 
         Log.Info($"[GameplayManager] Game saved in {stopwatch.Elapsed.TotalMilliseconds:0.0} ms on the main thread " +
             $"(collecting state {collecting:0.0} ms" + (isWrittenInBackground ? "; the file is written on a worker thread)." : ")."));
@@ -53,8 +51,7 @@ public sealed partial class GameplayManager
 
     protected override void OnFrame()
     {
-        if (managers == null || !isAutosavePending)
-            return;
+        if (managers == null || !isAutosavePending) return;
 
         autosaveTimer -= Clock.UnscaledDeltaTime;
         if (autosaveTimer <= 0f && (isEventAutosavePending || Clock.RealTime - lastSaveTime >= minDepositAutosaveInterval))
@@ -69,7 +66,7 @@ public sealed partial class GameplayManager
 
     protected override void OnAppQuit() => SaveBeforeLeaving();
 
-    void BeginSaving()
+    private void BeginSaving()
     {
         uiManager!.OnGameSaveRequested += SaveInBackground;
         runManager!.OnRunEnded += SaveInBackground;
@@ -87,7 +84,7 @@ public sealed partial class GameplayManager
         lastSaveTime = Clock.RealTime;
     }
 
-    void EndSaving()
+    private void EndSaving()
     {
         uiManager!.OnGameSaveRequested -= SaveInBackground;
         runManager!.OnRunEnded -= SaveInBackground;
@@ -97,7 +94,7 @@ public sealed partial class GameplayManager
         pandaManager!.OnPandaRescued -= HandlePandaRescued;
     }
 
-    GameDataModel CreateSaveState()
+    private GameDataModel CreateSaveState()
     {
         var loaded = gameContext.GameState;
         var state = new GameDataModel
@@ -111,23 +108,23 @@ public sealed partial class GameplayManager
         return state;
     }
 
-    void SaveInBackground() => SaveGame(isWrittenInBackground: true);
+    private void SaveInBackground() => SaveGame(isWrittenInBackground: true);
 
-    void SaveBeforeLeaving()
+    private void SaveBeforeLeaving()
     {
         SaveManager.WaitForPendingWrite();
         if (managers != null)
             SaveGame(isWrittenInBackground: false);
     }
 
-    void HandleBambooDeposited(int pieces, int currency)
+    private void HandleBambooDeposited(int pieces, int currency)
     {
         // Each deposit starts the wait again, but never pushes back the save of a reward.
         autosaveTimer = isEventAutosavePending ? MathF.Min(autosaveTimer, depositAutosaveDelay) : depositAutosaveDelay;
         isAutosavePending = true;
     }
 
-    void HandleRewardGranted(ShrineReward reward) => RequestEventAutosave();
+    private void HandleRewardGranted(ShrineReward reward) => RequestEventAutosave();
 
-    void HandlePandaRescued(PandaController panda) => RequestEventAutosave();
+    private void HandlePandaRescued(PandaController panda) => RequestEventAutosave();
 }

@@ -1,12 +1,12 @@
 using Lusoveld.Actors;
 using Lusoveld.Ambience;
-using Lusoveld.Audio;
 using Lusoveld.Bamboo;
 using Lusoveld.Capture;
 using Lusoveld.Core.GameState;
 using Lusoveld.CutPieces;
 using Lusoveld.Dev;
 using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Feel;
 using Lusoveld.Fog;
@@ -48,28 +48,26 @@ public sealed partial class GameplayManager : Component
     internal CaptureManager? captureManager;
     internal UiManager? uiManager;
 
-    readonly List<IGameStateContributor> gameStateContributors = [];
-    GameContext gameContext = null!;
-    float sessionStartTime;
+    private readonly List<IGameStateContributor> gameStateContributors = [];
+    private GameContext gameContext = null!;
+    private float sessionStartTime;
 
     /// <summary>In initialisation order; null until the scene has started, and for good if it was refused.</summary>
-    IManager[]? managers;
+    private IManager[]? managers;
 
     /// <summary>The running game, for tools that look on from outside.</summary>
     internal IGameContext? Context => managers == null ? null : gameContext;
 
     protected override void OnStart()
     {
-        //CURSOR
+        Cursor.Lock();
         sessionStartTime = Clock.Time;
         gameContext = CreateContext();
         gameContext.GameState = GameLoadRequest.ConsumePendingState() ?? CreateNewGameState();
-        if (!gameContext.GameState.Player.HasState)
-            AudioManager.Instance?.RequestOpeningTrack();
+        // TODO: opening track.
 
         managers = CollectManagers();
-        if (managers == null)
-            return;
+        if (managers == null) return;
 
         InitializeAll(managers);
         BeginSaving();
@@ -77,17 +75,16 @@ public sealed partial class GameplayManager : Component
 
     protected override void OnDestroy()
     {
-        if (managers == null)
-            return;
+        if (managers == null) return;
 
-        DevKeys.Remove(this);
+        // TODO: developer keys.
         EndSaving();
-        for (int i = managers.Length - 1; i >= 0; i--)
+        for (var i = managers.Length - 1; i >= 0; i--)
             managers[i].CleanUp();
         player.CleanUp();
     }
 
-    GameContext CreateContext() => new()
+    private GameContext CreateContext() => new()
     {
         SessionStartTime = sessionStartTime,
         MainCamera = mainCam,
@@ -112,13 +109,13 @@ public sealed partial class GameplayManager : Component
         UiManager = uiManager,
     };
 
-    GameDataModel CreateNewGameState()
+    private GameDataModel CreateNewGameState()
     {
         Log.Info("[GameplayManager] Creating new game state...");
         var state = new GameDataModel();
         state.Run.Map = (runManager?.SceneMap ?? default).ToString();
 
-        if (GameLoadRequest.TryConsumePendingRun(out int seed, out var setup))
+        if (GameLoadRequest.TryConsumePendingRun(out var seed, out var setup))
         {
             state.Run.Seed = seed;
             state.Run.TimeOfDay = setup.TimeOfDay;
@@ -133,7 +130,7 @@ public sealed partial class GameplayManager : Component
         return state;
     }
 
-    IManager[]? CollectManagers()
+    private IManager[]? CollectManagers()
     {
         Component?[] ordered =
         [
@@ -142,20 +139,19 @@ public sealed partial class GameplayManager : Component
             vfxManager, groundScarManager, insectManager, ambienceManager, captureManager, uiManager,
         ];
 
-        int missing = Array.FindIndex(ordered, manager => !manager.Exists());
-        if (missing < 0)
-            return [.. ordered.Cast<IManager>()];
+        var missing = Array.FindIndex(ordered, manager => !manager.Exists());
+        if (missing < 0) return [.. ordered.Cast<IManager>()];
 
         Log.Error($"[GameplayManager] Manager #{missing} in the initialization order is not assigned, nothing was initialized. " +
             "Run the commands under Lusoveld/Setup or assign it in the inspector.");
         return null;
     }
 
-    void InitializeAll(IManager[] ordered)
+    private void InitializeAll(IManager[] ordered)
     {
         gameStateContributors.Add(player);
         gameStateContributors.AddRange(ordered.OfType<IGameStateContributor>());
-        var timer = App.IsDevelopment ? new StepTimer("[GameplayManager] Load (ms):") : null;
+        var timer = App.IsDevelopmentBuild ? new StepTimer("[GameplayManager] Load (ms):") : null;
         var memoryBefore = MeasureMegabytes();
 
         player.Initialize(gameContext);
@@ -173,16 +169,15 @@ public sealed partial class GameplayManager : Component
         player.PostInitialize();
         timer?.Step("Player.Post");
 
-        if (timer == null)
-            return;
+        if (timer == null) return;
         var memoryAfter = MeasureMegabytes();
         Log.Info($"{timer} total {timer.TotalMilliseconds:0}. Allocated memory {memoryBefore.Managed:0} -> {memoryAfter.Managed:0} MB, " +
             $"graphics {memoryBefore.Graphics:0} -> {memoryAfter.Graphics:0} MB.");
     }
 
-    static (double Managed, double Graphics) MeasureMegabytes()
+    private static (double Managed, double Graphics) MeasureMegabytes()
     {
         const double BytesPerMegabyte = 1024 * 1024;
-        return (GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte, GRAPHICSBYTES / BytesPerMegabyte);
+        return (GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte, 0 / BytesPerMegabyte);
     }
 }

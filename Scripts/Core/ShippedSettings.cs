@@ -14,7 +14,7 @@ public sealed partial record ShippedSettings(string SaveKey, string BugReportEnd
     /// <exception cref="InvalidDataException">The file is missing, unreadable, or holds no usable save key.</exception>
     public static ShippedSettings Load(string folder)
     {
-        string path = Path.Combine(folder, FileName);
+        var path = Path.Combine(folder, FileName);
         var values = Read(path);
         string Get(string name) => values.GetValueOrDefault(name) ?? "";
 
@@ -29,7 +29,7 @@ public sealed partial record ShippedSettings(string SaveKey, string BugReportEnd
     [GeneratedRegex(@"^[0-9a-f]{32}\z")]
     private static partial Regex SaveKeyPattern { get; }
 
-    static Dictionary<string, string?> Read(string path)
+    private static Dictionary<string, string?> Read(string path)
     {
         try
         {

@@ -26,12 +26,9 @@ public sealed class MapSettings : Asset
     public static bool TryGetSceneAddress(MapSettings? settings, string? mapName, out string address)
     {
         address = DefaultSceneAddress;
-        if (!TryParse(mapName, out var map))
-            return false;
-        if (settings == null)
-            return map == default;
-        if (!settings.TryGetEntry(map, out var entry) || string.IsNullOrEmpty(entry.sceneAddress) || entry.isComingSoon)
-            return false;
+        if (!TryParse(mapName, out var map)) return false;
+        if (settings == null) return map == default;
+        if (!settings.TryGetEntry(map, out var entry) || string.IsNullOrEmpty(entry.sceneAddress) || entry.isComingSoon) return false;
 
         address = entry.sceneAddress;
         return true;

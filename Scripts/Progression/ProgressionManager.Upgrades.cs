@@ -6,14 +6,14 @@ namespace Lusoveld.Progression;
 // What is for sale, at what price, and what it does to a value.
 public sealed partial class ProgressionManager
 {
-    static readonly EUpgrade[] AllUpgrades = Enum.GetValues<EUpgrade>();
+    private static readonly EUpgrade[] AllUpgrades = Enum.GetValues<EUpgrade>();
 
     internal UpgradeSettings[] upgrades = [];
 
-    readonly UpgradeSettings?[] settingsByUpgrade = new UpgradeSettings?[AllUpgrades.Length];
-    readonly int[] levels = new int[AllUpgrades.Length];
-    readonly bool[] isHiddenByVow = new bool[AllUpgrades.Length];
-    float costMultiplier = 1f;
+    private readonly UpgradeSettings?[] settingsByUpgrade = new UpgradeSettings?[AllUpgrades.Length];
+    private readonly int[] levels = new int[AllUpgrades.Length];
+    private readonly bool[] isHiddenByVow = new bool[AllUpgrades.Length];
+    private float costMultiplier = 1f;
 
     /// <summary>Carries the new level, whether it was bought or granted.</summary>
     public event Action<EUpgrade, int>? OnUpgradeBought;
@@ -45,9 +45,8 @@ public sealed partial class ProgressionManager
     public bool TryGetNextLevel(EUpgrade upgrade, out int cost, out float bonus)
     {
         (cost, bonus) = (0, 0f);
-        int level = GetLevel(upgrade);
-        if (!TryGetSettings(upgrade, out var settings) || level >= settings.LevelCount)
-            return false;
+        var level = GetLevel(upgrade);
+        if (!TryGetSettings(upgrade, out var settings) || level >= settings.LevelCount) return false;
 
         cost = (int)MathF.Ceiling(costMultiplier * settings.GetCost(level));
         bonus = settings.GetBonus(level);
@@ -58,12 +57,11 @@ public sealed partial class ProgressionManager
 
     public bool TryBuyUpgrade(EUpgrade upgrade)
     {
-        if (!CanBuyUpgrade(upgrade))
-            return false;
+        if (!CanBuyUpgrade(upgrade)) return false;
 
-        TryGetPrice(upgrade, out int cost);
+        TryGetPrice(upgrade, out var cost);
         Currency -= cost;
-        int level = ++levels[(int)upgrade];
+        var level = ++levels[(int)upgrade];
         OnCurrencyChanged?.Invoke(Currency);
         OnUpgradeBought?.Invoke(upgrade, level);
         return true;
@@ -74,7 +72,7 @@ public sealed partial class ProgressionManager
         int? cheapest = null;
         foreach (var upgrade in AllUpgrades)
         {
-            if (TryGetPrice(upgrade, out int price))
+            if (TryGetPrice(upgrade, out var price))
                 cheapest = Math.Min(price, cheapest ?? price);
         }
         cost = cheapest ?? 0;
@@ -84,33 +82,31 @@ public sealed partial class ProgressionManager
     /// <summary>Gives levels for free, whether or not the upgrade is on sale, and returns how many there was room for.</summary>
     public int GrantUpgradeLevels(EUpgrade upgrade, int count)
     {
-        if (!isInitialized || count <= 0 || IsUpgradeMaxed(upgrade) || !TryGetSettings(upgrade, out var settings))
-            return 0;
+        if (!isInitialized || count <= 0 || IsUpgradeMaxed(upgrade) || !TryGetSettings(upgrade, out var settings)) return 0;
 
-        int granted = Math.Min(count, settings.LevelCount - GetLevel(upgrade));
+        var granted = Math.Min(count, settings.LevelCount - GetLevel(upgrade));
         levels[(int)upgrade] += granted;
         OnUpgradeBought?.Invoke(upgrade, GetLevel(upgrade));
         return granted;
     }
 
-    bool TryGetPrice(EUpgrade upgrade, out int cost) => TryGetNextLevel(upgrade, out cost, out _) && IsUpgradeAvailable(upgrade);
+    private bool TryGetPrice(EUpgrade upgrade, out int cost) => TryGetNextLevel(upgrade, out cost, out _) && IsUpgradeAvailable(upgrade);
 
     /// <summary>No vow rules it out, and the player has whatever it improves.</summary>
-    bool IsOfUse(UpgradeSettings settings) =>
+    private bool IsOfUse(UpgradeSettings settings) =>
         !IsUpgradeHiddenByVow(settings.Upgrade)
         && (!settings.RequiresAbility || IsAbilityUnlocked(settings.RequiredAbility))
         && (!settings.RequiresPanda || gameContext.PandaManager is { RescuedCount: > 0 });
 
-    bool HasRequiredLevel(UpgradeSettings settings)
+    private bool HasRequiredLevel(UpgradeSettings settings)
     {
-        if (!settings.RequiresMaxedUpgrade)
-            return true;
+        if (!settings.RequiresMaxedUpgrade) return true;
 
         var required = settings.RequiredMaxedUpgrade;
         return settings.RequiredUpgradeLevel <= 0 ? IsUpgradeMaxed(required) : GetLevel(required) >= settings.RequiredUpgradeLevel;
     }
 
-    void RegisterUpgrades()
+    private void RegisterUpgrades()
     {
         foreach (var settings in upgrades.OfType<UpgradeSettings>())
         {
@@ -121,7 +117,7 @@ public sealed partial class ProgressionManager
         }
     }
 
-    void RestoreLevels(Dictionary<string, int> saved)
+    private void RestoreLevels(Dictionary<string, int> saved)
     {
         foreach (var upgrade in AllUpgrades)
         {
@@ -132,10 +128,9 @@ public sealed partial class ProgressionManager
         }
     }
 
-    void ApplyVows()
+    private void ApplyVows()
     {
-        if (gameContext.RunManager is not { VowSettings: { } vowSettings } run)
-            return;
+        if (gameContext.RunManager is not { VowSettings: { } vowSettings } run) return;
 
         costMultiplier = run.IsVowActive(EVow.DearBlade) ? vowSettings.DearBladeCostMultiplier : 1f;
         foreach (var vow in run.Vows)

@@ -7,9 +7,9 @@ namespace Lusoveld.Progression;
 /// <summary>Everything the player earns within one run: currency, upgrades and abilities.</summary>
 public sealed partial class ProgressionManager : Component, IManager, IGameStateContributor
 {
-    AbilityDataModel[] abilityModels = [];
-    IGameContext gameContext = null!;
-    bool isInitialized;
+    private AbilityDataModel[] abilityModels = [];
+    private IGameContext gameContext = null!;
+    private bool isInitialized;
 
     /// <summary>Carries the new amount.</summary>
     public event Action<int>? OnCurrencyChanged;
@@ -64,19 +64,17 @@ public sealed partial class ProgressionManager : Component, IManager, IGameState
 
     public void DepositBamboo(int pieces, int currencyPerPiece)
     {
-        if (pieces <= 0 || !isInitialized)
-            return;
+        if (pieces <= 0 || !isInitialized) return;
 
         TotalDeposited += pieces;
-        int earned = pieces * currencyPerPiece;
+        var earned = pieces * currencyPerPiece;
         OnBambooDeposited?.Invoke(pieces, earned);
         AddCurrency(earned);
     }
 
     public void AddCurrency(int amount)
     {
-        if (amount <= 0 || !isInitialized)
-            return;
+        if (amount <= 0 || !isInitialized) return;
 
         Currency += amount;
         OnCurrencyChanged?.Invoke(Currency);
@@ -88,8 +86,7 @@ public sealed partial class ProgressionManager : Component, IManager, IGameState
     /// <returns>False when the ability was already known.</returns>
     public bool UnlockAbility(EAbility ability)
     {
-        if (!isInitialized || IsAbilityUnlocked(ability))
-            return false;
+        if (!isInitialized || IsAbilityUnlocked(ability)) return false;
 
         GetAbilityDataModel(ability).IsUnlocked = true;
         OnAbilityUnlocked?.Invoke(ability);

@@ -48,8 +48,8 @@ public sealed class UpgradeSettings : Asset
 
     public float GetTotalBonus(int levelsBought)
     {
-        float total = 0f;
-        for (int level = 0; level < Math.Min(levelsBought, LevelCount); level++)
+        var total = 0f;
+        for (var level = 0; level < Math.Min(levelsBought, LevelCount); level++)
             total += levels[level].Bonus;
         return total;
     }

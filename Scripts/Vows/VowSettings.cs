@@ -28,11 +28,10 @@ public sealed class VowSettings : Asset
     /// <summary>Unlocks every vow the profile has earned by now, and returns how many that were.</summary>
     public int UnlockEarned(ProfileDataModel profile, List<EVow>? unlocked = null)
     {
-        int count = 0;
+        var count = 0;
         foreach (var entry in entries)
         {
-            if (IsUnlocked(profile, entry.vow) || !(entry.unlock?.IsMet(profile) ?? profile.RunsFinished > 0))
-                continue;
+            if (IsUnlocked(profile, entry.vow) || !(entry.unlock?.IsMet(profile) ?? profile.RunsFinished > 0)) continue;
 
             profile.Vows.Unlocked.Add(entry.vow.ToString());
             unlocked?.Add(entry.vow);

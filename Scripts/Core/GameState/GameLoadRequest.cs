@@ -3,8 +3,8 @@ namespace Lusoveld.Core.GameState;
 /// <summary>Carries the choice of run across a change of scene. At most one request is pending, and it is taken once.</summary>
 public static class GameLoadRequest
 {
-    static int? pendingSeed;
-    static RunSetupDataModel? pendingSetup;
+    private static int? pendingSeed;
+    private static RunSetupDataModel? pendingSetup;
 
     /// <summary>The saved run to continue, if that is what was asked for.</summary>
     public static GameDataModel? PendingState { get; private set; }
@@ -31,7 +31,7 @@ public static class GameLoadRequest
 
     public static bool TryConsumePendingRun(out int seed, out RunSetupDataModel setup)
     {
-        bool wasRequested = pendingSeed.HasValue;
+        var wasRequested = pendingSeed.HasValue;
         seed = pendingSeed ?? 0;
         setup = pendingSetup ?? new RunSetupDataModel();
         pendingSeed = null;

@@ -8,22 +8,20 @@ public static class RunSeed
     /// <summary>The seed word that brings the forest into blossom.</summary>
     public const string SakuraWord = "sakura";
 
-    const uint FnvOffsetBasis = 2166136261;
-    const uint FnvPrime = 16777619;
-    const int LargestRandomSeed = 999_999;
+    private const uint FnvOffsetBasis = 2166136261;
+    private const uint FnvPrime = 16777619;
+    private const int LargestRandomSeed = 999_999;
 
     /// <summary>A blank text gives a random seed, a whole number is its own seed, and anything else is hashed, whatever its case.</summary>
     public static int Parse(string? text)
     {
-        if (string.IsNullOrWhiteSpace(text))
-            return CreateRandom();
+        if (string.IsNullOrWhiteSpace(text)) return CreateRandom();
 
         text = text.Trim();
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
-            return number;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)) return number;
 
-        uint hash = FnvOffsetBasis;
-        foreach (char unit in text.ToUpperInvariant())
+        var hash = FnvOffsetBasis;
+        foreach (var unit in text.ToUpperInvariant())
             hash = unchecked((hash ^ unit) * FnvPrime);
         return (int)(hash & int.MaxValue);
     }

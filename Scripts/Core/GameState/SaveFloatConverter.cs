@@ -12,7 +12,7 @@ sealed class SaveFloatConverter : JsonConverter<float>
 
     public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options)
     {
-        string text = value.ToString(CultureInfo.InvariantCulture);
+        var text = value.ToString(CultureInfo.InvariantCulture);
 
         // JSON has no number for infinity or NaN, and one stray value must not cost the whole save.
         if (float.IsFinite(value))

@@ -9,9 +9,9 @@ namespace Lusoveld.Core.GameState;
 // The file: a random 16-byte vector, then the profile as indented UTF-8 JSON with a byte-order mark, under AES-256-CBC.
 public static partial class SaveManager
 {
-    const int TextBufferSize = 16384;
+    private const int TextBufferSize = 16384;
 
-    static readonly JsonSerializerOptions SerializationSettings = new()
+    private static readonly JsonSerializerOptions SerializationSettings = new()
     {
         WriteIndented = true,
         DefaultBufferSize = TextBufferSize,
@@ -28,14 +28,14 @@ public static partial class SaveManager
         return bytes.ToArray();
     }
 
-    static void Write(Stream destination, ProfileDataModel profile)
+    private static void Write(Stream destination, ProfileDataModel profile)
     {
         using var plaintext = SaveEncryption.Encrypt(destination);
         plaintext.Write(Encoding.UTF8.Preamble);
         JsonSerializer.Serialize(plaintext, profile, SerializationSettings);
     }
 
-    static ProfileDataModel? Deserialize(byte[] file)
+    private static ProfileDataModel? Deserialize(byte[] file)
     {
         ReadOnlySpan<byte> json = SaveEncryption.Decrypt(file);
         if (json.StartsWith(Encoding.UTF8.Preamble))
@@ -44,13 +44,13 @@ public static partial class SaveManager
     }
 
     /// <summary>A deep copy of all but the run, which is large and never changes once handed over.</summary>
-    static ProfileDataModel CopyWithoutRun(ProfileDataModel source)
+    private static ProfileDataModel CopyWithoutRun(ProfileDataModel source)
     {
         var run = source.Run;
         source.Run = null;
         try
         {
-            byte[] json = JsonSerializer.SerializeToUtf8Bytes(source, SerializationSettings);
+            var json = JsonSerializer.SerializeToUtf8Bytes(source, SerializationSettings);
             return JsonSerializer.Deserialize<ProfileDataModel>(json, SerializationSettings)!;
         }
         finally
@@ -59,9 +59,9 @@ public static partial class SaveManager
         }
     }
 
-    static class SaveEncryption
+    private static class SaveEncryption
     {
-        const int VectorSize = 16;
+        private const int VectorSize = 16;
 
         public static byte[] Key { get; set; } = [];
 
@@ -75,14 +75,13 @@ public static partial class SaveManager
 
         public static byte[] Decrypt(ReadOnlySpan<byte> file)
         {
-            if (file.Length <= VectorSize)
-                throw new CryptographicException("The file is too short.");
+            if (file.Length <= VectorSize) throw new CryptographicException("The file is too short.");
 
             using var cipher = CreateCipher();
             return cipher.DecryptCbc(file[VectorSize..], file[..VectorSize]);
         }
 
-        static Aes CreateCipher()
+        private static Aes CreateCipher()
         {
             var cipher = Aes.Create();
             cipher.Key = Key;

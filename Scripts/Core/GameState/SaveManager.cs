@@ -2,20 +2,21 @@ using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.Storage;
 
 namespace Lusoveld.Core.GameState;
 
 /// <summary>Owns the profile and its one file. Called on the main thread only; background writes form a chain, so they need no lock.</summary>
 public static partial class SaveManager
 {
-    const int BytesPerKilobyte = 1024;
-    const int FileBufferSize = 65536;
+    private const int BytesPerKilobyte = 1024;
+    private const int FileBufferSize = 65536;
 
-    static ProfileDataModel? profile;
-    static Task pendingWrite = Task.CompletedTask;
+    private static ProfileDataModel? profile;
+    private static Task pendingWrite = Task.CompletedTask;
 
     /// <summary>The file on disk could not be read, and has yet to be copied aside.</summary>
-    static bool isFileUnreadable;
+    private static bool isFileUnreadable;
 
     /// <summary>The profile, read from disk at first use. Changes made to it go out with the next save.</summary>
     public static ProfileDataModel Profile => profile ??= TryLoadProfile(out var loaded) ? loaded : new ProfileDataModel();
@@ -24,9 +25,9 @@ public static partial class SaveManager
 
     public static string FilePath => SavePath;
 
-    static string SavePath { get; set; } = "";
+    private static string SavePath { get; set; } = "";
 
-    static string TempSavePath => SavePath + ".tmp";
+    private static string TempSavePath => SavePath + ".tmp";
 
     /// <summary>Starts the application's life: nothing is loaded and nothing is being written.</summary>
     /// <param name="key">32 characters, whose bytes are the cipher's key.</param>
@@ -51,8 +52,7 @@ public static partial class SaveManager
 
         loaded = ReadFromDisk();
         isFileUnreadable = loaded == null;
-        if (loaded == null)
-            return false;
+        if (loaded == null) return false;
 
         Repair(loaded);
         MigrateFromBeforeVows(loaded);
@@ -78,8 +78,7 @@ public static partial class SaveManager
     /// <returns>Whether the write is under way; the worker logs how it went.</returns>
     public static bool SaveRunInBackground(GameDataModel run)
     {
-        if (WineDetection.IsWine)
-            return SaveRun(run);
+        // TODO: Wine.
 
         Profile.Run = run;
         try
@@ -123,14 +122,13 @@ public static partial class SaveManager
     {
         WaitForPendingWrite();
         profile = null;
-        if (!File.Exists(SavePath))
-            return;
+        if (!File.Exists(SavePath)) return;
 
         File.Delete(SavePath);
         Log.Info("[SaveManager] Successfully deleted save file.");
     }
 
-    static ProfileDataModel? ReadFromDisk()
+    private static ProfileDataModel? ReadFromDisk()
     {
         try
         {
@@ -148,7 +146,7 @@ public static partial class SaveManager
     }
 
     /// <summary>An explicit null in the file replaces a member's default.</summary>
-    static void Repair(ProfileDataModel loaded)
+    private static void Repair(ProfileDataModel loaded)
     {
         loaded.PersonalBests ??= new();
         loaded.VowBests ??= [];
@@ -160,10 +158,9 @@ public static partial class SaveManager
     }
 
     /// <summary>Profiles from before vows had bests but no count of finished runs.</summary>
-    static void MigrateFromBeforeVows(ProfileDataModel loaded)
+    private static void MigrateFromBeforeVows(ProfileDataModel loaded)
     {
-        if (loaded.RunsFinished >= 1 || loaded.PersonalBests.Values is not { Count: > 0 } bests)
-            return;
+        if (loaded.RunsFinished >= 1 || loaded.PersonalBests.Values is not { Count: > 0 } bests) return;
 
         loaded.RunsFinished = 1;
         foreach (var (stat, best) in bests)
@@ -171,17 +168,17 @@ public static partial class SaveManager
     }
 
     /// <summary>Writes beside the save and then swaps, so that a failure at any point leaves the last good file.</summary>
-    static bool WriteToDisk(ProfileDataModel toWrite)
+    private static bool WriteToDisk(ProfileDataModel toWrite)
     {
         try
         {
             var stopwatch = Stopwatch.StartNew();
-            double kilobytes = (double)WriteTempFile(toWrite) / BytesPerKilobyte;
-            double writing = stopwatch.Elapsed.TotalMilliseconds;
+            var kilobytes = (double)WriteTempFile(toWrite) / BytesPerKilobyte;
+            var writing = stopwatch.Elapsed.TotalMilliseconds;
 
             KeepUnreadableFile();
             File.Move(TempSavePath, SavePath, overwrite: true);
-            double total = stopwatch.Elapsed.TotalMilliseconds;
+            var total = stopwatch.Elapsed.TotalMilliseconds;
 
             Log.Info($"[SaveManager] Profile saved: {kilobytes:0.0} KB in {total:0.0} ms " +
                 $"(serialize, encrypt and write {writing:0.0} ms, replace {total - writing:0.0} ms).");
@@ -194,7 +191,7 @@ public static partial class SaveManager
         }
     }
 
-    static long WriteTempFile(ProfileDataModel toWrite)
+    private static long WriteTempFile(ProfileDataModel toWrite)
     {
         using var file = new FileStream(TempSavePath, FileMode.Create, FileAccess.Write, FileShare.None, FileBufferSize);
         Write(file, toWrite);
@@ -203,13 +200,10 @@ public static partial class SaveManager
     }
 
     /// <summary>A save we could not read may still be someone's hundred hours: it gets a name of its own before it is replaced.</summary>
-    static void KeepUnreadableFile()
+    private static void KeepUnreadableFile()
     {
         if (isFileUnreadable && File.Exists(SavePath))
-        {
-            string aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{SavePath}.unreadable-{n}").First(path => !File.Exists(path));
-            File.Copy(SavePath, aside);
-        }
+            SafeFile.KeepAside(SavePath);
         isFileUnreadable = false;
     }
 }

@@ -17,7 +17,7 @@ public static class SavedNames
     /// <summary>The members that the names stand for, in order, skipping those that stand for none.</summary>
     public static IEnumerable<T> ParseAll<T>(IEnumerable<string?>? names) where T : struct, Enum
     {
-        foreach (string? name in names ?? [])
+        foreach (var name in names ?? [])
         {
             if (TryParse(name, out T value))
                 yield return value;

@@ -5,8 +5,8 @@ namespace Lusoveld.Core.GameState;
 /// <summary>Keeps bests apart by map and set of vows, so that a run is only compared with its like.</summary>
 public static class VowBests
 {
-    const string Separator = "+";
-    const string MapSeparator = ":";
+    private const string Separator = "+";
+    private const string MapSeparator = ":";
 
     /// <summary>The key of a set of vows, such as "HeavyLoad+NoMap"; empty for none.</summary>
     public static string GetKey(IReadOnlyList<string?>? vowNames) =>
@@ -30,14 +30,14 @@ public static class VowBests
     {
         float? highest = profile.VowBests.Keys.Append("")
             .Where(key => IsKeyOnMap(key, mapName))
-            .Max(key => TryGet(profile, key, out var bests) && bests.Values.TryGetValue(statName, out float best) ? best : (float?)null);
+            .Max(key => TryGet(profile, key, out var bests) && bests.Values.TryGetValue(statName, out var best) ? best : (float?)null);
         value = highest ?? 0f;
         return highest.HasValue;
     }
 
     public static bool IsKeyOnMap(string key, string? mapName)
     {
-        int separator = key.IndexOf(MapSeparator, StringComparison.Ordinal);
+        var separator = key.IndexOf(MapSeparator, StringComparison.Ordinal);
         return string.IsNullOrEmpty(mapName)
             ? separator < 0
             : separator == mapName.Length && key.StartsWith(mapName, StringComparison.Ordinal);

@@ -1,0 +1,7 @@
+namespace Lusoveld.Content.Maps;
+
+// TODO: fill in.
+internal sealed class MapDefinition
+{
+    public required Lusoveld.Maps.EMap Map { get; init; }
+}

@@ -1,0 +1,4 @@
+namespace Lusoveld.Engine.Rendering;
+
+// TODO: fill in.
+public sealed class Camera : Component;

@@ -1,0 +1,4 @@
+namespace Lusoveld.Engine.UI;
+
+// TODO: fill in.
+public sealed class Sprite;

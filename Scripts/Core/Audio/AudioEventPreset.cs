@@ -1,0 +1,4 @@
+namespace Lusoveld.Audio;
+
+// TODO: fill in.
+public sealed class AudioEventPreset : Asset;
