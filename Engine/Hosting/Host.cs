@@ -1,3 +1,5 @@
+using Lusoveld.Engine.Steam;
+
 namespace Lusoveld.Engine.Hosting;
 
 /// <summary>The one seam between the game and the machine.</summary>
@@ -17,6 +19,9 @@ public abstract partial class Host
 
     /// <summary>Shows a web page in the player's browser.</summary>
     public abstract void OpenLink(string url);
+
+    /// <exception cref="DllNotFoundException">Steam's library is not there.</exception>
+    public virtual ISteamClient LoadSteam() => throw new DllNotFoundException("this build does not include it");
 
     /// <summary>Hands over what has happened since the last frame: input, focus, a wish to quit.</summary>
     internal abstract void PumpEvents();

@@ -1,3 +1,5 @@
+using Lusoveld.Engine.Steam;
+
 namespace Lusoveld.Engine.Hosting;
 
 /// <summary>A host for tests and tools: time moves only when stepped, and files go to a folder that is thrown away.</summary>
@@ -25,6 +27,9 @@ public sealed partial class TestHost : Host, IDisposable
     public float FrameTime { get; set; } = 1f / 60f;
 
     public List<string> OpenedLinks { get; } = [];
+
+    /// <summary>Stands in for Steam, which is absent without one.</summary>
+    public ISteamClient? Steam { get; init; }
 
     /// <summary>Everything logged since the host started.</summary>
     public IReadOnlyList<LogEntry> Logged
@@ -72,6 +77,8 @@ public sealed partial class TestHost : Host, IDisposable
     public void SetPaused(bool paused) => App.SetPaused(paused);
 
     public override void OpenLink(string url) => OpenedLinks.Add(url);
+
+    public override ISteamClient LoadSteam() => Steam ?? base.LoadSteam();
 
     /// <summary>Quits as closing the window would, and leaves the data folder to be looked at.</summary>
     public void Quit()

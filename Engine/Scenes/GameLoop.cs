@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Storage;
 
 namespace Lusoveld.Engine.Scenes;
@@ -19,6 +20,7 @@ public sealed class GameLoop : IDisposable
         Log.Open(host.DataFolder);
         Preferences.Open(host.DataFolder);
         Clock.Reset(host.Now);
+        Inputs.Reset();
         Layers.Reset();
     }
 
@@ -38,6 +40,7 @@ public sealed class GameLoop : IDisposable
         Clock.BeginFrame(host.Now);
         ProfileMarker.BeginFrame();
         host.PumpEvents();
+        Inputs.Update();
 
         Lifecycle.StartNewcomers();
         while (Clock.NextPhysicsStep())
