@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Input;
+using Lusoveld.Engine.Physics;
 using Lusoveld.Engine.Storage;
 
 namespace Lusoveld.Engine.Scenes;
@@ -22,6 +23,7 @@ public sealed class GameLoop : IDisposable
         Clock.Reset(host.Now);
         Inputs.Reset();
         Layers.Reset();
+        PhysicsWorld.Reset();
     }
 
     /// <summary>Runs frames until something asks to quit.</summary>
@@ -46,8 +48,10 @@ public sealed class GameLoop : IDisposable
         while (Clock.NextPhysicsStep())
         {
             Lifecycle.PhysicsStep.Run();
+            PhysicsWorld.Step(Clock.FixedDeltaTime);
         }
 
+        PhysicsWorld.Interpolate(Clock.StepFraction);
         Lifecycle.Frame.Run();
 
         Stage.AdvanceChanges();

@@ -1,0 +1,114 @@
+namespace Lusoveld.Engine.Physics;
+
+public sealed partial class CharacterMover
+{
+    private const int MaxPushes = 4;
+
+    /// <summary>Metres of overlap that are let be.</summary>
+    private const float Slack = 0.0005f;
+
+    /// <summary>How far past an edge, in metres, the top of a step is felt for.</summary>
+    private const float EdgeProbeDepth = 0.02f;
+
+    /// <summary>A surface that faces down more than this is a ceiling.</summary>
+    private const float CeilingNormalY = -0.7f;
+
+    /// <summary>Takes from a stride the part that would climb ground too steep to walk.</summary>
+    private Vector3 AvoidSteepGround(Vector3 across)
+    {
+        foreach (var collider in nearby)
+        {
+            if (collider is TerrainCollider terrain && terrain.GetHeight(feet + across) > feet.Y)
+            {
+                var normal = terrain.GetNormal(feet + across);
+                var downhill = normal.Flat.Normalized;
+                if (normal.Y < MinFloorNormalY) across -= downhill * MathF.Min(0f, Vector3.Dot(across, downhill));
+            }
+        }
+
+        return across;
+    }
+
+    /// <summary>Takes one short stride and gets clear of whatever it led into. Returns whether it ends on a floor.</summary>
+    private bool Stride(Vector3 across, float rise)
+    {
+        var start = feet;
+        feet += across + new Vector3(0f, rise, 0f);
+        var isOnFloor = false;
+        if (TryGetClear(start.Y, ref isOnFloor)) return isOnFloor;
+
+        // Wedged between things that push against each other: stay back, unless the start was no better.
+        var wedged = feet;
+        feet = start;
+        if (!TryGetClear(start.Y, ref isOnFloor)) feet = wedged;
+        return true;
+    }
+
+    private bool TryGetClear(float stepBase, ref bool isOnFloor)
+    {
+        for (var push = 0; push <= MaxPushes; push++)
+        {
+            var before = feet;
+            foreach (var collider in nearby)
+            {
+                isOnFloor |= collider is TerrainCollider terrain ? StandOn(terrain) : GetClearOf(collider, stepBase);
+            }
+
+            if (Vector3.DistanceSquared(before, feet) < Slack * Slack) return true;
+        }
+
+        return false;
+    }
+
+    private bool StandOn(TerrainCollider terrain)
+    {
+        var height = terrain.GetHeight(feet);
+        if (feet.Y > height) return false;
+
+        feet.Y = height;
+        return true;
+    }
+
+    /// <summary>Floors push straight up and walls straight sideways, so that leaning on either never slides the character.</summary>
+    private bool GetClearOf(Collider obstacle, float stepBase)
+    {
+        var gap = Gap.Between(Shape, obstacle.Solid);
+        if (gap.Width > 0f) return false;
+
+        if (gap.Normal.Y >= MinFloorNormalY)
+        {
+            feet.Y -= gap.Width / gap.Normal.Y;
+            return true;
+        }
+
+        if (gap.Normal.Y <= CeilingNormalY && gap.Width > -Radius)
+        {
+            feet -= gap.Normal * gap.Width;
+            return false;
+        }
+
+        if (TryClimbEdge(obstacle, gap, stepBase)) return true;
+
+        var sideways = gap.Normal.Flat;
+        feet += gap.Normal.Y > CeilingNormalY
+            ? sideways * (-gap.Width / sideways.LengthSquared())
+            : ((feet - obstacle.Solid.Center).Flat + new Vector3(0.001f, 0f, 0f)).Normalized * Radius;
+        return false;
+    }
+
+    /// <summary>Rolls the capsule's foot up over an edge that is low enough and has a floor behind it.</summary>
+    private bool TryClimbEdge(Collider obstacle, in Gap gap, float stepBase)
+    {
+        var edge = gap.OtherPoint;
+        var probe = (edge - gap.Normal.Flat.Normalized * EdgeProbeDepth) with { Y = stepBase + StepHeight + Slack };
+        if (edge.Y > probe.Y || !obstacle.CastRay(probe, Vector3.Down, probe.Y - feet.Y, out var top) || top.Normal.Y < MinFloorNormalY)
+        {
+            return false;
+        }
+
+        var toEdge = (edge - feet).Flat;
+        var restingHeight = top.Point.Y - Radius + MathF.Sqrt(MathF.Max(0f, Radius * Radius - toEdge.LengthSquared()));
+        feet.Y = MathF.Max(feet.Y, restingHeight);
+        return true;
+    }
+}

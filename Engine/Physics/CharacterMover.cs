@@ -1,0 +1,106 @@
+namespace Lusoveld.Engine.Physics;
+
+/// <summary>
+/// An upright capsule that is walked about by <see cref="Move"/>: it slides along walls, climbs steps, keeps to the ground downhill
+/// and stands still on any slope it can walk. Its node's origin is at its feet, so its centre is half its height up.
+/// </summary>
+public sealed partial class CharacterMover : CapsuleCollider
+{
+    /// <summary>A move goes in strides of this share of the radius, too short to reach the far side of the thinnest wall.</summary>
+    private const float StrideShare = 0.5f;
+
+    private const int MaxStrides = 256;
+
+    private readonly List<Collider> nearby = [];
+    private List<Collider> triggers = [];
+    private List<Collider> triggersBefore = [];
+    private Vector3 feet;
+
+    /// <summary>The highest step climbed, in metres.</summary>
+    public float StepHeight { get; set; } = 0.35f;
+
+    /// <summary>The steepest slope walked up, in degrees.</summary>
+    public float SlopeLimit { get; set; } = 45f;
+
+    /// <summary>Layers that the character passes through for now.</summary>
+    public LayerMask ExcludedLayers { get; set; }
+
+    /// <summary>Whether the last move ended on something.</summary>
+    public bool IsGrounded { get; private set; }
+
+    private float MinFloorNormalY => MathF.Cos(float.DegreesToRadians(SlopeLimit));
+
+    private Solid Shape => Solid.Capsule(feet + new Vector3(0f, Height * 0.5f, 0f), Quaternion.Identity, Radius, Height);
+
+    public void Move(Vector3 motion)
+    {
+        if (!IsActiveAndEnabled) return;
+
+        feet = Node.Position;
+        GatherNearby(motion);
+
+        var wasGrounded = IsGrounded;
+        var across = motion.Flat;
+        var isOnFloor = Travel(across, motion.Y);
+        if (!isOnFloor && wasGrounded && motion.Y <= 0f) isOnFloor = FollowGroundDown(MathF.Max(StepHeight, across.Length()));
+
+        IsGrounded = isOnFloor && motion.Y <= 0f;
+        Node.Position = feet;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        (triggers, triggersBefore) = (triggersBefore, triggers);
+        triggers.Clear();
+        var shape = GetSolid();
+        foreach (var collider in PhysicsWorld.Colliders.Near(shape.GetBox(), PhysicsWorld.GetCollidingLayers(Node.Layer)))
+        {
+            if (collider.IsTrigger && collider.Overlaps(shape)) triggers.Add(collider);
+        }
+
+        foreach (var trigger in triggersBefore)
+        {
+            if (trigger.IsActiveAndEnabled && !triggers.Contains(trigger)) trigger.RaiseExited(this);
+        }
+
+        foreach (var trigger in triggers)
+        {
+            if (!triggersBefore.Contains(trigger)) trigger.RaiseEntered(this);
+        }
+    }
+
+    private void GatherNearby(Vector3 motion)
+    {
+        nearby.Clear();
+        var reach = 2f * motion.Length() + StepHeight + Radius;
+        var layers = PhysicsWorld.GetCollidingLayers(Node.Layer) & ~ExcludedLayers.Bits;
+        foreach (var collider in PhysicsWorld.Colliders.Near(Shape.GetBox(reach), layers))
+        {
+            if (collider != this && !collider.IsTrigger) nearby.Add(collider);
+        }
+    }
+
+    /// <summary>Returns whether the character ends on a floor.</summary>
+    private bool Travel(Vector3 across, float rise)
+    {
+        var length = MathF.Sqrt(across.LengthSquared() + rise * rise);
+        var strides = Math.Clamp((int)MathF.Ceiling(length / (Radius * StrideShare)), 1, MaxStrides);
+        var isOnFloor = false;
+        for (var i = 0; i < strides; i++)
+        {
+            isOnFloor = Stride(AvoidSteepGround(across / strides), rise / strides);
+        }
+
+        return isOnFloor;
+    }
+
+    /// <summary>Sinks onto a floor within reach, or stays in the air when there is none.</summary>
+    private bool FollowGroundDown(float reach)
+    {
+        var start = feet;
+        if (Travel(Vector3.Zero, -reach)) return true;
+
+        feet = start;
+        return false;
+    }
+}

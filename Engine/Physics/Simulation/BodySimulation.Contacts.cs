@@ -1,0 +1,163 @@
+using Jitter2.Dynamics;
+
+namespace Lusoveld.Engine.Physics;
+
+internal sealed partial class BodySimulation
+{
+    /// <summary>Surfaces this close, in metres, are touching.</summary>
+    private const float TouchWidth = 0.015f;
+
+    /// <summary>Metres beyond a step's travel within which a contact is prepared, for what the solver itself sets moving.</summary>
+    private const float Foresight = 0.03f;
+
+    /// <summary>The most points the solver keeps for one pair.</summary>
+    private const int PointsPerPair = 4;
+
+    private const float GroundSampleSpacing = 0.5f;
+
+    /// <summary>Against anything thicker than this, in metres, a body is tested in sections, so that it can lie flat on it.</summary>
+    private const float BulkyGirth = 0.2f;
+
+    private readonly HashSet<Arbiter> currentPairs = new(1024);
+    private readonly List<Arbiter> endedPairs = [];
+
+    private void FindContacts()
+    {
+        currentPairs.Clear();
+        foreach (var body in bodies)
+        {
+            if (body.Collider is { IsActiveAndEnabled: true } collider) FindContacts(body, collider);
+        }
+
+        // The solver would go on resting a body on something that has since been taken away.
+        foreach (var body in bodies) DropContacts(body.Proxy!, keepsCurrent: true);
+    }
+
+    private void FindContacts(Body body, Collider collider)
+    {
+        var layers = PhysicsWorld.GetCollidingLayers(collider.Node.Layer);
+        var travel = GetTravel(body);
+        foreach (var other in colliders.Near(collider.Solid.GetBox(travel + Foresight), layers))
+        {
+            if (other == collider || other.IsTrigger) continue;
+
+            if (other is TerrainCollider terrain)
+            {
+                MeetGround(body, collider.Solid, terrain);
+                continue;
+            }
+
+            // Of two moving bodies the faster one sees to the pair.
+            var otherTravel = other.Body is { Slot: >= 0 } mover ? GetTravel(mover) : -1f;
+            if (otherTravel < travel || (otherTravel == travel && other.Body!.Slot > body.Slot))
+            {
+                MeetSolid(body, collider.Solid, other, travel + MathF.Max(0f, otherTravel) + Foresight);
+            }
+        }
+    }
+
+    /// <summary>The farthest any point of a body can get in this step.</summary>
+    private float GetTravel(Body body) =>
+        (body.Velocity.Length() + body.AngularVelocity.Length() * body.Collider!.Solid.Core.Length()) * stepLength;
+
+    private void MeetSolid(Body body, in Solid solid, Collider other, float reach)
+    {
+        if (Gap.BetweenSpines(solid, other.Solid).Width > solid.Girth + other.Solid.Girth + reach) return;
+
+        var gap = Gap.Between(solid, other.Solid);
+        if (gap.Width > reach) return;
+
+        if (other.Solid.Girth < BulkyGirth)
+        {
+            Offer(body, other, gap);
+            return;
+        }
+
+        for (var section = 0; section < PointsPerPair; section++)
+        {
+            Offer(body, other, Gap.Between(solid.GetSection(section, PointsPerPair), other.Solid));
+        }
+    }
+
+    /// <summary>
+    /// The ground is solid below its surface. Each of four groups of points offers the one that will be lowest: a quarter of a capsule's
+    /// length, or two opposite corners of a box.
+    /// </summary>
+    private void MeetGround(Body body, in Solid solid, TerrainCollider terrain)
+    {
+        var perGroup = solid.IsRound ? 1 + (int)(2f * solid.Core.Y / (GroundSampleSpacing * PointsPerPair)) : 2;
+        for (var group = 0; group < PointsPerPair; group++)
+        {
+            var (lowest, lowestClearance) = (Vector3.Zero, float.PositiveInfinity);
+            for (var i = 0; i < perGroup; i++)
+            {
+                var local = solid.IsRound
+                    ? new Vector3(0f, 2f * (group * perGroup + i) / (PointsPerPair * perGroup - 1) - 1f, 0f)
+                    : new Vector3((group & 1) * 2 - 1, (group & 2) - 1, 1f) * (i * 2 - 1);
+                var offset = Vector3.Transform(local * solid.Core, solid.Rotation);
+                var next = solid.Center + offset + (body.Velocity + Vector3.Cross(body.AngularVelocity, offset)) * stepLength;
+                var clearance = next.Y - terrain.GetHeight(next);
+                if (clearance < lowestClearance) (lowest, lowestClearance) = (solid.Center + offset, clearance);
+            }
+
+            if (lowestClearance < 2f * solid.Radius + Foresight + GetTravel(body))
+            {
+                var normal = terrain.GetNormal(lowest);
+                var width = (lowest.Y - terrain.GetHeight(lowest)) * normal.Y - solid.Radius;
+                Offer(body, terrain, new Gap(lowest - normal * solid.Radius, normal, width));
+            }
+        }
+    }
+
+    /// <summary>Hands the solver a gap that is closed or may close within the step.</summary>
+    private void Offer(Body body, Collider other, Gap gap)
+    {
+        var mover = other.Body is { Slot: >= 0 } ? other.Body : null;
+        var velocity = GetVelocity(body, gap.Point) - (mover is null ? Vector3.Zero : GetVelocity(mover, gap.Point));
+        var nextWidth = gap.Width + MathF.Min(0f, Vector3.Dot(velocity, gap.Normal)) * stepLength;
+        if (!(nextWidth < Foresight + velocity.Length() * stepLength)) return;
+
+        if (nextWidth < TouchWidth)
+        {
+            body.NoteContact(other, velocity.Length());
+            mover?.NoteContact(body.Collider!, velocity.Length());
+        }
+
+        // The solver pushes out by a share of the depth each step, so showing it less depth bounds that speed.
+        var pushOutSpeed = MathF.Min(body.MaxPushOutSpeed, mover?.MaxPushOutSpeed ?? float.PositiveInfinity);
+        var maxDepth = ContactData.Contact.AllowedPenetration + pushOutSpeed * stepLength / ContactData.Contact.BiasFactor;
+        gap = gap with { Width = MathF.Max(gap.Width, -maxDepth) };
+
+        var (proxy, otherProxy) = (body.Proxy!, mover?.Proxy ?? world.NullBody);
+        var otherId = mover is null ? other.Id : otherProxy.RigidBodyId;
+        if (proxy.RigidBodyId < otherId)
+        {
+            Register(proxy.RigidBodyId, otherId, proxy, otherProxy, gap.Point, gap.OtherPoint, -gap.Normal);
+        }
+        else
+        {
+            Register(otherId, proxy.RigidBodyId, otherProxy, proxy, gap.OtherPoint, gap.Point, gap.Normal);
+        }
+
+        static Vector3 GetVelocity(Body body, Vector3 point) => body.Velocity + Vector3.Cross(body.AngularVelocity, point - body.Pose.Position);
+    }
+
+    private void Register(ulong firstId, ulong secondId, RigidBody first, RigidBody second, Vector3 onFirst, Vector3 onSecond, Vector3 normal)
+    {
+        world.GetOrCreateArbiter(firstId, secondId, first, second, out var pair);
+        world.RegisterContact(pair, onFirst, onSecond, normal);
+        currentPairs.Add(pair);
+    }
+
+    private void DropContacts(RigidBody proxy, bool keepsCurrent)
+    {
+        foreach (var pair in proxy.Contacts)
+        {
+            if (!keepsCurrent || !currentPairs.Contains(pair)) endedPairs.Add(pair);
+        }
+
+        foreach (var pair in endedPairs) world.Remove(pair);
+
+        endedPairs.Clear();
+    }
+}

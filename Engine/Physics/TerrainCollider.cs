@@ -1,0 +1,85 @@
+namespace Lusoveld.Engine.Physics;
+
+/// <summary>
+/// The ground: solid everywhere below a height grid, which is in world space, so the node gives it nothing but its layer.
+/// Past the grid's edge rays find nothing, while bodies and characters go on at the edge's height.
+/// </summary>
+public sealed class TerrainCollider(HeightGrid grid) : Collider
+{
+    public HeightGrid Grid => grid;
+
+    internal float GetHeight(Vector3 point) => grid.HeightAt(point.X, point.Z);
+
+    internal Vector3 GetNormal(Vector3 point)
+    {
+        grid.Sample(point.X, point.Z, out var normal);
+        return normal;
+    }
+
+    internal override Solid GetSolid() => Solid.Box(grid.Bounds.Center, Quaternion.Identity, grid.Bounds.Extents);
+
+    internal override bool Overlaps(in Solid other)
+    {
+        var lowest = other.GetFarthestPoint(-GetNormal(other.Center));
+        return lowest.Y <= GetHeight(lowest);
+    }
+
+    internal override bool CastRay(Vector3 origin, Vector3 direction, float length, out RayHit hit)
+    {
+        hit = default;
+        var (from, to) = Clip(origin, direction, length);
+        if (from > to) return false;
+
+        // The ray's height over the ground changes evenly from one triangle edge to the next.
+        var start = origin + direction * from;
+        var cell = new Vector2(start.X - grid.Area.X, start.Z - grid.Area.Y) / grid.Spacing;
+        var lines = new Vector3(cell.X, cell.Y, cell.X - cell.Y);
+        var lineRates = new Vector3(direction.X, direction.Z, direction.X - direction.Z) / grid.Spacing;
+        var clearance = start.Y - GetHeight(start);
+        for (var travelled = 0f; travelled < to - from;)
+        {
+            var next = MathF.Min(to - from, travelled + ToNextLine(lines + lineRates * travelled, lineRates));
+            var point = start + direction * next;
+            var nextClearance = point.Y - GetHeight(point);
+            if (clearance >= 0f && nextClearance < 0f)
+            {
+                var distance = float.Lerp(travelled, next, clearance / (clearance - nextClearance));
+                point = start + direction * distance;
+                hit = new RayHit(this, point with { Y = grid.Sample(point.X, point.Z, out var normal) }, normal, from + distance);
+                return true;
+            }
+
+            (travelled, clearance) = (next, nextClearance);
+        }
+
+        return false;
+    }
+
+    /// <summary>The distance until the first of three steadily changing values is a whole number, and a hair more.</summary>
+    private static float ToNextLine(Vector3 values, Vector3 rates)
+    {
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i < 3; i++)
+        {
+            var past = values[i] - MathF.Floor(values[i]);
+            if (rates[i] != 0f) nearest = MathF.Min(nearest, (rates[i] > 0f ? 1f - past : past) / MathF.Abs(rates[i]));
+        }
+
+        return nearest + 0.001f;
+    }
+
+    /// <summary>The stretch of a ray that lies in the box around the ground.</summary>
+    private (float From, float To) Clip(Vector3 origin, Vector3 direction, float length)
+    {
+        var box = grid.Bounds.Padded(0.01f);
+        var (from, to) = (0f, length);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (first, second) = ((box.Min[axis] - origin[axis]) / direction[axis], (box.Max[axis] - origin[axis]) / direction[axis]);
+            from = float.MaxNumber(from, float.MinNumber(first, second));
+            to = float.MinNumber(to, float.MaxNumber(first, second));
+        }
+
+        return (from, to);
+    }
+}

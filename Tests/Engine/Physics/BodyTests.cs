@@ -1,0 +1,163 @@
+using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.Physics;
+using static Lusoveld.Tests.Physics.PhysicsYard;
+
+namespace Lusoveld.Tests.Physics;
+
+public sealed class BodyTests : IDisposable
+{
+    private static readonly Quaternion Lying = Quaternion.Euler(90f, 0f, 0f);
+
+    private readonly TestHost host = new TestHost().Start();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Two_hundred_thin_poles_and_blocks_dropped_on_a_slope_end_above_it_and_the_blocks_at_rest()
+    {
+        var ground = AddGround((x, z) => 0.25f * x + 0.4f * MathF.Sin(0.4f * z));
+        var bodies = DropHeap();
+
+        // Round poles would roll downhill for ever and sweep the blocks along.
+        foreach (var pole in bodies.Where(body => body.Name == "Pole"))
+        {
+            pole.ContactStayed += _ => pole.AngularVelocity = pole.AngularVelocity.ProjectOnPlane(pole.Node.Up);
+        }
+
+        host.Run(7f);
+
+        Assert.Empty(host.Problems);
+        Assert.All(bodies, body =>
+        {
+            foreach (var point in new[] { body.Node.Position, body.CenterOfMass, 2f * body.CenterOfMass - body.Node.Position })
+            {
+                Assert.InRange(point.Y - ground.HeightAt(point.X, point.Z), -0.03f, 3f);
+            }
+        });
+        Assert.InRange(bodies.Count(body => body.Name == "Block" && body.Velocity.Length() >= 0.3f), 0, 2);
+    }
+
+    [Fact]
+    public void A_warm_step_of_a_heap_allocates_next_to_nothing()
+    {
+        AddGround((_, _) => 0f);
+        DropHeap();
+        host.Run(5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(60);
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 60, 0, 64);
+    }
+
+    [Fact]
+    public void A_toppling_pole_turns_about_its_middle_reports_its_landing_speed_and_then_every_step_it_lies()
+    {
+        AddGround((_, _) => 0f);
+        var pole = AddPole(Vector3.Zero, Quaternion.Euler(10f, 0f, 0f), 10f);
+        var (reports, fastest, lowestTip) = (0, 0f, 0f);
+        pole.ContactBegan += Count;
+        pole.ContactStayed += Count;
+
+        host.Run(6f);
+        reports = 0;
+        host.Run(1f);
+
+        Assert.Equal(50, reports);
+        Assert.InRange(fastest, 12f, 20f);
+        Assert.InRange(lowestTip, -0.03f, 0f);
+        Assert.InRange(pole.CenterOfMass.Y, 0.015f, 0.04f);
+        Assert.InRange(pole.Velocity.Length(), 0f, 0.01f);
+
+        void Count(Contact contact)
+        {
+            reports++;
+            fastest = MathF.Max(fastest, contact.RelativeSpeed);
+            lowestTip = MathF.Min(lowestTip, pole.Node.TransformPoint(Vector3.Up * 10f).Y);
+        }
+    }
+
+    [Fact]
+    public void Fast_bodies_land_on_a_thin_roof_and_fall_when_it_is_taken_away()
+    {
+        AddGround((_, _) => 0f);
+        var roof = AddBox(new Vector3(0f, 3f, 0f), new Vector3(12f, 0.05f, 12f));
+        Body[] bodies = [AddPole(new Vector3(1f, 15f, -2f), Quaternion.Euler(70f, 0f, 0f), 4f), AddBlock(new Vector3(-1f, 15f, 0f), Lying)];
+        var began = 0;
+        bodies[1].ContactBegan += _ => began++;
+
+        host.Run(1f);
+        Assert.Equal(0, began);
+
+        host.Run(3f);
+        Assert.All(bodies, body => Assert.InRange(body.CenterOfMass.Y, 3.03f, 3.07f));
+
+        roof.Enabled = false;
+        host.Run(2f);
+        Assert.All(bodies, body => Assert.InRange(body.CenterOfMass.Y, 0f, 0.05f));
+    }
+
+    [Fact]
+    public void Bodies_born_inside_each_other_part_gently()
+    {
+        AddGround((_, _) => 0f);
+        Body[] blocks = [.. Enumerable.Range(0, 4).Select(i => AddBlock(new Vector3(0.01f * i, 0.1f, 0.05f * i), Lying, 0.18f))];
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            host.Step();
+            Assert.All(blocks, block => Assert.InRange(block.Velocity.Length(), 0f, 2.5f));
+        }
+
+        Assert.InRange(Vector3.Distance(blocks[0].CenterOfMass, blocks[1].CenterOfMass), 0.15f, 2f);
+    }
+
+    [Fact]
+    public void A_reused_body_starts_from_its_new_pose_and_moves_evenly_between_steps()
+    {
+        var pole = AddPole(Vector3.Zero, Quaternion.Identity, 2f);
+        host.Run(0.5f);
+        pole.IsKinematic = true;
+        pole.Node.Position = new Vector3(20f, 5f, 0f);
+        host.Step(3);
+        Assert.Equal(new Vector3(20f, 5f, 0f), pole.Node.Position);
+
+        (pole.IsKinematic, pole.LinearDamping, pole.Velocity) = (false, 0f, Vector3.Right * 6f);
+        host.Step(3);
+        Assert.InRange(pole.Node.Position.X, 20.05f, 20.35f);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var before = pole.Node.Position.X;
+            host.Step();
+            Assert.Equal(0.1f, pole.Node.Position.X - before, 0.001f);
+        }
+    }
+
+    [Fact]
+    public void A_block_rests_on_a_kinematic_one_unless_their_layers_are_separated()
+    {
+        AddGround((_, _) => -5f);
+        AddBlock(Vector3.Zero, Lying, 0.18f).IsKinematic = true;
+        var resting = AddBlock(new Vector3(0f, 0.4f, 0.1f), Quaternion.Euler(90f, 80f, 0f), 0.1f);
+        var ghost = AddBlock(new Vector3(0f, 0.8f, -0.1f), Lying);
+        ghost.Node.Layer = 7;
+        PhysicsWorld.SeparateLayers(7, 0);
+
+        host.Run(3f);
+
+        Assert.Equal(0.14f, resting.CenterOfMass.Y, 0.02f);
+        Assert.InRange(ghost.CenterOfMass.Y, -5f, -4.9f);
+    }
+
+    private static List<Body> DropHeap()
+    {
+        var random = new Random(7);
+        return [.. Enumerable.Range(0, 200).Select(i =>
+        {
+            var (place, turn) = (new Vector3(Next(-8f, 8f), Next(4f, 12f), Next(-8f, 8f)), Quaternion.Euler(Next(0f, 90f), Next(0f, 360f), 0f));
+            return i % 2 == 0 ? AddPole(place, turn, Next(0.5f, 10f), Next(0.015f, 0.09f)) : AddBlock(place, turn, Next(0.03f, 0.18f));
+        })];
+
+        float Next(float min, float max) => min + (max - min) * random.NextSingle();
+    }
+}
