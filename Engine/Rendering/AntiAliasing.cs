@@ -1,0 +1,16 @@
+namespace Lusoveld.Engine.Rendering;
+
+/// <summary>How edges are smoothed.</summary>
+public enum AntiAliasing
+{
+    None,
+
+    /// <summary>An edge filter over the finished picture.</summary>
+    Low,
+
+    /// <summary>Four samples a pixel.</summary>
+    Medium,
+
+    /// <summary>Four samples a pixel and the edge filter.</summary>
+    High,
+}

@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+using Lusoveld.Engine.Hosting;
+
+namespace Lusoveld.Engine.Rendering;
+
+/// <summary>Takes the frame's draws. The renderer culls, sorts and levels them for each camera, and forgets them at the next frame.</summary>
+public static class Graphics
+{
+    private static readonly List<DrawCall> Draws = [];
+    private static readonly List<DrawOverrides> OverrideCopies = [];
+    private static int overrideCopiesUsed;
+
+    /// <summary>Raised while the GL context is still current, just before it goes.</summary>
+    internal static event Action? OnContextClosing;
+
+    public static GraphicsDevice Device => Renderer?.Device ?? GraphicsDevice.None;
+
+    /// <summary>False under a host that draws nothing, where work that only feeds the picture may be skipped.</summary>
+    public static bool IsDrawing => Renderer is not null;
+
+    /// <summary>The last frame's figures.</summary>
+    public static RenderCounters Counters { get; private set; }
+
+    /// <summary>The draws submitted so far this frame.</summary>
+    public static ReadOnlySpan<DrawCall> Submitted => CollectionsMarshal.AsSpan(Draws);
+
+    /// <summary>Paints the interface after the cameras, given a framebuffer and its width and height. It may leave any GL state behind.</summary>
+    internal static Action<uint, int, int>? OverlayPainter { get; set; }
+
+    internal static Renderer? Renderer { get; private set; }
+
+    /// <summary>Submits a draw for this frame. Its overrides are copied; its mesh, material and buffers are read when cameras draw.</summary>
+    public static void Draw(in DrawCall call)
+    {
+        if (call.InstanceCount > 0)
+            Draws.Add(call with { Overrides = call.Overrides is { IsEmpty: false } ? CopyOf(call.Overrides) : null });
+    }
+
+    /// <summary>Starts afresh, drawing into the window if there is one.</summary>
+    internal static void Open(GlWindow? window)
+    {
+        Close();
+        MeshView.Shown.Clear();
+        Outline.Shown.Clear();
+        Light.Lit.Clear();
+        PostVolume.Live.Clear();
+        ScreenPass.Live.Clear();
+        Terrain.Shown.Clear();
+        Camera.Reset();
+        Shader.Globals.Clear();
+        BeginFrame();
+        Counters = default;
+        Renderer = window is null ? null : new Renderer(window);
+        Quality.Reset(Device.IsSoftware ? Quality.Low : Quality.Max);
+    }
+
+    internal static void Close()
+    {
+        if (Renderer is null)
+            return;
+        OnContextClosing?.Invoke();
+        Renderer.Dispose();
+        Renderer = null;
+    }
+
+    internal static void BeginFrame()
+    {
+        Draws.Clear();
+        overrideCopiesUsed = 0;
+    }
+
+    /// <summary>Draws every camera and then the interface.</summary>
+    internal static void DrawFrame()
+    {
+        if (Renderer is not null)
+            Counters = Renderer.DrawFrame();
+    }
+
+    internal static void Present() => Renderer?.Present();
+
+    private static DrawOverrides CopyOf(DrawOverrides overrides)
+    {
+        if (overrideCopiesUsed == OverrideCopies.Count)
+            OverrideCopies.Add(new DrawOverrides());
+        var copy = OverrideCopies[overrideCopiesUsed++];
+        copy.CopyFrom(overrides);
+        return copy;
+    }
+}

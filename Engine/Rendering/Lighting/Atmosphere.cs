@@ -1,0 +1,93 @@
+using System.Runtime.CompilerServices;
+
+namespace Lusoveld.Engine.Rendering;
+
+/// <summary>A scene's sun, sky, ambient light and fog. Cameras draw with the active scene's.</summary>
+public sealed class Atmosphere
+{
+    /// <summary>Coefficients in each colour channel of an ambient probe.</summary>
+    public const int ProbeTerms = 9;
+
+    private static readonly ConditionalWeakTable<Scene, Atmosphere> ByScene = [];
+
+    private readonly Vector3[] probe = new Vector3[ProbeTerms];
+
+    /// <summary>The atmosphere of the scene being built or woken, else of the active scene.</summary>
+    public static Atmosphere Current => Of(Stage.Current);
+
+    public Light? Sun { get; set; }
+
+    /// <summary>A material whose shader defines <c>sky</c>.</summary>
+    public Material? Sky { get; set; }
+
+    public AmbientMode AmbientMode { get; set; } = AmbientMode.Trilight;
+
+    /// <summary>Also the colour of <see cref="AmbientMode.Flat"/>.</summary>
+    public Color AmbientSkyColor { get; set; } = new(0.55f, 0.6f, 0.72f, 1f);
+
+    public Color AmbientEquatorColor { get; set; } = new(0.45f, 0.47f, 0.48f, 1f);
+    public Color AmbientGroundColor { get; set; } = new(0.28f, 0.27f, 0.22f, 1f);
+    public float AmbientIntensity { get; set; } = 1f;
+
+    /// <summary>Multiplies the ambient light in every mode: the way to grade a probe.</summary>
+    public Color AmbientTint { get; set; } = new(1f, 1f, 1f, 1f);
+
+    /// <summary>Names the surroundings that glossy things mirror. The picture itself is made from the ambient light and the mist.</summary>
+    public string? ReflectionName { get; set; }
+
+    public float ReflectionIntensity { get; set; } = 1f;
+
+    /// <summary>Share of the sun that reaches things beyond the shadow distance, standing in for the shadows not drawn there.</summary>
+    public float DistantSunlight { get; set; } = 0.7f;
+
+    public bool IsFogOn { get; set; }
+    public Color FogColor { get; set; } = new(0.75f, 0.8f, 0.7f, 1f);
+
+    /// <summary>Per metre: at distance d the fog covers 1 - exp(-(density × d)²).</summary>
+    public float FogDensity { get; set; } = 0.01f;
+
+    /// <summary>Share of the sun's light that the fog takes on when looking straight toward it.</summary>
+    public float FogSunGlow { get; set; } = 0.25f;
+
+    public static Atmosphere Of(Scene scene) => ByScene.GetOrCreateValue(scene);
+
+    /// <summary>
+    /// Switches to spherical-harmonics ambient light: nine linear coefficients for red, then green, then blue,
+    /// the factors of 1, y, z, x, xy, yz, 3z² - 1, xz and x² - y².
+    /// </summary>
+    public void SetAmbientProbe(ReadOnlySpan<float> coefficients)
+    {
+        for (var i = 0; i < ProbeTerms; i++)
+            probe[i] = new Vector3(coefficients[i], coefficients[ProbeTerms + i], coefficients[2 * ProbeTerms + i]);
+        AmbientMode = AmbientMode.Probe;
+    }
+
+    /// <summary>The ambient light of any mode as a probe's nine terms.</summary>
+    internal void GetAmbientTerms(Span<Vector4> terms)
+    {
+        terms.Clear();
+        var sky = AmbientSkyColor.Linear.ToVector4();
+        if (AmbientMode == AmbientMode.Flat)
+            terms[0] = sky;
+        else if (AmbientMode == AmbientMode.Trilight)
+            FitTrilight(terms, sky, AmbientEquatorColor.Linear.ToVector4(), AmbientGroundColor.Linear.ToVector4());
+        else
+        {
+            for (var i = 0; i < ProbeTerms; i++)
+                terms[i] = new Vector4(probe[i], 0f);
+        }
+        var scale = AmbientTint.Linear.ToVector4() * AmbientIntensity;
+        foreach (ref var term in terms)
+            term *= scale;
+    }
+
+    /// <summary>The parabola in y through the three colours, using y² = 1/3 - (3z² - 1)/6 - (x² - y²)/2.</summary>
+    private static void FitTrilight(Span<Vector4> terms, Vector4 sky, Vector4 equator, Vector4 ground)
+    {
+        var bend = (sky + ground) / 2f - equator;
+        terms[0] = equator + bend / 3f;
+        terms[1] = (sky - ground) / 2f;
+        terms[6] = -bend / 6f;
+        terms[8] = -bend / 2f;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Lusoveld.Engine.Rendering;
+
+public enum LightKind
+{
+    Sun,
+    Point,
+}
