@@ -18,6 +18,9 @@ public readonly struct Frustum
         }
     }
 
+    /// <summary>One of the six planes, facing inward.</summary>
+    public Plane this[int index] => new(planes[index]);
+
     /// <summary>False only when the box lies wholly outside one of the planes.</summary>
     public bool Touches(in Bounds box)
     {

@@ -1,3 +1,5 @@
+using Lusoveld.Engine.Rendering.OpenGl;
+
 namespace Lusoveld.Engine.Rendering;
 
 /// <summary>A view along its node's forward axis. Every enabled camera draws once a frame, to the screen or to its target.</summary>
@@ -63,9 +65,9 @@ public sealed class Camera : Component
     public int PixelHeight => Target?.Height ?? Screen.Height;
     public float Aspect => (float)PixelWidth / PixelHeight;
 
-    /// <summary>World to clip space, with depth from 0 at the near plane to 1 at the far one.</summary>
+    /// <summary>World to clip space, with depth from -1 at the near plane to 1 at the far one.</summary>
     public Matrix4x4 ViewProjection => Matrix4x4.CreateLookToLeftHanded(Node.Position, Node.Forward, Node.Up) *
-        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Aspect, NearClip, FarClip);
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Aspect, NearClip, FarClip) * ViewData.ToClipDepth;
 
     public Frustum Frustum => new(ViewProjection);
 

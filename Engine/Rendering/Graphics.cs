@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.Rendering.OpenGl;
 
 namespace Lusoveld.Engine.Rendering;
 
@@ -32,8 +33,15 @@ public static class Graphics
     /// <summary>Submits a draw for this frame. Its overrides are copied; its mesh, material and buffers are read when cameras draw.</summary>
     public static void Draw(in DrawCall call)
     {
-        if (call.InstanceCount > 0)
-            Draws.Add(call with { Overrides = call.Overrides is { IsEmpty: false } ? CopyOf(call.Overrides) : null });
+        if (call.InstanceCount <= 0)
+            return;
+        Draws.Add(call with
+        {
+            Overrides = call.Overrides is { IsEmpty: false } ? CopyOf(call.Overrides) : null,
+            Bounds = call is { Bounds: null, InstanceCount: 1, Places: null, Mesh: { } mesh } && !call.Transform.IsIdentity
+                ? mesh.Bounds.Transformed(call.Transform)
+                : call.Bounds,
+        });
     }
 
     /// <summary>Starts afresh, drawing into the window if there is one.</summary>

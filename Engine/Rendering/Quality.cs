@@ -41,6 +41,9 @@ public static class Quality
     /// <summary>Metres within which the sun casts shadows; 0 for none.</summary>
     public static float ShadowDistance { get; set; }
 
+    /// <summary>The shadow distance as far as the quality level allows it.</summary>
+    public static float DrawnShadowDistance => Math.Min(ShadowDistance, Preset.MaxShadowDistance);
+
     public static int ShadowMapSize { get; set; }
 
     /// <summary>How many of a mipmapped texture's finest levels go unused.</summary>

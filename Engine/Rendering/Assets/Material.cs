@@ -16,12 +16,16 @@ public sealed class Material(Shader shader) : ShaderValues
         keywords.UnionWith(source.keywords);
         (Name, Keywords, Blend, IsTwoSided) = (source.Name, source.Keywords, source.Blend, source.IsTwoSided);
         (IgnoresDepth, DepthBias, Order, LightMask) = (source.IgnoresDepth, source.DepthBias, source.Order, source.LightMask);
+        AlphaToCoverage = source.AlphaToCoverage;
     }
 
     public Shader Shader { get; } = shader;
     public string Name { get; set; } = shader.Name;
     public BlendMode Blend { get; set; }
     public bool IsTwoSided { get; set; }
+
+    /// <summary>An opaque material's alpha softens its cut-out edges when the picture has several samples a pixel.</summary>
+    public bool AlphaToCoverage { get; set; }
 
     /// <summary>Shows through whatever is in front of it.</summary>
     public bool IgnoresDepth { get; set; }

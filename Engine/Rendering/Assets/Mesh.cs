@@ -23,6 +23,7 @@ public sealed class Mesh(string name = "Mesh") : GpuResource
     /// <summary>A coarse stand-in, with the same submeshes, that casts this mesh's shadow. Without one the visible level casts it.</summary>
     public Mesh? ShadowMesh { get; set; }
 
+    public int LevelCount => levels.Count + 1;
     public int VertexCount => positions.Count;
     public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(positions);
     public ReadOnlySpan<Vector3> Normals => CollectionsMarshal.AsSpan(normals);
@@ -43,7 +44,6 @@ public sealed class Mesh(string name = "Mesh") : GpuResource
     }
 
     internal int Version { get; private set; }
-    internal int LevelCount => levels.Count + 1;
 
     public ReadOnlySpan<Vector4> GetUvs(int channel) => CollectionsMarshal.AsSpan(uvs[channel]);
 
@@ -136,7 +136,8 @@ public sealed class Mesh(string name = "Mesh") : GpuResource
         Version++;
     }
 
-    internal int LevelAt(float distance)
+    /// <summary>The level for a distance at the best quality; 0 is this mesh.</summary>
+    public int LevelAt(float distance)
     {
         var level = 0;
         while (level < levels.Count && distance >= levels[level].From)
@@ -144,7 +145,7 @@ public sealed class Mesh(string name = "Mesh") : GpuResource
         return level;
     }
 
-    internal Mesh? GetLevel(int level) => level == 0 ? this : levels[level - 1].Mesh;
+    public Mesh? GetLevel(int level) => level == 0 ? this : levels[level - 1].Mesh;
 
     private void Replace<T>(List<T> list, ReadOnlySpan<T> values)
     {

@@ -19,6 +19,7 @@ public sealed partial class Shader
         var entry = EntryPoint().Match(Source);
         Kind = entry.Success ? Enum.Parse<ShaderKind>(entry.Groups[1].Value, ignoreCase: true) : ShaderKind.Include;
         MovesVertices = VertexFunction().IsMatch(Source);
+        UsesLighting = Kind == ShaderKind.Surface || LightingCall().IsMatch(Source);
         foreach (Match uniform in Uniform().Matches(Source))
             Defaults[uniform.Groups["name"].Value] = new ShaderValue(ParseDefault(uniform.Groups["value"].Value));
     }
@@ -31,6 +32,7 @@ public sealed partial class Shader
     internal string Source { get; }
     internal ShaderKind Kind { get; }
     internal bool MovesVertices { get; }
+    internal bool UsesLighting { get; }
 
     /// <summary>Every uniform the file declares, with its initial value.</summary>
     internal Dictionary<ShaderProperty, ShaderValue> Defaults { get; } = [];
@@ -77,6 +79,9 @@ public sealed partial class Shader
 
     [GeneratedRegex(@"^void\s+vertex\s*\(", RegexOptions.Multiline)]
     private static partial Regex VertexFunction();
+
+    [GeneratedRegex(@"\b(shade|sunlight|pointLight)\(")]
+    private static partial Regex LightingCall();
 
     [GeneratedRegex(@"^\s*uniform\s+\w+\s+(?<name>\w+)[^=;]*(=(?<value>[^;]*))?;", RegexOptions.Multiline)]
     private static partial Regex Uniform();

@@ -1,3 +1,5 @@
+using Lusoveld.Engine.Rendering.OpenGl;
+
 namespace Lusoveld.Engine.Rendering;
 
 /// <summary>Named values for shaders. A draw takes each uniform from its overrides, else its material, else <see cref="Shader.Globals"/>.</summary>
@@ -15,7 +17,7 @@ public class ShaderValues
 
     /// <summary>Sets an sRGB colour, which the shader receives linear.</summary>
     public void SetColor(ShaderProperty property, Color value) =>
-        values[property.Id] = new ShaderValue(value.Linear.ToVector4()) { GivenColor = value };
+        values[property.Id] = new ShaderValue(value.Linear.Rgba) { GivenColor = value };
 
     public void SetTexture(ShaderProperty property, Texture? value) => values[property.Id] = new ShaderValue(default, value);
 
@@ -61,6 +63,8 @@ public class ShaderValues
         foreach (var (id, value) in source.values)
             values[id] = value.Reference is Vector4[] vectors ? new ShaderValue(default, vectors.Clone()) : value;
     }
+
+    internal void SetDrawn(ShaderProperty property, GpuTexture? texture) => values[property.Id] = new ShaderValue(default, texture);
 
     internal bool TryGetOwn(ShaderProperty property, out ShaderValue value) => values.TryGetValue(property.Id, out value);
 

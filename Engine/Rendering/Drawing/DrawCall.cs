@@ -11,7 +11,7 @@ public struct DrawCall(Mesh? mesh, Material material)
     public DrawOverrides? Overrides;
     public Matrix4x4 Transform = Matrix4x4.Identity;
 
-    /// <summary>The world box around everything drawn. Without one, a single mesh uses its own and any other draw is never culled.</summary>
+    /// <summary>The world box around everything drawn. Without one, a mesh placed by its transform uses its own; others are never culled.</summary>
     public Bounds? Bounds;
 
     /// <summary>Copies to draw; the shader tells them apart by <c>INSTANCE</c>, which counts from 0.</summary>
@@ -29,4 +29,7 @@ public struct DrawCall(Mesh? mesh, Material material)
     public int Layer;
     public bool CastsShadows = true;
     public bool ReceivesShadows = true;
+
+    /// <summary>Casts its shadow without being seen itself.</summary>
+    public bool IsShadowOnly;
 }

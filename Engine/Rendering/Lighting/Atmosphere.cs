@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Lusoveld.Engine.Rendering;
 
 /// <summary>A scene's sun, sky, ambient light and fog. Cameras draw with the active scene's.</summary>
@@ -8,11 +6,9 @@ public sealed class Atmosphere
     /// <summary>Coefficients in each colour channel of an ambient probe.</summary>
     public const int ProbeTerms = 9;
 
-    private static readonly ConditionalWeakTable<Scene, Atmosphere> ByScene = [];
-
     private readonly Vector3[] probe = new Vector3[ProbeTerms];
 
-    /// <summary>The atmosphere of the scene being built or woken, else of the active scene.</summary>
+    /// <summary>The atmosphere of the scene being built, else of the active scene.</summary>
     public static Atmosphere Current => Of(Stage.Current);
 
     public Light? Sun { get; set; }
@@ -49,7 +45,10 @@ public sealed class Atmosphere
     /// <summary>Share of the sun's light that the fog takes on when looking straight toward it.</summary>
     public float FogSunGlow { get; set; } = 0.25f;
 
-    public static Atmosphere Of(Scene scene) => ByScene.GetOrCreateValue(scene);
+    /// <summary>The sine of the angle above the horizon up to which the fog veils the sky.</summary>
+    public float FogHeight { get; set; } = 0.5f;
+
+    public static Atmosphere Of(Scene scene) => scene.Settings<Atmosphere>();
 
     /// <summary>
     /// Switches to spherical-harmonics ambient light: nine linear coefficients for red, then green, then blue,
@@ -66,17 +65,17 @@ public sealed class Atmosphere
     internal void GetAmbientTerms(Span<Vector4> terms)
     {
         terms.Clear();
-        var sky = AmbientSkyColor.Linear.ToVector4();
+        var sky = AmbientSkyColor.Linear.Rgba;
         if (AmbientMode == AmbientMode.Flat)
             terms[0] = sky;
         else if (AmbientMode == AmbientMode.Trilight)
-            FitTrilight(terms, sky, AmbientEquatorColor.Linear.ToVector4(), AmbientGroundColor.Linear.ToVector4());
+            FitTrilight(terms, sky, AmbientEquatorColor.Linear.Rgba, AmbientGroundColor.Linear.Rgba);
         else
         {
             for (var i = 0; i < ProbeTerms; i++)
                 terms[i] = new Vector4(probe[i], 0f);
         }
-        var scale = AmbientTint.Linear.ToVector4() * AmbientIntensity;
+        var scale = AmbientTint.Linear.Rgba * AmbientIntensity;
         foreach (ref var term in terms)
             term *= scale;
     }

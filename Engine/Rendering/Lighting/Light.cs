@@ -20,7 +20,7 @@ public sealed class Light : Component
 
     internal static LiveSet<Light> Lit { get; } = new();
 
-    internal Vector3 Radiance => Color.Linear.ToVector4().AsVector3() * Intensity;
+    internal Vector3 Radiance => Color.Linear.Rgb * Intensity;
 
     protected override void OnEnable() => Lit.Add(this);
 
