@@ -17,6 +17,14 @@ public abstract partial class Host
 
     public abstract string Clipboard { get; set; }
 
+    /// <summary>What frames are drawn with; null for a host that draws nothing.</summary>
+    internal abstract GlWindow? Window { get; }
+
+    /// <summary>In pixels.</summary>
+    internal virtual (int Width, int Height) ScreenSize => Window!.PixelSize;
+
+    internal virtual bool DrawsThisFrame => true;
+
     /// <summary>Shows a web page in the player's browser.</summary>
     public abstract void OpenLink(string url);
 
@@ -25,9 +33,6 @@ public abstract partial class Host
 
     /// <summary>Hands over what has happened since the last frame: input, focus, a wish to quit.</summary>
     internal abstract void PumpEvents();
-
-    /// <summary>Shows the finished frame.</summary>
-    internal abstract void Present();
 
     internal abstract void WaitForNextFrame(int targetFrameRate);
 }

@@ -85,6 +85,7 @@ public sealed partial class TestHost : Host, IDisposable
     {
         loop?.Dispose();
         loop = null;
+        CloseWindow();
         Log.OnWritten -= Record;
     }
 
@@ -95,8 +96,6 @@ public sealed partial class TestHost : Host, IDisposable
     }
 
     internal override void PumpEvents() { }
-
-    internal override void Present() { }
 
     internal override void WaitForNextFrame(int targetFrameRate) => now += FrameTime;
 

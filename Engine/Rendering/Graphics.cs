@@ -45,7 +45,7 @@ public static class Graphics
     }
 
     /// <summary>Starts afresh, drawing into the window if there is one.</summary>
-    internal static void Open(GlWindow? window)
+    internal static void Open(GlWindow? window, (int Width, int Height) screenSize)
     {
         Close();
         MeshView.Shown.Clear();
@@ -56,7 +56,7 @@ public static class Graphics
         Terrain.Shown.Clear();
         Camera.Reset();
         Shader.Globals.Clear();
-        BeginFrame();
+        BeginFrame(screenSize);
         Counters = default;
         Renderer = window is null ? null : new Renderer(window);
         Quality.Reset(Device.IsSoftware ? Quality.Low : Quality.Max);
@@ -71,8 +71,9 @@ public static class Graphics
         Renderer = null;
     }
 
-    internal static void BeginFrame()
+    internal static void BeginFrame((int Width, int Height) screenSize)
     {
+        Screen.Resize(screenSize.Width, screenSize.Height);
         Draws.Clear();
         overrideCopiesUsed = 0;
     }

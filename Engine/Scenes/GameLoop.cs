@@ -2,6 +2,7 @@ using System.Globalization;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Physics;
+using Lusoveld.Engine.Rendering;
 using Lusoveld.Engine.Storage;
 
 namespace Lusoveld.Engine.Scenes;
@@ -21,6 +22,7 @@ public sealed class GameLoop : IDisposable
         Log.Open(host.DataFolder);
         Preferences.Open(host.DataFolder);
         Clock.Reset(host.Now);
+        Graphics.Open(host.Window, host.ScreenSize);
         Inputs.Reset();
         Layers.Reset();
         PhysicsWorld.Reset();
@@ -42,6 +44,7 @@ public sealed class GameLoop : IDisposable
         Clock.BeginFrame(host.Now);
         ProfileMarker.BeginFrame();
         host.PumpEvents();
+        Graphics.BeginFrame(host.ScreenSize);
         Inputs.Update();
 
         Lifecycle.StartNewcomers();
@@ -60,8 +63,9 @@ public sealed class GameLoop : IDisposable
         Lifecycle.StartNewcomers();
         Lifecycle.AfterFrame.Run();
 
+        if (host.DrawsThisFrame) Graphics.DrawFrame();
         Routines.Advance(atEndOfFrame: true);
-        host.Present();
+        Graphics.Present();
     }
 
     /// <summary>Tells the game that it is quitting while all of it still stands, then takes it down.</summary>
@@ -73,6 +77,7 @@ public sealed class GameLoop : IDisposable
         Stage.Reset();
         Routines.Reset();
         Lifecycle.Reset();
+        Graphics.Close();
         Preferences.Flush();
         Log.Close();
     }
