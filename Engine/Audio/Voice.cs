@@ -47,11 +47,14 @@ public sealed class Voice : Component
 
     internal float Cutoff => filter is { IsActiveAndEnabled: true } ? filter.Cutoff : LowPassFilter.Open;
 
+    /// <summary>True already while the scene is being created, before the voice's own turn has come.</summary>
+    private bool CanPlay => Enabled && Node.IsActive && !IsDestroyed;
+
     /// <summary>Stops whatever is playing and starts <see cref="Clip"/> at the given sample.</summary>
     public void Play(int startSample = 0)
     {
         Stop();
-        if (Clip == null || !IsActiveAndEnabled)
+        if (Clip == null || !CanPlay)
             return;
         startSample = Math.Clamp(startSample, 0, Clip.SampleCount - 1);
         Begin(Clip, startSample, isOneShot: false);
@@ -62,7 +65,7 @@ public sealed class Voice : Component
     /// <summary>Plays a clip over whatever is playing. It keeps the volume, pitch and group that the voice has now.</summary>
     public void PlayOneShot(SoundClip clip)
     {
-        if (!IsActiveAndEnabled)
+        if (!CanPlay)
             return;
         Begin(clip, 0, isOneShot: true);
         secondsOfOneShotsLeft = Math.Max(secondsOfOneShotsLeft, clip.Length / Speed);

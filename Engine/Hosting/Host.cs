@@ -1,3 +1,4 @@
+using Lusoveld.Engine.Audio;
 using Lusoveld.Engine.Steam;
 
 namespace Lusoveld.Engine.Hosting;
@@ -24,6 +25,9 @@ public abstract partial class Host
     internal virtual (int Width, int Height) ScreenSize => Window!.PixelSize;
 
     internal virtual bool DrawsThisFrame => true;
+
+    /// <summary>Where sound goes; null on a machine without any.</summary>
+    internal virtual AudioOutput? Audio => null;
 
     /// <summary>Shows a web page in the player's browser.</summary>
     public abstract void OpenLink(string url);

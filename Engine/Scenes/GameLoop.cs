@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lusoveld.Engine.Audio;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Physics;
@@ -19,6 +20,7 @@ public sealed class GameLoop : IDisposable
         this.host = host;
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         App.Reset(host);
+        AudioSystem.Reset(host.Audio);
         Log.Open(host.DataFolder);
         Preferences.Open(host.DataFolder);
         Clock.Reset(host.Now);
@@ -62,6 +64,7 @@ public sealed class GameLoop : IDisposable
 
         Lifecycle.StartNewcomers();
         Lifecycle.AfterFrame.Run();
+        AudioSystem.Update();
 
         if (host.DrawsThisFrame) Graphics.DrawFrame();
         Routines.Advance(atEndOfFrame: true);
