@@ -1,0 +1,11 @@
+namespace Lusoveld.Engine.Maths;
+
+/// <summary>Two limits to pick between. A single number or a pair converts to one.</summary>
+public readonly record struct FloatRange(float Min, float Max)
+{
+    public static implicit operator FloatRange(float value) => new(value, value);
+
+    public static implicit operator FloatRange((float Min, float Max) limits) => new(limits.Min, limits.Max);
+
+    public float Pick() => Rng.Range(Min, Max);
+}

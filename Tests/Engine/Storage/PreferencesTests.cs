@@ -1,0 +1,33 @@
+using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.Storage;
+
+namespace Lusoveld.Tests.Storage;
+
+public class PreferencesTests
+{
+    [Fact]
+    public void Preferences_and_the_last_log_survive_a_restart()
+    {
+        using var first = new TestHost().Start();
+        Preferences.Set("Name", "竹");
+        Log.Info("first launch");
+        first.Quit();
+
+        using var second = new TestHost(first.DataFolder).Start();
+        Assert.Equal("竹", Preferences.Get("Name"));
+        Assert.Contains("first launch", File.ReadAllText(Path.Combine(first.DataFolder, "Lusoveld-prev.log")));
+    }
+
+    [Fact]
+    public void A_damaged_file_gives_a_warning_and_defaults_and_is_kept_aside()
+    {
+        using var host = new TestHost();
+        var path = Path.Combine(host.DataFolder, "preferences.json");
+        File.WriteAllText(path, "{\"Name\": \"cut o");
+        host.Start();
+
+        Assert.False(Preferences.Has("Name"));
+        Assert.StartsWith("[Preferences] Could not read", Assert.Single(host.Problems));
+        Assert.Equal("{\"Name\": \"cut o", File.ReadAllText(path + ".unreadable-1"));
+    }
+}
