@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+using Lusoveld.Core.GameState;
+
+namespace Lusoveld.Bamboo;
+
+public sealed partial class BambooFieldManager
+{
+    private const int FloatsPerPlane = 4;
+    private const int BytesPerPlane = FloatsPerPlane * sizeof(float);
+
+    /// <summary>The save did not say which stumps are walkable; their heights decide once the player is known.</summary>
+    private bool isWalkableFromHeightPending;
+
+    private int BitArrayLength => (this.field.StalkCount + 7) / 8;
+
+    public void ContributeToGameState(GameDataModel gameState)
+    {
+        if (isInitialized)
+            CaptureDataModel(gameState.Field);
+    }
+
+    /// <summary>Writes a bit per stalk, in id order, for cut, removed and walkable, and the plane of each cut stalk.</summary>
+    public void CaptureDataModel(FieldDataModel model)
+    {
+        int cutCount = 0;
+        for (int c = 0; c < field.ChunkCount; c++)
+            cutCount += field.GetChunk(c).CutCount;
+
+        model.BakeHash = field.BakeHash;
+        model.StalkCount = field.StalkCount;
+        model.CutBits = new byte[BitArrayLength];
+        model.RemovedBits = new byte[BitArrayLength];
+        model.WalkableBits = new byte[BitArrayLength];
+        model.CutPlanes = new byte[cutCount * BytesPerPlane];
+
+        Span<Vector4> planes = MemoryMarshal.Cast<byte, Vector4>(model.CutPlanes.AsSpan());
+        for (int c = 0, id = 0, planeIndex = 0; c < field.ChunkCount; c++)
+        {
+            BambooChunk chunk = field.GetChunk(c);
+            for (int i = 0; i < chunk.Count; i++, id++)
+            {
+                WriteBit(model.RemovedBits, id, chunk.IsRemoved(i));
+                if (!chunk.IsCut(i))
+                    continue;
+
+                WriteBit(model.CutBits, id, true);
+                WriteBit(model.WalkableBits, id, chunk.IsWalkable(i));
+                planes[planeIndex++] = chunk.Instances[i].CutPlane;
+            }
+        }
+    }
+
+    public void ApplyDataModel(FieldDataModel? model)
+    {
+        if (model is not { CutBits: { } cutBits, CutPlanes: { } cutPlanes })
+            return;
+
+        if (model.BakeHash != field.BakeHash || model.StalkCount != field.StalkCount || cutBits.Length != BitArrayLength)
+        {
+            Log.Warning("[BambooFieldManager] The save was made against a different bake of the field. "
+                + "Its cut stalks are dropped and the whole forest stands again.");
+            return;
+        }
+
+        if (model.RemovedBits?.Length == cutBits.Length)
+        {
+            foreach (StalkHandle handle in StalksMarkedIn(model.RemovedBits))
+                field.TryRemove(handle);
+        }
+
+        isWalkableFromHeightPending = model.WalkableBits?.Length != cutBits.Length;
+        RestoreCuts(cutBits, MemoryMarshal.Cast<byte, Vector4>(cutPlanes), isWalkableFromHeightPending ? null : model.WalkableBits);
+        fieldRenderer?.UploadAll();
+    }
+
+    private static bool ReadBit(byte[] bits, int id) => (bits[id >> 3] & (1 << (id & 7))) != 0;
+
+    private static void WriteBit(byte[] bits, int id, bool isSet) => bits[id >> 3] |= (byte)(isSet ? 1 << (id & 7) : 0);
+
+    private void RestoreCuts(byte[] cutBits, ReadOnlySpan<Vector4> planes, byte[]? walkableBits)
+    {
+        int planeIndex = 0;
+        foreach (StalkHandle handle in StalksMarkedIn(cutBits))
+        {
+            if (planeIndex == planes.Length)
+            {
+                Log.Warning("[BambooFieldManager] The save has fewer cut planes than cut stalks. The rest are left standing.");
+                return;
+            }
+
+            field.GetChunk(handle.Chunk).TryRestoreCut(handle.Index, planes[planeIndex++]);
+            if (walkableBits is not null && ReadBit(walkableBits, field.GetStalkId(handle)))
+                field.SetWalkable(handle);
+        }
+    }
+
+    private IEnumerable<StalkHandle> StalksMarkedIn(byte[] bits) => field.Handles.Where((_, id) => ReadBit(bits, id));
+
+    private void MarkLowStumpsWalkable()
+    {
+        isWalkableFromHeightPending = false;
+        if (WalkableStumpHeight <= 0f)
+            return;
+
+        foreach (StalkHandle handle in field.Handles)
+            UpdateWalkable(handle);
+        fieldRenderer?.UploadAll();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Lusoveld.Bamboo.Slicing;
+
+/// <summary>How a plane met a mesh. Only a split fills the parts.</summary>
+public enum ESliceResult
+{
+    Split,
+    AllAbove,
+    AllBelow,
+}

@@ -1,0 +1,50 @@
+namespace Lusoveld.Bamboo;
+
+/// <summary>How the top of a snapped stalk keels over on its stump. Mirrors StalkMotion.glsl: change both or neither.</summary>
+public static class StalkFlop
+{
+    /// <summary>Added to a stored flop yaw, so that 0 can mean no flop.</summary>
+    public const float YawOffset = 4f;
+    public const float JitterRate = 7.31f;
+    private const float Tiny = 0.0001f;
+
+    /// <summary>Seconds until the top reaches its rest angle; the yaw gives each stalk a pace of its own.</summary>
+    public static float GetFallTime(StalkSnapSettings settings, float yaw, float topLength)
+    {
+        float dice = yaw * JitterRate;
+        dice -= MathF.Floor(dice);
+        return MathF.Sqrt(MathF.Max(topLength, 0f)) * settings.fallTime * (1f + (2f * dice - 1f) * settings.fallTimeJitter);
+    }
+
+    /// <summary>Radians at which the curled tip meets the ground, or the widest flop if it never does.</summary>
+    public static float GetRestAngle(StalkSnapSettings settings, float hingeHeight, float topLength)
+    {
+        float groundCosine = Math.Clamp(-hingeHeight / MathF.Max(topLength, Tiny), -1f, 1f);
+        return MathF.Min(float.DegreesToRadians(settings.flopAngle), MathF.Acos(groundCosine) / (1f + settings.tipCurl));
+    }
+
+    /// <summary>A steady kick plus an accelerating fall, then a damped bounce that starts at the speed of arrival.</summary>
+    public static float GetAngle(StalkSnapSettings settings, float elapsed, float restAngle, float fallTime)
+    {
+        elapsed = MathF.Max(elapsed, 0f);
+        fallTime = MathF.Max(fallTime, Tiny);
+        float kick = MathF.Min(float.DegreesToRadians(settings.kickSpeed), restAngle / fallTime);
+        float fall = restAngle - MathF.Min(fallTime * kick, restAngle);
+        if (elapsed < fallTime)
+            return elapsed * kick + MathF.Pow(elapsed / fallTime, settings.fallEase) * fall;
+
+        float sinceArrival = elapsed - fallTime;
+        float arrivalSpeed = kick + settings.fallEase * fall / fallTime;
+        float bounce = MathF.Sin(settings.flopFrequency * sinceArrival) * arrivalSpeed / settings.flopFrequency;
+        return restAngle + bounce * MathF.Exp(-settings.flopDamping * sinceArrival);
+    }
+
+    /// <summary>Tips a vector from the hinge toward a unit direction; <paramref name="along"/> is 0 at the hinge and 1 at the tip.</summary>
+    public static Vector3 Rotate(StalkSnapSettings settings, Vector3 relative, Vector2 direction, float angle, float along)
+    {
+        (float sin, float cos) = MathF.SinCos((1f + settings.tipCurl * along) * angle);
+        float ahead = relative.X * direction.X + relative.Z * direction.Y;
+        float shift = ahead * cos + relative.Y * sin - ahead;
+        return new Vector3(relative.X + direction.X * shift, relative.Y * cos - ahead * sin, relative.Z + direction.Y * shift);
+    }
+}
