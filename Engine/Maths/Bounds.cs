@@ -11,6 +11,15 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
 
+    /// <summary>The smallest box that holds the points; for none, an empty one at the origin.</summary>
+    public static Bounds Around(ReadOnlySpan<Vector3> points)
+    {
+        var min = points.IsEmpty ? Vector3.Zero : points[0];
+        var max = min;
+        foreach (var point in points) (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return FromMinMax(min, max);
+    }
+
     public Bounds Including(Vector3 point) => FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
     public Bounds Including(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));

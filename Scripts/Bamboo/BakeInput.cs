@@ -23,6 +23,6 @@ public sealed class BakeInput
 
     /// <summary>In radians.</summary>
     public float MaxLean => Settings.maxLeanDegrees * MathF.PI / 180f;
-    public int GridX => Math.Max(1, (int)MathF.Ceiling(Size.X / Settings.minSpacing));
-    public int GridZ => Math.Max(1, (int)MathF.Ceiling(Size.Y / Settings.minSpacing));
+    public int GridX => Math.Max(1, Scalar.CeilToInt(Size.X / Settings.minSpacing));
+    public int GridZ => Math.Max(1, Scalar.CeilToInt(Size.Y / Settings.minSpacing));
 }

@@ -23,15 +23,15 @@ public static class BambooBakeFile
     {
         byte[] bytes = new byte[HeaderSize + BytesPerStalk * stalks.Count];
         using var writer = new BinaryWriter(new MemoryStream(bytes));
-        foreach (int word in (ReadOnlySpan<int>)[Magic, Version, stalks.Count, 0])
+        foreach (var word in (ReadOnlySpan<int>)[Magic, Version, stalks.Count, 0])
             writer.Write(word);
         foreach ((Vector3 position, float yaw, Vector2 lean, float age, _) in stalks)
         {
-            foreach (float value in (ReadOnlySpan<float>)[position.X, position.Y, position.Z, yaw, lean.X, lean.Y, age])
+            foreach (var value in (ReadOnlySpan<float>)[position.X, position.Y, position.Z, yaw, lean.X, lean.Y, age])
                 writer.Write(value);
         }
 
-        foreach (BakedStalk stalk in stalks)
+        foreach (var stalk in stalks)
             writer.Write(stalk.Variant);
         return bytes;
     }
@@ -56,7 +56,7 @@ public static class BambooBakeFile
             return false;
 
         float[] values = new float[count * ValuesPerStalk];
-        for (int i = 0; i < values.Length; i++)
+        for (var i = 0; i < values.Length; i++)
             values[i] = BitConverter.Int32BitsToSingle(ReadWord(file.Bytes, HeaderInts + i));
         stalks = Unpack(values, file.Bytes.AsSpan(file.Bytes.Length - count));
         return true;
@@ -66,7 +66,7 @@ public static class BambooBakeFile
     internal static BakedStalk[] Unpack(ReadOnlySpan<float> values, ReadOnlySpan<byte> variants)
     {
         var stalks = new BakedStalk[variants.Length];
-        for (int i = 0; i < stalks.Length; i++)
+        for (var i = 0; i < stalks.Length; i++)
         {
             ReadOnlySpan<float> own = values.Slice(i * ValuesPerStalk, ValuesPerStalk);
             stalks[i] = new BakedStalk(new Vector3(own), own[3], new Vector2(own[4..]), own[6], variants[i]);

@@ -107,7 +107,7 @@ public sealed partial class BambooChunk
     {
         Array.Clear(CutBits);
         CutCount = 0;
-        for (int i = 0; i < Count; i++)
+        for (var i = 0; i < Count; i++)
             EraseCut(i);
     }
 

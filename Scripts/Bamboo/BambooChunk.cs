@@ -19,14 +19,14 @@ public sealed partial class BambooChunk
         VariantStarts = variantStarts;
         Instances = new StalkInstanceData[Count];
         Radii = new float[Count];
-        int words = (Count + 63) / 64;
+        var words = (Count + 63) / 64;
         CutBits = new ulong[words];
         RemovedBits = new ulong[words];
         AncientBits = new ulong[words];
         cellStarts = new int[cellsPerAxis * cellsPerAxis + 1];
         cellStalks = new int[Count];
 
-        for (int i = 0; i < Count; i++)
+        for (var i = 0; i < Count; i++)
             Plant(i, settings, ageSettings, boundary.IsAncient(stalks[i].Position));
         SortIntoCells(min, chunkSize / cellsPerAxis);
         Bounds = MeasureBounds(min, chunkSize, settings.boundsMargin, ageSettings);
@@ -42,6 +42,9 @@ public sealed partial class BambooChunk
     public ulong[] RemovedBits { get; }
     public ulong[] AncientBits { get; }
     public Bounds Bounds { get; private set; }
+
+    /// <summary>Metres from base to tip of the tallest stalk.</summary>
+    public float TallestHeight { get; private set; }
     public int Count => Stalks.Length;
     public int CutCount { get; private set; }
     public int RemovedCount { get; private set; }
@@ -50,7 +53,7 @@ public sealed partial class BambooChunk
     /// <summary>The positions, for <see cref="GetCellStalk"/>, of a query cell's stalks; the end is exclusive.</summary>
     public void GetCellRange(int cellX, int cellZ, out int start, out int end)
     {
-        int cell = cellX + cellZ * cellsPerAxis;
+        var cell = cellX + cellZ * cellsPerAxis;
         start = cellStarts[cell];
         end = cellStarts[cell + 1];
     }
@@ -71,7 +74,7 @@ public sealed partial class BambooChunk
         if (!IsGolden(index))
             Instances[index].SetColor(ageSettings.GetColor(age, isSakura));
 
-        float top = Stalks[index].Position.Y + ageSettings.GetHeight(age) + settings.boundsMargin;
+        var top = Stalks[index].Position.Y + ageSettings.GetHeight(age) + settings.boundsMargin;
         if (top > Bounds.Max.Y)
             Bounds = Bounds.FromMinMax(Bounds.Min, Bounds.Max with { Y = top });
         return true;
@@ -79,7 +82,7 @@ public sealed partial class BambooChunk
 
     public void Recolor(StalkAgeSettings ageSettings, bool isSakura)
     {
-        for (int i = 0; i < Count; i++)
+        for (var i = 0; i < Count; i++)
         {
             if (!IsAncient(i) && !IsGolden(i))
                 Instances[i].SetColor(ageSettings.GetColor(Stalks[i].Age, isSakura));
@@ -88,7 +91,7 @@ public sealed partial class BambooChunk
 
     private void Plant(int index, BambooFieldSettings settings, StalkAgeSettings ageSettings, bool isAncient)
     {
-        BakedStalk stalk = Stalks[index];
+        var stalk = Stalks[index];
         Instances[index] = new StalkInstanceData
         {
             PositionRotation = new Vector4(stalk.Position, stalk.YRotation),
@@ -108,8 +111,9 @@ public sealed partial class BambooChunk
 
     private void SizeForAge(int index, BambooFieldSettings settings, StalkAgeSettings ageSettings)
     {
-        float age = Stalks[index].Age;
+        var age = Stalks[index].Age;
         Radii[index] = ageSettings.GetRadius(age);
+        TallestHeight = MathF.Max(TallestHeight, ageSettings.GetHeight(age));
         ref StalkInstanceData instance = ref Instances[index];
         instance.LeanScale.Z = Radii[index] / settings.referenceRadius;
         instance.LeanScale.W = ageSettings.GetHeight(age) / settings.referenceHeight;
@@ -123,20 +127,20 @@ public sealed partial class BambooChunk
             Math.Clamp((int)((position.X - min.X) / cellSize), 0, cellsPerAxis - 1)
             + Math.Clamp((int)((position.Z - min.Z) / cellSize), 0, cellsPerAxis - 1) * cellsPerAxis;
 
-        foreach (BakedStalk stalk in Stalks)
+        foreach (var stalk in Stalks)
             cellStarts[CellOf(stalk.Position) + 1]++;
-        for (int cell = 1; cell < cellStarts.Length; cell++)
+        for (var cell = 1; cell < cellStarts.Length; cell++)
             cellStarts[cell] += cellStarts[cell - 1];
 
         int[] next = [.. cellStarts];
-        for (int i = 0; i < Count; i++)
+        for (var i = 0; i < Count; i++)
             cellStalks[next[CellOf(Stalks[i].Position)]++] = i;
     }
 
     private Bounds MeasureBounds(Vector3 min, float chunkSize, float margin, StalkAgeSettings ageSettings)
     {
-        float bottom = Count == 0 ? min.Y : Stalks.Min(stalk => stalk.Position.Y);
-        float top = Count == 0 ? min.Y : Stalks.Max(stalk => stalk.Position.Y + ageSettings.GetHeight(stalk.Age));
+        var bottom = Count == 0 ? min.Y : Stalks.Min(stalk => stalk.Position.Y);
+        var top = Count == 0 ? min.Y : Stalks.Max(stalk => stalk.Position.Y + ageSettings.GetHeight(stalk.Age));
         return Bounds.FromMinMax(
             new Vector3(min.X, bottom, min.Z) - new Vector3(margin),
             new Vector3(min.X + chunkSize, top, min.Z + chunkSize) + new Vector3(margin));

@@ -35,8 +35,8 @@ public sealed partial class BambooField
     /// <summary>The same plane with its normal turned upward and the stalk's base for an origin.</summary>
     public Vector4 ToStalkSpacePlane(StalkHandle handle, Plane worldPlane)
     {
-        float side = worldPlane.Normal.Y < 0f ? -1f : 1f;
-        Vector3 normal = worldPlane.Normal * side;
+        var side = worldPlane.Normal.Y < 0f ? -1f : 1f;
+        var normal = worldPlane.Normal * side;
         return new Vector4(normal, worldPlane.D * side + Vector3.Dot(normal, GetInstance(handle).Position));
     }
 
@@ -62,7 +62,7 @@ public sealed partial class BambooField
 
     public void RestoreAll()
     {
-        foreach (BambooChunk chunk in chunks)
+        foreach (var chunk in chunks)
             chunk.ClearCuts();
     }
 
@@ -77,7 +77,7 @@ public sealed partial class BambooField
 
     public void Recolor(StalkAgeSettings ageSettings, bool isSakura)
     {
-        foreach (BambooChunk chunk in chunks)
+        foreach (var chunk in chunks)
             chunk.Recolor(ageSettings, isSakura);
     }
 
@@ -96,7 +96,7 @@ public sealed partial class BambooField
             return;
 
         ref Vector4 wobble = ref chunks[handle.Chunk].Instances[handle.Index].Wobble;
-        float left = MathF.Exp(-wobbleDecay * MathF.Max(0f, time - wobble.Z));
+        var left = MathF.Exp(-wobbleDecay * MathF.Max(0f, time - wobble.Z));
         wobble = new Vector4(push + wobble.AsVector2() * left, time, wobble.W);
     }
 

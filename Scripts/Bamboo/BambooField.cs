@@ -14,12 +14,12 @@ public sealed partial class BambooField
 
     private BambooField(BambooFieldData data, IReadOnlyList<BakedStalk> stalks)
     {
-        BambooFieldSettings settings = data.Settings;
+        var settings = data.Settings;
         this.data = data;
         Min = data.Min;
         ChunkSize = settings.chunkSize;
-        ChunksX = Math.Max(1, (int)MathF.Ceiling(data.Size.X / ChunkSize));
-        ChunksZ = Math.Max(1, (int)MathF.Ceiling(data.Size.Y / ChunkSize));
+        ChunksX = Math.Max(1, Scalar.CeilToInt(data.Size.X / ChunkSize));
+        ChunksZ = Math.Max(1, Scalar.CeilToInt(data.Size.Y / ChunkSize));
         VariantCount = Math.Max(1, settings.VariantCount);
         cellsPerAxis = Math.Max(1, Scalar.RoundToInt(ChunkSize / settings.cellSize));
         cellSize = ChunkSize / cellsPerAxis;
@@ -69,14 +69,14 @@ public sealed partial class BambooField
     public int QueryCircle(Vector3 center, float radius, List<StalkHandle> results, EStalkQuery query)
     {
         results.Clear();
-        float reach = radius + MaxStalkRadius;
-        int firstX = Math.Max(0, CellAt(center.X - reach - Min.X));
-        int lastX = Math.Min(ChunksX * cellsPerAxis - 1, CellAt(center.X + reach - Min.X));
-        int firstZ = Math.Max(0, CellAt(center.Z - reach - Min.Z));
-        int lastZ = Math.Min(ChunksZ * cellsPerAxis - 1, CellAt(center.Z + reach - Min.Z));
-        for (int z = firstZ; z <= lastZ; z++)
+        var reach = radius + MaxStalkRadius;
+        var firstX = Math.Max(0, CellAt(center.X - reach - Min.X));
+        var lastX = Math.Min(ChunksX * cellsPerAxis - 1, CellAt(center.X + reach - Min.X));
+        var firstZ = Math.Max(0, CellAt(center.Z - reach - Min.Z));
+        var lastZ = Math.Min(ChunksZ * cellsPerAxis - 1, CellAt(center.Z + reach - Min.Z));
+        for (var z = firstZ; z <= lastZ; z++)
         {
-            for (int x = firstX; x <= lastX; x++)
+            for (var x = firstX; x <= lastX; x++)
                 QueryCell(x, z, center, radius, results, query);
         }
 
@@ -87,13 +87,13 @@ public sealed partial class BambooField
     {
         MaxStalkRadius = 0f;
         AncientCount = 0;
-        int hash = 17;
-        for (int c = 0; c < chunks.Length; c++)
+        var hash = 17;
+        for (var c = 0; c < chunks.Length; c++)
         {
-            BambooChunk chunk = chunks[c];
+            var chunk = chunks[c];
             chunkStarts[c + 1] = chunkStarts[c] + chunk.Count;
             AncientCount += chunk.AncientCount;
-            for (int i = 0; i < chunk.Count; i++)
+            for (var i = 0; i < chunk.Count; i++)
             {
                 MaxStalkRadius = MathF.Max(MaxStalkRadius, chunk.Radii[i]);
                 hash = unchecked(hash * 31 + BitConverter.SingleToInt32Bits(chunk.Stalks[i].Position.X));
@@ -113,21 +113,21 @@ public sealed partial class BambooField
         _ => !chunk.IsRemoved(index),
     };
 
-    private int CellAt(float offset) => (int)MathF.Floor(offset / cellSize);
+    private int CellAt(float offset) => Scalar.FloorToInt(offset / cellSize);
 
     private void QueryCell(int x, int z, Vector3 center, float radius, List<StalkHandle> results, EStalkQuery query)
     {
-        int chunkIndex = x / cellsPerAxis + ChunksX * (z / cellsPerAxis);
-        BambooChunk chunk = chunks[chunkIndex];
+        var chunkIndex = x / cellsPerAxis + ChunksX * (z / cellsPerAxis);
+        var chunk = chunks[chunkIndex];
         chunk.GetCellRange(x % cellsPerAxis, z % cellsPerAxis, out int start, out int end);
-        for (int position = start; position < end; position++)
+        for (var position = start; position < end; position++)
         {
-            int index = chunk.GetCellStalk(position);
+            var index = chunk.GetCellStalk(position);
             if (!Matches(chunk, index, query))
                 continue;
 
-            Vector3 offset = chunk.Stalks[index].Position - center;
-            float reach = chunk.Radii[index] + radius;
+            var offset = chunk.Stalks[index].Position - center;
+            var reach = chunk.Radii[index] + radius;
             if (offset.X * offset.X + offset.Z * offset.Z <= reach * reach)
                 results.Add(new StalkHandle(chunkIndex, index));
         }
@@ -139,23 +139,23 @@ public sealed partial class BambooField
         int BucketOf(BakedStalk stalk) => Math.Min(stalk.Variant, VariantCount - 1) + VariantCount * GetChunkIndex(stalk.Position);
 
         int[] bucketStarts = new int[ChunkCount * VariantCount + 1];
-        foreach (BakedStalk stalk in stalks)
+        foreach (var stalk in stalks)
             bucketStarts[BucketOf(stalk) + 1]++;
-        for (int bucket = 1; bucket < bucketStarts.Length; bucket++)
+        for (var bucket = 1; bucket < bucketStarts.Length; bucket++)
             bucketStarts[bucket] += bucketStarts[bucket - 1];
 
         var sorted = new BakedStalk[stalks.Count];
         int[] next = [.. bucketStarts];
-        foreach (BakedStalk stalk in stalks)
+        foreach (var stalk in stalks)
             sorted[next[BucketOf(stalk)]++] = stalk;
 
-        ForestBoundary boundary = data.Boundary;
+        var boundary = data.Boundary;
         var built = new BambooChunk[ChunkCount];
-        for (int c = 0; c < built.Length; c++)
+        for (var c = 0; c < built.Length; c++)
         {
             int[] starts = bucketStarts[(c * VariantCount)..((c + 1) * VariantCount + 1)];
             int[] variantStarts = Array.ConvertAll(starts, start => start - starts[0]);
-            Vector3 corner = Min + new Vector3(c % ChunksX, 0f, c / ChunksX) * ChunkSize;
+            var corner = Min + new Vector3(c % ChunksX, 0f, c / ChunksX) * ChunkSize;
             built[c] = new BambooChunk(
                 corner, ChunkSize, cellsPerAxis, sorted[starts[0]..starts[^1]], variantStarts, data.Settings, data.AgeSettings, boundary);
         }

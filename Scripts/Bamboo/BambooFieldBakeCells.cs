@@ -38,7 +38,7 @@ public sealed class BambooFieldBakeCells
     /// <summary>Stores a cell's content and tells whether that changed it.</summary>
     public bool Set(int cell, bool isPlanted, in BakedStalk stalk)
     {
-        bool isChanged = hasStalk[cell] != isPlanted || (isPlanted && !IsSame(stalks[cell], stalk));
+        var isChanged = hasStalk[cell] != isPlanted || (isPlanted && !IsSame(stalks[cell], stalk));
         hasStalk[cell] = isPlanted;
         stalks[cell] = isPlanted ? stalk : default;
         return isChanged;
@@ -61,18 +61,18 @@ public sealed class BambooFieldBakeCells
 
     public (float MinX, float MinZ, float MaxX, float MaxZ) GetCellRect(int cell)
     {
-        float x = Min.X + cell % GridX * CellSize;
-        float z = Min.Z + cell / GridX * CellSize;
+        var x = Min.X + cell % GridX * CellSize;
+        var z = Min.Z + cell / GridX * CellSize;
         return (x, z, x + CellSize, z + CellSize);
     }
 
-    private int CellAt(float offset) => (int)MathF.Floor(offset / CellSize);
+    private int CellAt(float offset) => Scalar.FloorToInt(offset / CellSize);
 
     private void Collect(int firstX, int firstZ, int lastX, int lastZ, List<BakedStalk> results)
     {
-        for (int z = firstZ; z <= lastZ; z++)
+        for (var z = firstZ; z <= lastZ; z++)
         {
-            for (int x = firstX; x <= lastX; x++)
+            for (var x = firstX; x <= lastX; x++)
             {
                 if (TryGetStalk(x + z * GridX, out BakedStalk stalk))
                     results.Add(stalk);

@@ -23,11 +23,11 @@ public static partial class BambooFieldBaker
         BambooFieldData data, Color32[] pixels, int width, int height, GroundHeightmap ground, IReadOnlyList<Vector3>? clearCircles,
         BambooFieldBakeCells cells)
     {
-        BakeInput input = CreateInput(data, pixels, width, height, ground, clearCircles);
+        var input = CreateInput(data, pixels, width, height, ground, clearCircles);
         cells.Reset(input.Min, input.Settings.minSpacing, input.GridX, input.GridZ);
-        for (int z = 0; z < cells.GridZ; z++)
+        for (var z = 0; z < cells.GridZ; z++)
         {
-            for (int x = 0; x < cells.GridX; x++)
+            for (var x = 0; x < cells.GridX; x++)
                 EvaluateCell(input, cells, x, z);
         }
     }
@@ -37,7 +37,7 @@ public static partial class BambooFieldBaker
         BambooFieldData data, Color32[] pixels, int width, int height, GroundHeightmap ground, IReadOnlyList<Vector3>? clearCircles,
         BambooFieldBakeCells cells, (int X, int Y, int Width, int Height) repainted, List<int> changedCells)
     {
-        BakeInput input = CreateInput(data, pixels, width, height, ground, clearCircles);
+        var input = CreateInput(data, pixels, width, height, ground, clearCircles);
         if (cells.GridX != input.GridX || cells.GridZ != input.GridZ || cells.CellSize != input.Settings.minSpacing
             || Vector3.DistanceSquared(cells.Min, input.Min) >= SameCornerTolerance)
             throw new ArgumentException("The cells were baked from another field or other settings.", nameof(cells));
@@ -50,17 +50,17 @@ public static partial class BambooFieldBaker
         // A changed cell may crowd out, or make room for, the neighbours that are tested against it: the next one and three in the next row.
         (int First, int Last) none = (int.MaxValue, -1);
         (int First, int Last) nextSpan = none;
-        for (int z = rows.First; z < cells.GridZ; z++)
+        for (var z = rows.First; z < cells.GridZ; z++)
         {
             (int First, int Last) span = z <= rows.Last ? Widen(nextSpan, columns.First, columns.Last) : nextSpan;
             nextSpan = none;
-            for (int x = span.First; x <= span.Last; x++)
+            for (var x = span.First; x <= span.Last; x++)
             {
                 if (!EvaluateCell(input, cells, x, z))
                     continue;
 
                 changedCells.Add(x + z * cells.GridX);
-                int right = Math.Min(x + 1, cells.GridX - 1);
+                var right = Math.Min(x + 1, cells.GridX - 1);
                 span = Widen(span, x, right);
                 nextSpan = Widen(nextSpan, Math.Max(x - 1, 0), right);
             }
@@ -94,8 +94,8 @@ public static partial class BambooFieldBaker
 
     /// <summary>The cells along one axis that a run of pixels can reach, with a margin for filtering and jitter.</summary>
     private static (int First, int Last) CellsUnder(int start, int length, float pixelSize, float cellSize, int cellCount) => (
-        Math.Max(0, (int)MathF.Floor((Math.Min(start, start + length) - 1) * pixelSize / cellSize) - 1),
-        Math.Min(cellCount - 1, (int)MathF.Ceiling((Math.Max(start, start + length) + 1) * pixelSize / cellSize) + 1));
+        Math.Max(0, Scalar.FloorToInt((Math.Min(start, start + length) - 1) * pixelSize / cellSize) - 1),
+        Math.Min(cellCount - 1, Scalar.CeilToInt((Math.Max(start, start + length) + 1) * pixelSize / cellSize) + 1));
 
     private static (int First, int Last) Widen((int First, int Last) span, int first, int last) =>
         (Math.Min(span.First, first), Math.Max(span.Last, last));

@@ -59,7 +59,7 @@ public sealed class BambooFieldData : Asset
         if (bakeFile is null)
         {
             byte[] variants = bakedVariants ?? [];
-            bool isComplete = bakedValues?.Length >= variants.Length * BambooBakeFile.ValuesPerStalk;
+            var isComplete = bakedValues?.Length >= variants.Length * BambooBakeFile.ValuesPerStalk;
             return isComplete ? BambooBakeFile.Unpack(bakedValues, variants) : [];
         }
 

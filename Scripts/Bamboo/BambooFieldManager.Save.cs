@@ -15,15 +15,15 @@ public sealed partial class BambooFieldManager
 
     public void ContributeToGameState(GameDataModel gameState)
     {
-        if (isInitialized)
+        if (IsInitialized)
             CaptureDataModel(gameState.Field);
     }
 
     /// <summary>Writes a bit per stalk, in id order, for cut, removed and walkable, and the plane of each cut stalk.</summary>
     public void CaptureDataModel(FieldDataModel model)
     {
-        int cutCount = 0;
-        for (int c = 0; c < field.ChunkCount; c++)
+        var cutCount = 0;
+        for (var c = 0; c < field.ChunkCount; c++)
             cutCount += field.GetChunk(c).CutCount;
 
         model.BakeHash = field.BakeHash;
@@ -36,8 +36,8 @@ public sealed partial class BambooFieldManager
         Span<Vector4> planes = MemoryMarshal.Cast<byte, Vector4>(model.CutPlanes.AsSpan());
         for (int c = 0, id = 0, planeIndex = 0; c < field.ChunkCount; c++)
         {
-            BambooChunk chunk = field.GetChunk(c);
-            for (int i = 0; i < chunk.Count; i++, id++)
+            var chunk = field.GetChunk(c);
+            for (var i = 0; i < chunk.Count; i++, id++)
             {
                 WriteBit(model.RemovedBits, id, chunk.IsRemoved(i));
                 if (!chunk.IsCut(i))
@@ -64,7 +64,7 @@ public sealed partial class BambooFieldManager
 
         if (model.RemovedBits?.Length == cutBits.Length)
         {
-            foreach (StalkHandle handle in StalksMarkedIn(model.RemovedBits))
+            foreach (var handle in StalksMarkedIn(model.RemovedBits))
                 field.TryRemove(handle);
         }
 
@@ -79,8 +79,8 @@ public sealed partial class BambooFieldManager
 
     private void RestoreCuts(byte[] cutBits, ReadOnlySpan<Vector4> planes, byte[]? walkableBits)
     {
-        int planeIndex = 0;
-        foreach (StalkHandle handle in StalksMarkedIn(cutBits))
+        var planeIndex = 0;
+        foreach (var handle in StalksMarkedIn(cutBits))
         {
             if (planeIndex == planes.Length)
             {
@@ -102,7 +102,7 @@ public sealed partial class BambooFieldManager
         if (WalkableStumpHeight <= 0f)
             return;
 
-        foreach (StalkHandle handle in field.Handles)
+        foreach (var handle in field.Handles)
             UpdateWalkable(handle);
         fieldRenderer?.UploadAll();
     }

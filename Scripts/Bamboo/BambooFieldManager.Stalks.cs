@@ -17,15 +17,15 @@ public sealed partial class BambooFieldManager
     public int QueryCircle(Vector3 center, float radius, List<StalkHandle> results, EStalkQuery query)
     {
         results.Clear();
-        return isInitialized ? field.QueryCircle(center, radius, results, query) : 0;
+        return IsInitialized ? field.QueryCircle(center, radius, results, query) : 0;
     }
 
-    public bool IsWalkableStump(StalkHandle handle) => isInitialized && field.IsWalkable(handle);
+    public bool IsWalkableStump(StalkHandle handle) => IsInitialized && field.IsWalkable(handle);
 
     /// <summary>A walkable stump sinks away some time after its cut.</summary>
     public bool IsStumpGone(StalkHandle handle) => IsWalkableStump(handle) && Clock.Time - field.GetCutTime(handle) >= Settings.stumpSinkDelay;
 
-    public bool IsRegrowing(StalkHandle handle) => isInitialized && Clock.Time - field.GetGrowTime(handle) < fieldRenderer.GrowDuration;
+    public bool IsRegrowing(StalkHandle handle) => IsInitialized && Clock.Time - field.GetGrowTime(handle) < fieldRenderer.GrowDuration;
 
     /// <summary>In sRGB, like <see cref="GetStalkColor"/>.</summary>
     public Color GetAgeColor(float age) => AgeSettings.GetColor(age, IsSakura);
@@ -36,29 +36,29 @@ public sealed partial class BambooFieldManager
     public void GetFloppedTopAxis(StalkHandle handle, out Vector3 start, out Vector3 end)
     {
         ref readonly StalkInstanceData stalk = ref field.GetInstance(handle);
-        float stumpHeight = stalk.GetStumpHeight();
-        float fullHeight = Settings.referenceHeight * stalk.HeightScale;
+        var stumpHeight = stalk.GetStumpHeight();
+        var fullHeight = Settings.referenceHeight * stalk.HeightScale;
         var axis = new Vector3(stalk.Lean.X, 1f, stalk.Lean.Y);
-        Vector2 bend = StalkBend.Evaluate(Settings, stalk, Clock.Time, Sway, WindBoost).GetOffset(stumpHeight / MathF.Max(fullHeight, 0.0001f));
-        start = stalk.Position + axis * stumpHeight + new Vector3(bend.X, 0f, bend.Y);
+        var bend = StalkBend.Evaluate(Settings, stalk, Clock.Time, Sway, WindBoost).GetOffset(stumpHeight / MathF.Max(fullHeight, 0.0001f));
+        start = stalk.Position + axis * stumpHeight + bend.AtHeight(0f);
 
-        float topLength = MathF.Max(0f, fullHeight - stumpHeight);
+        var topLength = MathF.Max(0f, fullHeight - stumpHeight);
         end = start + axis * topLength;
         if (Settings.snapSettings is not { } snap)
             return;
 
-        float angle = StalkFlop.GetAngle(
+        var angle = StalkFlop.GetAngle(
             snap,
             Clock.Time - field.GetCutTime(handle) - snap.tipLag,
             StalkFlop.GetRestAngle(snap, stumpHeight, topLength),
             StalkFlop.GetFallTime(snap, stalk.Yaw, topLength));
-        (float sin, float cos) = MathF.SinCos(stalk.Growth.W - StalkFlop.YawOffset);
+        var (sin, cos) = MathF.SinCos(stalk.Growth.W - StalkFlop.YawOffset);
         end = start + StalkFlop.Rotate(snap, axis * topLength, new Vector2(sin, cos), angle, 1f);
     }
 
     public bool TryCutStalk(StalkHandle handle, Plane worldPlane)
     {
-        if (!isInitialized || !field.TryCut(handle, worldPlane, Clock.Time))
+        if (!IsInitialized || !field.TryCut(handle, worldPlane, Clock.Time))
             return false;
 
         UpdateWalkable(handle);
@@ -71,7 +71,7 @@ public sealed partial class BambooFieldManager
     public bool TryTrimStump(StalkHandle handle, Plane worldPlane, out Vector4 previousPlane)
     {
         previousPlane = Vector4.Zero;
-        if (!isInitialized || !field.TryLowerCut(handle, worldPlane, Clock.Time, out previousPlane))
+        if (!IsInitialized || !field.TryLowerCut(handle, worldPlane, Clock.Time, out previousPlane))
             return false;
 
         UpdateWalkable(handle);
@@ -83,12 +83,12 @@ public sealed partial class BambooFieldManager
     /// <summary>Takes every stalk but the ancient ones out for good, leaving no stumps and telling nobody.</summary>
     public int RemoveStalksInCircle(Vector3 center, float radius)
     {
-        if (!isInitialized)
+        if (!IsInitialized)
             return 0;
 
-        int removed = 0;
+        var removed = 0;
         field.QueryCircle(center, radius, queryBuffer, EStalkQuery.All);
-        foreach (StalkHandle handle in queryBuffer)
+        foreach (var handle in queryBuffer)
         {
             if (field.IsAncient(handle) || !field.TryRemove(handle))
                 continue;
@@ -102,10 +102,10 @@ public sealed partial class BambooFieldManager
 
     public int RestoreStalksInCircle(Vector3 center, float radius)
     {
-        if (!isInitialized || field.QueryCircle(center, radius, restoredBuffer, EStalkQuery.Cut) == 0)
+        if (!IsInitialized || field.QueryCircle(center, radius, restoredBuffer, EStalkQuery.Cut) == 0)
             return 0;
 
-        foreach (StalkHandle handle in restoredBuffer)
+        foreach (var handle in restoredBuffer)
         {
             field.TryRestore(handle);
             fieldRenderer.MarkDirty(handle);
@@ -117,7 +117,7 @@ public sealed partial class BambooFieldManager
 
     public void RestoreAll()
     {
-        if (!isInitialized)
+        if (!IsInitialized)
             return;
 
         field.RestoreAll();
@@ -128,11 +128,11 @@ public sealed partial class BambooFieldManager
     /// <summary>Has a stump grow back to its full height, from the ground if it has already sunk.</summary>
     public bool TryRegrowStalk(StalkHandle handle)
     {
-        if (!isInitialized || !field.IsCut(handle))
+        if (!IsInitialized || !field.IsCut(handle))
             return false;
 
-        float fullHeight = Settings.referenceHeight * field.GetInstance(handle).HeightScale;
-        float startShare = fullHeight > 0f && !IsStumpGone(handle) ? Scalar.Clamp01(field.GetStumpHeight(handle) / fullHeight) : 0f;
+        var fullHeight = Settings.referenceHeight * field.GetInstance(handle).HeightScale;
+        var startShare = fullHeight > 0f && !IsStumpGone(handle) ? Scalar.Clamp01(field.GetStumpHeight(handle) / fullHeight) : 0f;
         field.TryRegrow(handle, Clock.Time, startShare);
         fieldRenderer.MarkDirty(handle);
 
@@ -145,16 +145,16 @@ public sealed partial class BambooFieldManager
     /// <summary>Ages the stalks within the inner radius to at least the given age, and those further out less and less.</summary>
     public int RaiseAgeInCircle(Vector3 center, float radius, float innerRadius, float minAge)
     {
-        if (!isInitialized || minAge <= 0f || radius <= 0f)
+        if (!IsInitialized || minAge <= 0f || radius <= 0f)
             return 0;
 
         innerRadius = Math.Clamp(innerRadius, 0f, radius);
-        int raised = 0;
+        var raised = 0;
         field.QueryCircle(center, radius, queryBuffer, EStalkQuery.All);
-        foreach (StalkHandle handle in queryBuffer)
+        foreach (var handle in queryBuffer)
         {
-            float rimShare = radius > innerRadius ? (OffsetFrom(center, handle).Length() - innerRadius) / (radius - innerRadius) : 1f;
-            if (!field.TryRaiseAge(handle, (1f - Scalar.SmoothStep01(rimShare)) * minAge, IsSakura))
+            var rimShare = radius > innerRadius ? (OffsetFrom(center, handle).Length() - innerRadius) / (radius - innerRadius) : 1f;
+            if (!field.TryRaiseAge(handle, (1f - Scalar.SmoothStep(rimShare)) * minAge, IsSakura))
                 continue;
 
             fieldRenderer.MarkDirty(handle);
@@ -166,7 +166,7 @@ public sealed partial class BambooFieldManager
 
     public void SetGolden(StalkHandle handle)
     {
-        if (!isInitialized)
+        if (!IsInitialized)
             return;
 
         field.SetGolden(handle, AgeSettings.GoldenColor);
@@ -175,7 +175,7 @@ public sealed partial class BambooFieldManager
 
     public void SetFlopped(StalkHandle handle, Vector3 direction)
     {
-        if (!isInitialized)
+        if (!IsInitialized)
             return;
 
         field.SetFlopped(handle, MathF.Atan2(direction.X, direction.Z));
@@ -184,7 +184,7 @@ public sealed partial class BambooFieldManager
 
     public void ClearFlopped(StalkHandle handle)
     {
-        if (!isInitialized)
+        if (!IsInitialized)
             return;
 
         field.ClearFlopped(handle);
@@ -194,7 +194,7 @@ public sealed partial class BambooFieldManager
     /// <param name="push">Metres that the tip is thrown, in x and z.</param>
     public void AddWobble(StalkHandle handle, Vector2 push)
     {
-        if (!isInitialized)
+        if (!IsInitialized)
             return;
 
         field.AddWobble(handle, push, Clock.Time);
@@ -208,10 +208,10 @@ public sealed partial class BambooFieldManager
             return;
 
         QueryCircle(center, radius, queryBuffer, EStalkQuery.Standing);
-        foreach (StalkHandle handle in queryBuffer)
+        foreach (var handle in queryBuffer)
         {
-            Vector2 offset = OffsetFrom(center, handle);
-            float distance = offset.Length();
+            var offset = OffsetFrom(center, handle);
+            var distance = offset.Length();
             if (distance >= MinWobbleDistance)
                 AddWobble(handle, offset * (Scalar.Clamp01(1f - distance / radius) * amount / distance));
         }
@@ -220,7 +220,7 @@ public sealed partial class BambooFieldManager
     /// <param name="isDenied">The stalk was too much for the blade.</param>
     public void HighlightStalk(StalkHandle handle, float duration, bool isDenied)
     {
-        if (!isInitialized || duration <= 0f)
+        if (!IsInitialized || duration <= 0f)
             return;
 
         field.Highlight(handle, Clock.Time, duration, isDenied);
@@ -229,7 +229,7 @@ public sealed partial class BambooFieldManager
 
     public void AddGrassStrike(Vector3 position, float radius, Vector2 push)
     {
-        if (isInitialized && radius > 0f)
+        if (IsInitialized && radius > 0f)
             grassStrikes.Add(position, radius, push, Clock.Time);
     }
 
@@ -239,9 +239,5 @@ public sealed partial class BambooFieldManager
             field.SetWalkable(handle);
     }
 
-    private Vector2 OffsetFrom(Vector3 center, StalkHandle handle)
-    {
-        Vector3 offset = field.GetInstance(handle).Position - center;
-        return new Vector2(offset.X, offset.Z);
-    }
+    private Vector2 OffsetFrom(Vector3 center, StalkHandle handle) => (field.GetInstance(handle).Position - center).XZ;
 }

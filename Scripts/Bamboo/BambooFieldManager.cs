@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Rendering;
+using Lusoveld.GameState;
 using Lusoveld.Grass;
 using Lusoveld.Look;
 using Lusoveld.Player;
@@ -42,7 +43,7 @@ public sealed partial class BambooFieldManager : Component, IManager, IGameState
     public StalkWindBoost WindBoost => fieldRenderer?.WindBoost ?? default;
 
     [MemberNotNullWhen(true, nameof(fieldRenderer))]
-    private bool isInitialized { get; set; }
+    private bool IsInitialized { get; set; }
 
     private BambooFieldSettings Settings => fieldData!.Settings;
     private StalkAgeSettings AgeSettings => fieldData!.AgeSettings;
@@ -55,22 +56,22 @@ public sealed partial class BambooFieldManager : Component, IManager, IGameState
 
         var watch = Stopwatch.StartNew();
         BakedStalk[] stalks = fieldData.CreateStalkArray();
-        double arrayMs = watch.Elapsed.TotalMilliseconds;
+        var arrayMs = watch.Elapsed.TotalMilliseconds;
         field = BambooField.Create(fieldData, stalks);
-        double fieldMs = watch.Elapsed.TotalMilliseconds - arrayMs;
+        var fieldMs = watch.Elapsed.TotalMilliseconds - arrayMs;
 
-        IsSakura = context.GameState?.Run?.IsSakura == true;
+        IsSakura = context.GameState.Run is { } run && RunSeed.IsWord(run.Seed, RunSeed.SakuraWord);
         if (IsSakura)
             field.Recolor(AgeSettings, true);
-        ApplyDataModel(context.GameState?.Field);
+        ApplyDataModel(context.GameState.Field);
 
         watch.Restart();
         fieldRenderer = BambooFieldRenderer.Create(field, Settings);
         grassStrikes.Clear();
         UpdateRenderQuality();
-        isInitialized = true;
+        IsInitialized = true;
 
-        if (App.IsDevelopment)
+        if (App.IsDevelopmentBuild)
         {
             Log.Info($"[BambooFieldManager] {field.StalkCount} stalks in {field.ChunkCount} chunks: stalk array "
                 + $"{arrayMs:0} ms, field {fieldMs:0} ms, renderer {watch.Elapsed.TotalMilliseconds:0} ms.");
@@ -79,7 +80,7 @@ public sealed partial class BambooFieldManager : Component, IManager, IGameState
 
     public void PostInitialize()
     {
-        if (!isInitialized)
+        if (!IsInitialized)
             return;
 
         if (gameContext.Player is { } player && player.TryGetModule(out movementModule))
@@ -96,7 +97,7 @@ public sealed partial class BambooFieldManager : Component, IManager, IGameState
 
     public void CleanUp()
     {
-        isInitialized = false;
+        IsInitialized = false;
         if (SettingsManager.Instance is { } settingsManager)
             settingsManager.OnSettingsChanged -= SettingsManager_OnSettingsChanged;
         movementModule?.OnWalkableStumpHeightChanged -= MovementModule_OnWalkableStumpHeightChanged;
@@ -142,12 +143,12 @@ public sealed partial class BambooFieldManager : Component, IManager, IGameState
             fieldRenderer.AreLeafShadowsAllowed = entry.CastLeafShadows;
         }
 
-        ShadowDistance = MathF.Min(MathF.Min(Settings.shadowDistance, DrawDistance), Quality.ShadowDistance);
+        ShadowDistance = MathF.Min(MathF.Min(Settings.shadowDistance, DrawDistance), Quality.DrawnShadowDistance);
     }
 
     protected override void OnAfterFrame()
     {
-        if (!isInitialized)
+        if (!IsInitialized)
             return;
 
         grassStrikes.Upload();

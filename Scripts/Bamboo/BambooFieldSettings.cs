@@ -84,7 +84,7 @@ public sealed class BambooFieldSettings : Asset
     public float MaxSpacing => MathF.Max(minSpacing, maxSpacing);
 
     /// <summary>The unit direction, in x and z, toward which the wind blows.</summary>
-    public Vector2 WindDirection => new(MathF.Sin(float.DegreesToRadians(windAngle)), MathF.Cos(float.DegreesToRadians(windAngle)));
+    public Vector2 WindDirection => Vector3.FromYaw(windAngle).XZ;
 
     /// <summary>Whether there is enough to draw stalks with; leaves are optional.</summary>
     public bool CanRender([NotNullWhen(false)] out string? reason)

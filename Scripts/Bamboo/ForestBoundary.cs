@@ -25,8 +25,7 @@ public readonly struct ForestBoundary
         this.cornerRadius = cornerRadius < 0f ? 0f : MathF.Min(cornerRadius, MathF.Min(halfSize.X, halfSize.Y));
         this.hardLimitInset = MathF.Max(0f, hardLimitInset);
 
-        float scaledSeed = seed * NoiseSeedScale;
-        float offset = NoiseOrigin + NoiseOrigin * Scalar.Clamp01(scaledSeed - MathF.Floor(scaledSeed));
+        var offset = NoiseOrigin + NoiseOrigin * Scalar.Fraction(seed * NoiseSeedScale);
         noiseOffset = new Vector2(offset, offset / 2f);
     }
 
@@ -35,7 +34,7 @@ public readonly struct ForestBoundary
     /// <summary>Metres to the edge, positive inside.</summary>
     public float GetEdgeDistance(float x, float z)
     {
-        Vector2 beyond = BeyondCorners(x, z);
+        var beyond = BeyondCorners(x, z);
         return cornerRadius - Vector2.Max(beyond, Vector2.Zero).Length() - MathF.Min(MathF.Max(beyond.X, beyond.Y), 0f);
     }
 
@@ -53,7 +52,7 @@ public readonly struct ForestBoundary
     public bool TryClampToHardLimit(ref Vector3 position, out Vector3 outward)
     {
         outward = Vector3.Zero;
-        float overstep = hardLimitInset - GetEdgeDistance(position.X, position.Z);
+        var overstep = hardLimitInset - GetEdgeDistance(position.X, position.Z);
         if (!HasBand || overstep <= 0f)
             return false;
 
@@ -65,8 +64,8 @@ public readonly struct ForestBoundary
     /// <summary>The horizontal unit direction out through the nearest edge.</summary>
     public Vector3 GetOutward(float x, float z)
     {
-        Vector2 beyond = BeyondCorners(x, z);
-        Vector2 direction = beyond is { X: > 0f, Y: > 0f } ? Vector2.Normalize(beyond) : beyond.X > beyond.Y ? Vector2.UnitX : Vector2.UnitY;
+        var beyond = BeyondCorners(x, z);
+        var direction = beyond is { X: > 0f, Y: > 0f } ? Vector2.Normalize(beyond) : beyond.X > beyond.Y ? Vector2.UnitX : Vector2.UnitY;
         return new Vector3(x >= center.X ? direction.X : -direction.X, 0f, z >= center.Y ? direction.Y : -direction.Y);
     }
 

@@ -32,12 +32,12 @@ public sealed class GroundHeightmap
     public static GroundHeightmap CreateFromColliders(Vector3 min, Vector2 size, float spacing, LayerMask groundMask, IReadOnlySet<Collider>? ignored)
     {
         var map = new GroundHeightmap(
-            min, size, Math.Max(1, (int)MathF.Ceiling(size.X / spacing)), Math.Max(1, (int)MathF.Ceiling(size.Y / spacing)));
-        for (int z = 0; z < map.countZ; z++)
+            min, size, Math.Max(1, Scalar.CeilToInt(size.X / spacing)), Math.Max(1, Scalar.CeilToInt(size.Y / spacing)));
+        for (var z = 0; z < map.countZ; z++)
         {
-            for (int x = 0; x < map.countX; x++)
+            for (var x = 0; x < map.countX; x++)
             {
-                Vector3 origin = min + new Vector3(x * map.cellSizeX, RayStartHeight, z * map.cellSizeZ);
+                var origin = min + new Vector3(x * map.cellSizeX, RayStartHeight, z * map.cellSizeZ);
                 if (TryRaycastGround(origin, 2f * RayStartHeight, groundMask, ignored, out RayHit hit))
                     map.heights[x + z * map.countX] = hit.Point.Y;
             }
@@ -55,7 +55,7 @@ public sealed class GroundHeightmap
             return true;
 
         var hits = new RayHit[MostHitsPerRay];
-        int count = PhysicsWorld.CastRayAll(origin, Vector3.Down, maxDistance, mask, hits);
+        var count = PhysicsWorld.CastRayAll(origin, Vector3.Down, maxDistance, mask, hits);
         RayHit[] usable = [.. hits.Take(count).Where(other => !ignored.Contains(other.Collider)).OrderBy(other => other.Distance)];
         hit = usable.FirstOrDefault();
         return usable.Length > 0;
@@ -66,13 +66,13 @@ public sealed class GroundHeightmap
         if (countX == 1 || countZ == 1)
             return heights[0];
 
-        float gridX = Math.Clamp((x - min.X) / cellSizeX, 0f, countX - 1);
-        float gridZ = Math.Clamp((z - min.Z) / cellSizeZ, 0f, countZ - 1);
-        int column = Math.Min((int)gridX, countX - 2);
-        int row = Math.Min((int)gridZ, countZ - 2);
-        int corner = column + row * countX;
-        float near = Scalar.Lerp(heights[corner], heights[corner + 1], gridX - column);
-        float far = Scalar.Lerp(heights[corner + countX], heights[corner + countX + 1], gridX - column);
+        var gridX = Math.Clamp((x - min.X) / cellSizeX, 0f, countX - 1);
+        var gridZ = Math.Clamp((z - min.Z) / cellSizeZ, 0f, countZ - 1);
+        var column = Math.Min((int)gridX, countX - 2);
+        var row = Math.Min((int)gridZ, countZ - 2);
+        var corner = column + row * countX;
+        var near = Scalar.Lerp(heights[corner], heights[corner + 1], gridX - column);
+        var far = Scalar.Lerp(heights[corner + countX], heights[corner + countX + 1], gridX - column);
         return Scalar.Lerp(near, far, gridZ - row);
     }
 }

@@ -23,7 +23,7 @@ public sealed class StalkAgeSettings : Asset
         (0.5f, new Color(0.92f, 0.50f, 0.64f)),
         (1f, new Color(0.66f, 0.42f, 0.40f)));
 
-    internal Curve sakuraBlend = Curve.Smooth((0f, 1f), (0.5f, 0.55f), (1f, 0.1f));
+    internal Curve sakuraBlend = new((0f, 1f), (0.5f, 0.55f), (1f, 0.1f));
 
     /// <summary>Where among the mesh variants an age falls, before the jitter.</summary>
     internal Curve variantByAge = Curve.Linear(0f, 0f, 1f, 1f);
@@ -56,8 +56,8 @@ public sealed class StalkAgeSettings : Asset
 
     public float GetShortestHeight()
     {
-        float shortest = float.PositiveInfinity;
-        for (int i = 0; i <= ShortestHeightSamples; i++)
+        var shortest = float.PositiveInfinity;
+        for (var i = 0; i <= ShortestHeightSamples; i++)
             shortest = MathF.Min(shortest, GetHeight((float)i / ShortestHeightSamples));
         return shortest;
     }
@@ -68,7 +68,7 @@ public sealed class StalkAgeSettings : Asset
         if (variantCount < 2)
             return 0;
 
-        float position = Scalar.Clamp01(variantByAge.Evaluate(age) + (2f * random - 1f) * variantJitter);
+        var position = Scalar.Clamp01(variantByAge.Evaluate(age) + (2f * random - 1f) * variantJitter);
         return (byte)Scalar.RoundToInt(position * (variantCount - 1));
     }
 }

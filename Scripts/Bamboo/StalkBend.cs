@@ -10,22 +10,22 @@ public readonly record struct StalkBend(Vector2 Wind, Vector2 Wobble, Vector2 Dr
 
     public static StalkBend Evaluate(BambooFieldSettings settings, in StalkInstanceData stalk, float time, StalkSway sway, StalkWindBoost boost)
     {
-        Vector3 foot = stalk.Position;
-        float height = settings.referenceHeight * stalk.HeightScale;
-        Vector2 wind = WindShape(settings, stalk, time, boost) * (boost.StrengthScale * settings.windStrength * height)
+        var foot = stalk.Position;
+        var height = settings.referenceHeight * stalk.HeightScale;
+        var wind = WindShape(settings, stalk, time, boost) * (boost.StrengthScale * settings.windStrength * height)
             + stalk.HeightScale * sway.Evaluate(foot.X, foot.Z, time);
 
-        float sincePush = MathF.Max(0f, time - stalk.Wobble.Z);
-        float ring = MathF.Exp(-settings.wobbleDecay * sincePush) * MathF.Cos(settings.wobbleFrequency * sincePush);
+        var sincePush = MathF.Max(0f, time - stalk.Wobble.Z);
+        var ring = MathF.Exp(-settings.wobbleDecay * sincePush) * MathF.Cos(settings.wobbleFrequency * sincePush);
 
-        Vector2 droop = new Vector2(MathF.Sin(stalk.Yaw), MathF.Cos(stalk.Yaw)) * (height * settings.tipDroop);
+        var droop = new Vector2(MathF.Sin(stalk.Yaw), MathF.Cos(stalk.Yaw)) * (height * settings.tipDroop);
         return new StalkBend(wind, stalk.Wobble.AsVector2() * ring, droop, settings.tipDroopExponent);
     }
 
     /// <summary>The horizontal offset of the stalk's axis, at a weight of 0 for the base and 1 for the tip.</summary>
     public Vector2 GetOffset(float heightWeight)
     {
-        Vector2 offset = Wind * (heightWeight * heightWeight) + Wobble * heightWeight;
+        var offset = Wind * (heightWeight * heightWeight) + Wobble * heightWeight;
         if (Droop != Vector2.Zero)
             offset += Droop * MathF.Pow(Scalar.Clamp01(heightWeight), DroopExponent);
         return offset;
@@ -33,11 +33,11 @@ public readonly record struct StalkBend(Vector2 Wind, Vector2 Wobble, Vector2 Dr
 
     private static Vector2 WindShape(BambooFieldSettings settings, in StalkInstanceData stalk, float time, StalkWindBoost boost)
     {
-        Vector2 downwind = settings.WindDirection;
-        float phase = stalk.Yaw + (stalk.Position.X * downwind.X + stalk.Position.Z * downwind.Y) * settings.windSpatialFrequency;
-        float wave = MathF.Sin(settings.windFrequency * time + phase) * 0.5f + 0.5f;
-        float gust = boost.GustScale * settings.gustStrength * (MathF.Sin(settings.gustFrequency * time + GustPhaseShare * phase) * 0.5f + 0.5f);
-        float flutter = FlutterShare * MathF.Sin(FlutterRate * settings.windFrequency * time + FlutterPhaseShare * phase);
+        var downwind = settings.WindDirection;
+        var phase = stalk.Yaw + (stalk.Position.X * downwind.X + stalk.Position.Z * downwind.Y) * settings.windSpatialFrequency;
+        var wave = MathF.Sin(settings.windFrequency * time + phase) * 0.5f + 0.5f;
+        var gust = boost.GustScale * settings.gustStrength * (MathF.Sin(settings.gustFrequency * time + GustPhaseShare * phase) * 0.5f + 0.5f);
+        var flutter = FlutterShare * MathF.Sin(FlutterRate * settings.windFrequency * time + FlutterPhaseShare * phase);
         return (wave + gust) * downwind + flutter * new Vector2(-downwind.Y, downwind.X);
     }
 }

@@ -11,16 +11,15 @@ public static class StalkFlop
     /// <summary>Seconds until the top reaches its rest angle; the yaw gives each stalk a pace of its own.</summary>
     public static float GetFallTime(StalkSnapSettings settings, float yaw, float topLength)
     {
-        float dice = yaw * JitterRate;
-        dice -= MathF.Floor(dice);
+        var dice = Scalar.Fraction(yaw * JitterRate);
         return MathF.Sqrt(MathF.Max(topLength, 0f)) * settings.fallTime * (1f + (2f * dice - 1f) * settings.fallTimeJitter);
     }
 
     /// <summary>Radians at which the curled tip meets the ground, or the widest flop if it never does.</summary>
     public static float GetRestAngle(StalkSnapSettings settings, float hingeHeight, float topLength)
     {
-        float groundCosine = Math.Clamp(-hingeHeight / MathF.Max(topLength, Tiny), -1f, 1f);
-        return MathF.Min(float.DegreesToRadians(settings.flopAngle), MathF.Acos(groundCosine) / (1f + settings.tipCurl));
+        var groundCosine = Math.Clamp(-hingeHeight / MathF.Max(topLength, Tiny), -1f, 1f);
+        return MathF.Min(settings.flopAngle * Scalar.DegToRad, MathF.Acos(groundCosine) / (1f + settings.tipCurl));
     }
 
     /// <summary>A steady kick plus an accelerating fall, then a damped bounce that starts at the speed of arrival.</summary>
@@ -28,23 +27,23 @@ public static class StalkFlop
     {
         elapsed = MathF.Max(elapsed, 0f);
         fallTime = MathF.Max(fallTime, Tiny);
-        float kick = MathF.Min(float.DegreesToRadians(settings.kickSpeed), restAngle / fallTime);
-        float fall = restAngle - MathF.Min(fallTime * kick, restAngle);
+        var kick = MathF.Min(settings.kickSpeed * Scalar.DegToRad, restAngle / fallTime);
+        var fall = restAngle - MathF.Min(fallTime * kick, restAngle);
         if (elapsed < fallTime)
             return elapsed * kick + MathF.Pow(elapsed / fallTime, settings.fallEase) * fall;
 
-        float sinceArrival = elapsed - fallTime;
-        float arrivalSpeed = kick + settings.fallEase * fall / fallTime;
-        float bounce = MathF.Sin(settings.flopFrequency * sinceArrival) * arrivalSpeed / settings.flopFrequency;
+        var sinceArrival = elapsed - fallTime;
+        var arrivalSpeed = kick + settings.fallEase * fall / fallTime;
+        var bounce = MathF.Sin(settings.flopFrequency * sinceArrival) * arrivalSpeed / settings.flopFrequency;
         return restAngle + bounce * MathF.Exp(-settings.flopDamping * sinceArrival);
     }
 
     /// <summary>Tips a vector from the hinge toward a unit direction; <paramref name="along"/> is 0 at the hinge and 1 at the tip.</summary>
     public static Vector3 Rotate(StalkSnapSettings settings, Vector3 relative, Vector2 direction, float angle, float along)
     {
-        (float sin, float cos) = MathF.SinCos((1f + settings.tipCurl * along) * angle);
-        float ahead = relative.X * direction.X + relative.Z * direction.Y;
-        float shift = ahead * cos + relative.Y * sin - ahead;
+        var (sin, cos) = MathF.SinCos((1f + settings.tipCurl * along) * angle);
+        var ahead = relative.X * direction.X + relative.Z * direction.Y;
+        var shift = ahead * cos + relative.Y * sin - ahead;
         return new Vector3(relative.X + direction.X * shift, relative.Y * cos - ahead * sin, relative.Z + direction.Y * shift);
     }
 }

@@ -48,7 +48,7 @@ public struct StalkInstanceData
     /// <summary>Takes a colour as designers give it, in sRGB.</summary>
     public void SetColor(Color color)
     {
-        Color linear = color.Linear;
+        var linear = color.Linear;
         ColorAge = new Vector4(linear.R, linear.G, linear.B, ColorAge.W);
     }
 }

@@ -1,5 +1,5 @@
-using Lusoveld.Core.Audio;
-using Lusoveld.Engine.Rendering;
+using Lusoveld.Audio;
+using Lusoveld.Engine.Rendering.Particles;
 
 namespace Lusoveld.Bamboo;
 
@@ -63,9 +63,9 @@ public sealed class StalkSnapSettings : Asset
     internal int chipsPerKnock = 3;
 
     /// <summary>These three take the place of the usual cut leaves, falling leaves and splinters.</summary>
-    internal Func<ParticleSystem>? leafBurstEffect;
-    internal Func<ParticleSystem>? leafFlutterEffect;
-    internal Func<ParticleSystem>? stemChipsEffect;
+    internal Func<ParticleEmitter>? leafBurstEffect;
+    internal Func<ParticleEmitter>? leafFlutterEffect;
+    internal Func<ParticleEmitter>? stemChipsEffect;
 
     /// <summary>Particles per frame of each of those effects.</summary>
     internal int leafBurstBudget = 64;

@@ -20,9 +20,9 @@ public readonly record struct StalkSway(float Amount, float Period, float Ripple
         if (Amount == 0f || Period <= 0f)
             return Vector2.Zero;
 
-        float travel = Ripple * (Direction.X * x + Direction.Y * z);
-        float main = MathF.Sin(AngularSpeed * time - travel);
-        float side = MathF.Sin(SideRate * AngularSpeed * time - SideRipple * travel + SidePhase);
+        var travel = Ripple * (Direction.X * x + Direction.Y * z);
+        var main = MathF.Sin(AngularSpeed * time - travel);
+        var side = MathF.Sin(SideRate * AngularSpeed * time - SideRipple * travel + SidePhase);
         return Amount * (Direction * main + new Vector2(-Direction.Y, Direction.X) * (Side * side));
     }
 }

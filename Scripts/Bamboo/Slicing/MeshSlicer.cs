@@ -30,7 +30,7 @@ public sealed class MeshSlicer
     /// <summary>A vertex on the plane counts as above it. A part that is not given is not built; without a split neither is touched.</summary>
     public ESliceResult Slice(SliceMesh source, Vector3 normal, float distance, SliceMesh? upper, SliceMesh? lower)
     {
-        int aboveCount = MeasureDistances(source, normal, distance);
+        var aboveCount = MeasureDistances(source, normal, distance);
         if (aboveCount == source.VertexCount)
             return ESliceResult.AllAbove;
         if (aboveCount == 0)
@@ -52,8 +52,8 @@ public sealed class MeshSlicer
     private int MeasureDistances(SliceMesh source, Vector3 normal, float distance)
     {
         distances.Clear();
-        int aboveCount = 0;
-        for (int i = 0; i < source.VertexCount; i++)
+        var aboveCount = 0;
+        for (var i = 0; i < source.VertexCount; i++)
         {
             distances.Add(Vector3.Dot(normal, source.Positions[i]) + distance);
             if (IsAbove(i))
@@ -74,7 +74,7 @@ public sealed class MeshSlicer
 
     private void SplitTriangles(SliceMesh source, List<int> triangles, Side above, Side below)
     {
-        for (int i = 0; i < triangles.Count; i += 3)
+        for (var i = 0; i < triangles.Count; i += 3)
         {
             (int a, int b, int c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
             if (IsAbove(a) == IsAbove(b) && IsAbove(b) == IsAbove(c))
@@ -89,7 +89,7 @@ public sealed class MeshSlicer
             else if (IsAbove(a) == IsAbove(b))
                 (a, b, c) = (b, c, a);
 
-            bool isTipAbove = IsAbove(b);
+            var isTipAbove = IsAbove(b);
             CutVertex p = isTipAbove ? Intersect(source, b, c) : Intersect(source, c, b);
             CutVertex q = isTipAbove ? Intersect(source, b, a) : Intersect(source, a, b);
             (isTipAbove ? above : below).AddTip(source, b, p, q);
@@ -107,7 +107,7 @@ public sealed class MeshSlicer
 
     private CutVertex Intersect(SliceMesh source, int above, int below)
     {
-        float share = distances[above] / (distances[above] - distances[below]);
+        var share = distances[above] / (distances[above] - distances[below]);
         return new CutVertex(
             Vector3.Lerp(source.Positions[above], source.Positions[below], share),
             Vector3.Lerp(source.Normals[above], source.Normals[below], share).Normalized,
@@ -121,18 +121,18 @@ public sealed class MeshSlicer
         if (!TryFindCentroid(out Vector3 center, out float centerWeight))
             return;
 
-        float radius = MinCapRadius;
-        foreach (Vector3 point in segmentPoints)
+        var radius = MinCapRadius;
+        foreach (var point in segmentPoints)
             radius = MathF.Max(radius, Vector3.Distance(point, center));
 
-        Vector3 tangent = Vector3.Cross(planeNormal, MathF.Abs(planeNormal.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ).Normalized;
-        Vector3 bitangent = Vector3.Cross(planeNormal, tangent);
-        int hub = AddCapVertex(center, centerWeight);
-        for (int i = 0; i < segmentPoints.Count; i += 2)
+        var tangent = Vector3.Cross(planeNormal, MathF.Abs(planeNormal.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ).Normalized;
+        var bitangent = Vector3.Cross(planeNormal, tangent);
+        var hub = AddCapVertex(center, centerWeight);
+        for (var i = 0; i < segmentPoints.Count; i += 2)
         {
-            int first = AddCapVertex(segmentPoints[i], segmentWeights[i]);
-            int second = AddCapVertex(segmentPoints[i + 1], segmentWeights[i + 1]);
-            bool windsWithNormal = Vector3.Dot(planeNormal, Vector3.Cross(segmentPoints[i] - center, segmentPoints[i + 1] - center)) > 0f;
+            var first = AddCapVertex(segmentPoints[i], segmentWeights[i]);
+            var second = AddCapVertex(segmentPoints[i + 1], segmentWeights[i + 1]);
+            var windsWithNormal = Vector3.Dot(planeNormal, Vector3.Cross(segmentPoints[i] - center, segmentPoints[i + 1] - center)) > 0f;
             target.CapTriangles.AddRange(facing > 0f == windsWithNormal ? [hub, first, second] : (ReadOnlySpan<int>)[hub, second, first]);
         }
 
@@ -146,10 +146,10 @@ public sealed class MeshSlicer
     private bool TryFindCentroid(out Vector3 center, out float weight)
     {
         (center, weight) = (Vector3.Zero, 0f);
-        float total = 0f;
-        for (int i = 0; i < segmentPoints.Count; i += 2)
+        var total = 0f;
+        for (var i = 0; i < segmentPoints.Count; i += 2)
         {
-            float length = Vector3.Distance(segmentPoints[i], segmentPoints[i + 1]);
+            var length = Vector3.Distance(segmentPoints[i], segmentPoints[i + 1]);
             total += length;
             center += length / 2f * (segmentPoints[i] + segmentPoints[i + 1]);
             weight += length / 2f * (segmentWeights[i] + segmentWeights[i + 1]);

@@ -53,10 +53,10 @@ public sealed class SliceMesh
 
     public void ApplyBend(in StalkBend bend)
     {
-        for (int i = 0; i < VertexCount; i++)
+        for (var i = 0; i < VertexCount; i++)
         {
-            Vector2 offset = bend.GetOffset(Uv1[i].X);
-            Positions[i] += new Vector3(offset.X, 0f, offset.Y);
+            var offset = bend.GetOffset(Uv1[i].X);
+            Positions[i] += offset.AtHeight(0f);
         }
     }
 
@@ -68,8 +68,8 @@ public sealed class SliceMesh
         mesh.Clear();
         mesh.SetPositions(CollectionsMarshal.AsSpan(Positions));
         mesh.SetNormals(CollectionsMarshal.AsSpan(Normals));
-        mesh.SetUv0(CollectionsMarshal.AsSpan(Uv0));
-        mesh.SetUv1(CollectionsMarshal.AsSpan(Uv1));
+        mesh.SetUvs(0, CollectionsMarshal.AsSpan(Uv0));
+        mesh.SetUvs(1, CollectionsMarshal.AsSpan(Uv1));
         mesh.SetTriangles(CollectionsMarshal.AsSpan(SkinTriangles), 0);
         mesh.SetTriangles(CollectionsMarshal.AsSpan(CapTriangles), 1);
         mesh.Bounds = bounds;

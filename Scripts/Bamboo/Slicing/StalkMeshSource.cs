@@ -23,12 +23,12 @@ public sealed class StalkMeshSource
     {
         positions = [.. mesh.Positions];
         normals = [.. mesh.Normals];
-        uv0 = [.. mesh.Uv0];
-        uv1 = [.. mesh.Uv1];
+        uv0 = Array.ConvertAll(mesh.GetUvs(0).ToArray(), uv => uv.AsVector2());
+        uv1 = Array.ConvertAll(mesh.GetUvs(1).ToArray(), uv => uv.AsVector2());
         colors = [.. mesh.Colors];
-        triangles = [.. mesh.Triangles];
+        triangles = [.. mesh.GetTriangles()];
 
-        Bounds bounds = Bounds.Around(positions);
+        var bounds = Bounds.Around(positions);
         baseRadius = RingRadius(bounds.Min.Y);
         tipRadius = RingRadius(bounds.Max.Y);
         meshHeight = MathF.Max(bounds.Size.Y, MinHeight);
@@ -40,11 +40,11 @@ public sealed class StalkMeshSource
     public static StalkMeshSource Create(Mesh mesh)
     {
         ArgumentNullException.ThrowIfNull(mesh);
-        if (!mesh.IsReadable)
+        if (mesh.VertexCount == 0)
             throw new ArgumentException($"Mesh '{mesh.Name}' is not readable. Regenerate it with the Bamboo Mesh Generator.");
 
-        int count = mesh.Positions.Length;
-        if (mesh.Normals.Length != count || mesh.Uv0.Length != count || mesh.Uv1.Length != count)
+        var count = mesh.Positions.Length;
+        if (mesh.Normals.Length != count || mesh.GetUvs(0).Length != count || mesh.GetUvs(1).Length != count)
             throw new ArgumentException($"Mesh '{mesh.Name}' needs normals, UV0 and UV1 (height weight) on every vertex.");
 
         return new StalkMeshSource(mesh);
@@ -53,7 +53,7 @@ public sealed class StalkMeshSource
     /// <summary>Scales a point, turns it by the yaw whose sine and cosine are given, and shears it by the lean.</summary>
     public static Vector3 TransformPosition(Vector3 position, float sin, float cos, Vector2 lean, float horizontalScale, float heightScale)
     {
-        float y = position.Y * heightScale;
+        var y = position.Y * heightScale;
         return new Vector3(
             (cos * position.X + sin * position.Z) * horizontalScale + lean.X * y,
             y,
@@ -89,8 +89,8 @@ public sealed class StalkMeshSource
         mesh.Clear();
         mesh.SetPositions(CollectionsMarshal.AsSpan(positionBuffer));
         mesh.SetNormals(CollectionsMarshal.AsSpan(normalBuffer));
-        mesh.SetUv0(uv0);
-        mesh.SetUv1(uv1);
+        mesh.SetUvs(0, uv0);
+        mesh.SetUvs(1, uv1);
         if (colors.Length == VertexCount)
             mesh.SetColors(colors);
     }
@@ -109,9 +109,9 @@ public sealed class StalkMeshSource
         float yRotation, Vector2 lean, float horizontalScale, float heightScale, in StalkBend bend, float minWeight, float maxWeight)
     {
         triangleBuffer.Clear();
-        for (int i = 0; i < triangles.Length; i += 3)
+        for (var i = 0; i < triangles.Length; i += 3)
         {
-            float weight = uv1[triangles[i]].X;
+            var weight = uv1[triangles[i]].X;
             if (weight > minWeight && weight <= maxWeight)
                 triangleBuffer.AddRange(triangles.AsSpan(i, 3));
         }
@@ -130,18 +130,18 @@ public sealed class StalkMeshSource
     {
         posedPositions.Clear();
         posedNormals.Clear();
-        (float sin, float cos) = MathF.SinCos(yRotation);
-        for (int i = 0; i < positions.Length; i++)
+        var (sin, cos) = MathF.SinCos(yRotation);
+        for (var i = 0; i < positions.Length; i++)
         {
-            Vector2 offset = bend.GetOffset(uv1[i].X);
-            posedPositions.Add(TransformPosition(positions[i], sin, cos, lean, horizontalScale, heightScale) + new Vector3(offset.X, 0f, offset.Y));
+            var offset = bend.GetOffset(uv1[i].X);
+            posedPositions.Add(TransformPosition(positions[i], sin, cos, lean, horizontalScale, heightScale) + offset.AtHeight(0f));
             posedNormals.Add(TransformNormal(normals[i], sin, cos, horizontalScale, heightScale));
         }
     }
 
     private float RingRadius(float height) => positions
         .Where(position => MathF.Abs(position.Y - height) <= RingTolerance)
-        .Select(position => new Vector2(position.X, position.Z).Length())
+        .Select(position => position.XZ.Length())
         .DefaultIfEmpty()
         .Max();
 }
