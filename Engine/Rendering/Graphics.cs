@@ -81,8 +81,14 @@ public static class Graphics
     /// <summary>Draws every camera and then the interface.</summary>
     internal static void DrawFrame()
     {
-        if (Renderer is not null)
-            Counters = Renderer.DrawFrame();
+        try
+        {
+            Counters = Renderer?.DrawFrame() ?? default;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     internal static void Present() => Renderer?.Present();

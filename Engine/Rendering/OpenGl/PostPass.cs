@@ -21,7 +21,8 @@ internal sealed class PostPass(GpuCache cache, Painter painter)
     private readonly Material bloomDown = new("PostBloomDown");
     private readonly Material bloomUp = new("PostBloomUp");
     private readonly Material grade = new("PostGrade");
-    private readonly Material finish = new("PostFinish");
+    private readonly Material smoothEdges = new("PostSmoothEdges");
+    private readonly Material resize = new("PostResize");
 
     public bool NeedsDepth => passes.Count > 0 || look.DepthOfField is not null;
 
@@ -48,14 +49,13 @@ internal sealed class PostPass(GpuCache cache, Painter painter)
 
         inputs.SetDrawn(Layer, look.Bloom > 0f ? DrawBloom(picture).Color : null);
         SetGrading();
-        if (!smoothsEdges && picture.Layout.Size == output.Layout.Size)
-        {
-            Run(grade, picture, output);
-            return;
-        }
-        var graded = Run(grade, picture, cache.Scratch("Graded", picture.Layout.Scaled(1f, ColorDepth.Bytes)));
-        finish.SetKeyword("_SMOOTH_EDGES", smoothsEdges);
-        Run(finish, graded, output);
+        var resizes = picture.Layout.Size != output.Layout.Size;
+        var finished = picture.Layout.Scaled(1f, ColorDepth.Bytes);
+        picture = Run(grade, picture, smoothsEdges || resizes ? cache.Scratch("Graded", finished) : output);
+        if (smoothsEdges)
+            picture = Run(smoothEdges, picture, resizes ? cache.Scratch("Smoothed", finished) : output);
+        if (resizes)
+            Run(resize, picture, output);
     }
 
     /// <summary>The gains that shift white toward amber or magenta, at unchanged brightness.</summary>
@@ -105,7 +105,8 @@ internal sealed class PostPass(GpuCache cache, Painter painter)
         var layout = picture.Layout.Scaled(Math.Min(BloomScale, MaxBloomHeight / picture.Layout.Height), ColorDepth.Hdr);
         do
         {
-            bloomDown.With("_Threshold", bloomLevels.Count == 0 ? look.BloomThreshold : 0f).With("_Step", new Vector4(Vector2.One / layout.Size, 0f, 0f));
+            bloomDown.SetFloat("_Threshold", bloomLevels.Count == 0 ? look.BloomThreshold : 0f);
+            bloomDown.SetVector("_Step", new Vector4(Vector2.One / layout.Size, 0f, 0f));
             picture = Run(bloomDown, picture, cache.Scratch("Bloom", layout));
             bloomLevels.Add(picture);
             layout = layout.Scaled(0.5f, ColorDepth.Hdr);

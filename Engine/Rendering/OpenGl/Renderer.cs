@@ -10,6 +10,9 @@ internal sealed class Renderer : IDisposable
 {
     private const int Samples = 4;
 
+    /// <summary>A software renderer draws a forest this much larger sooner than it can multisample it.</summary>
+    private const float SoftwareOversampling = 1.5f;
+
     /// <summary>A picture taller than this needs no extra samples, and they would take gigabytes.</summary>
     private const int MaxMultisampledHeight = 2400;
 
@@ -111,14 +114,15 @@ internal sealed class Renderer : IDisposable
     {
         CollectCalls();
         var smoothing = (AntiAliasing)Math.Min((int)camera.AntiAliasing, (int)Quality.Preset.MaxAntiAliasing);
-        var layout = output.Layout.Scaled(renderScale, ColorDepth.Hdr) with
-        {
-            HasDepth = true,
-            Samples = smoothing >= AntiAliasing.Medium && output.Layout.Height <= MaxMultisampledHeight ? Samples : 1,
-        };
+        var takesMoreSamples = smoothing >= AntiAliasing.Medium && output.Layout.Height <= MaxMultisampledHeight;
+        var multisamples = takesMoreSamples && !Device.IsSoftware;
+        if (takesMoreSamples && !multisamples && Quality.Level == Quality.Max)
+            renderScale *= SoftwareOversampling;
+        var layout = output.Layout.Scaled(renderScale, ColorDepth.Hdr) with { HasDepth = true, Samples = multisamples ? Samples : 1 };
+
         post.Prepare(camera);
         var lit = scene.Draw(CollectionsMarshal.AsSpan(calls), camera, layout, post.NeedsDepth);
-        post.Draw(lit, output, smoothsEdges: smoothing is AntiAliasing.Low or AntiAliasing.High);
+        post.Draw(lit, output, smoothsEdges: multisamples ? smoothing == AntiAliasing.High : smoothing != AntiAliasing.None);
     }
 
     private void CollectCalls()

@@ -8,6 +8,8 @@ internal struct ViewData
     /// <summary>Share of the mist distance at which the mist starts to close.</summary>
     private const float MistClosingShare = 0.35f;
 
+    private const float GlowInAmbient = 0.2f;
+
     /// <summary>Turns a depth of 0 to 1 into OpenGL's -1 to 1.</summary>
     public static readonly Matrix4x4 ToClipDepth = Matrix4x4.CreateScale(1f, 1f, 2f) * Matrix4x4.CreateTranslation(0f, 0f, -1f);
 
@@ -61,10 +63,21 @@ internal struct ViewData
         (FogColor, FogGlow) = (atmosphere.FogColor.Linear.Rgb, SunColor * atmosphere.FogSunGlow);
         (FogDensity, FogHeight) = atmosphere.IsFogOn ? (atmosphere.FogDensity, atmosphere.FogHeight) : (0f, 0f);
         MistClosing = atmosphere.IsFogOn ? Ramp(Quality.MistDistance * MistClosingShare, Quality.MistDistance) : Vector2.Zero;
+        if (atmosphere.IsFogOn)
+            AddGlowToAmbient();
     }
 
     /// <summary>The factor and offset that take a distance to 0 at <paramref name="from"/> and 1 at <paramref name="to"/>.</summary>
     public static Vector2 Ramp(float from, float to) => new Vector2(1f, -from) / (to - from);
+
+    /// <summary>The bright mist around the sun lights things from that side even in shadow, which keeps them round.</summary>
+    private void AddGlowToAmbient()
+    {
+        var glow = new Vector4(FogGlow * GlowInAmbient, 0f);
+        Ambient[0] += glow;
+        Ambient[2] += glow * SunDirection.Z;
+        Ambient[3] += glow * SunDirection.X;
+    }
 
     [InlineArray(Atmosphere.ProbeTerms)]
     internal struct AmbientTerms

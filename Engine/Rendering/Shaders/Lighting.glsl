@@ -33,6 +33,14 @@ vec3 ambientLight(vec3 n)
     return max(light.rgb, 0.0);
 }
 
+// Four filtered looks into the shadow map, a quarter turn apart.
+float shadowRing(vec3 at, vec2 texels)
+{
+    vec3 a = vec3(texels * _ShadowTexel, 0.0), b = vec3(-a.y, a.x, 0.0);
+    return 0.25 * (textureLod(uShadowMap, at + a, 0.0) + textureLod(uShadowMap, at - a, 0.0)
+        + textureLod(uShadowMap, at + b, 0.0) + textureLod(uShadowMap, at - b, 0.0));
+}
+
 // The share of the sun that reaches a point.
 float sunlight(vec3 position)
 {
@@ -41,9 +49,10 @@ float sunlight(vec3 position)
     #if QUALITY == 0 || defined(KIND_SCREEN)
         float lit = textureLod(uShadowMap, at, 0.0);
     #else
-        vec3 a = vec3(1.3, 0.45, 0.0) * _ShadowTexel, b = vec3(-a.y, a.x, 0.0);
-        float lit = 0.25 * (textureLod(uShadowMap, at + a, 0.0) + textureLod(uShadowMap, at - a, 0.0)
-            + textureLod(uShadowMap, at + b, 0.0) + textureLod(uShadowMap, at - b, 0.0));
+        float lit = shadowRing(at, vec2(1.1, 0.4));
+        #if QUALITY > 1
+            lit = 0.55 * lit + 0.45 * shadowRing(at, vec2(1.1, 2.3));
+        #endif
     #endif
     vec2 fromMiddle = abs(at.xy - 0.5);
     float fade = max(distance(position, _CameraPosition) * _ShadowFade.x + _ShadowFade.y, max(fromMiddle.x, fromMiddle.y) * 20.0 - 9.0);
@@ -101,11 +110,14 @@ vec3 applyMist(vec3 color, vec3 position)
 #endif
 }
 
-// What a glossy surface mirrors: dark ground, a bright misty horizon and the sky above.
+// What a glossy surface mirrors: dark ground, the sky, and a misty horizon whose light and dark bands make polished things glint.
 vec3 surroundings(vec3 direction, float gloss)
 {
-    vec3 above = mix(mistColor(direction), _SkyLight * 1.5, saturate(direction.y * 1.4));
-    return mix(_GroundLight * 0.7, above, saturate(direction.y * (1.0 + 6.0 * gloss * gloss) + 0.5)) * _ReflectionIntensity;
+    float bands = abs(fract(direction.x * 1.9 + direction.z * 0.7) - 0.5) + abs(fract(direction.z * 2.7 - direction.x) - 0.5);
+    vec3 horizon = mistColor(direction) * (1.0 + (bands - 0.5) * 1.7 * gloss * gloss);
+    vec3 above = mix(horizon * 1.2, _SkyLight * 1.6, saturate(direction.y * 1.4));
+    vec3 below = mix(horizon * 0.5, _GroundLight, saturate(-direction.y * 1.1));
+    return mix(below, above, saturate(direction.y * (1.0 + 6.0 * gloss * gloss) + 0.5)) * _ReflectionIntensity;
 }
 
 // The slope, in x and z, of the rings that raindrops spread on level ground and water.

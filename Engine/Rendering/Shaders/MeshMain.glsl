@@ -41,6 +41,8 @@ void main()
     vCustom = v.custom;
     gl_Position = _ViewProjection * vec4(v.position, 1.0);
 #ifdef OUTLINE_PASS
+    // Drawn a little toward the eye, so that the ground an object stands on does not hide the line at its foot.
+    gl_Position = _ViewProjection * vec4(mix(v.position, _CameraPosition, 0.06), 1.0);
     gl_Position.xy += uOutlineShift * gl_Position.w;
 #endif
 }
