@@ -1,0 +1,7 @@
+namespace Lusoveld.Engine.UI;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Text;
+
+namespace Lusoveld.Engine.UI;
+
+/// <summary>
+/// Turns a text into glyphs. Tags are <c>b</c>, <c>color=#RRGGBB[AA]</c>, <c>size=70%</c>, <c>indent=N</c> and <c>noparse</c>, each with
+/// its closing tag, and <c>alpha=#XX</c> and <c>sprite=name</c>. Anything else shows as it is written.
+/// </summary>
+public static class RichText
+{
+    private const string LiteralEnd = "</noparse>";
+    private const int SpriteCodePoint = 0xFFFC;
+    private const float TabWidth = 2f;
+
+    private static readonly Stack<Color?> OuterColors = [];
+
+    /// <summary>Wraps outside text so that any markup in it shows as typed.</summary>
+    public static string Escape(string text) => text.Replace("<", "<noparse><" + LiteralEnd);
+
+    internal static void Parse(string text, bool hasTags, TextStyle plain, SpriteSet? sprites, List<TextGlyph> glyphs)
+    {
+        glyphs.Clear();
+        OuterColors.Clear();
+        var style = plain;
+        var literalUntil = hasTags ? 0 : text.Length;
+        for (var index = 0; index < text.Length;)
+        {
+            var tag = index >= literalUntil ? TagAt(text, index) : [];
+            var length = tag.Length + 2;
+            if (tag is "noparse")
+            {
+                literalUntil = text.IndexOf(LiteralEnd, index, StringComparison.Ordinal) is >= 0 and var end ? end : text.Length;
+            }
+            else if (tag.StartsWith("sprite=") && SpriteSet.Find(tag["sprite=".Length..].ToString(), sprites) is { } sprite)
+            {
+                var advance = sprite.Width * style.Scale;
+                glyphs.Add(new TextGlyph { CodePoint = SpriteCodePoint, SourceIndex = index, Style = style, Sprite = sprite, Advance = advance });
+            }
+            else if (Restyle(tag, style, plain) is { } restyled)
+            {
+                style = restyled;
+            }
+            else
+            {
+                Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out length);
+                if (rune.Value != '\r')
+                {
+                    glyphs.Add(Shape(rune.Value, index, style));
+                }
+            }
+
+            index += length;
+        }
+    }
+
+    /// <summary>Takes the glyph from the style's font, or else from the first fallback that has it.</summary>
+    internal static TextGlyph Shape(int codePoint, int sourceIndex, TextStyle style)
+    {
+        var (id, advance) = style.Font?.GetGlyph(codePoint) ?? (0, 0.5f);
+        for (var i = 0; id == 0 && i < Font.Fallbacks.Count; i++)
+        {
+            if (Font.Fallbacks[i].GetGlyph(codePoint) is { Id: > 0 } found)
+            {
+                (id, advance) = found;
+                style = style with { Font = Font.Fallbacks[i] };
+            }
+        }
+
+        advance = codePoint switch { '\n' => 0f, '\t' => TabWidth, _ => advance };
+        return new TextGlyph { CodePoint = codePoint, SourceIndex = sourceIndex, Style = style, Id = id, Advance = advance * style.Scale };
+    }
+
+    private static ReadOnlySpan<char> TagAt(string text, int index) =>
+        text[index] == '<' && text.IndexOf('>', index) is > 0 and var end ? text.AsSpan(index + 1, end - index - 1) : [];
+
+    private static TextStyle? Restyle(ReadOnlySpan<char> tag, TextStyle style, TextStyle plain)
+    {
+        var equals = tag.IndexOf('=');
+        var value = tag[(equals + 1)..];
+        switch (equals < 0 ? tag : tag[..equals])
+        {
+            case "b": return style with { IsBold = true };
+            case "/b": return style with { IsBold = plain.IsBold };
+            case "color" when value.Length is 7 or 9 && TryHex(value, out var bits):
+                OuterColors.Push(style.Color);
+                bits = value.Length == 7 ? bits << 8 | 0xFF : bits;
+                return style with { Color = new Color(Channel(bits >> 24), Channel(bits >> 16), Channel(bits >> 8), Channel(bits)) };
+            case "/color": return style with { Color = OuterColors.TryPop(out var outer) ? outer : null };
+            case "alpha" when value.Length == 3 && TryHex(value, out var alpha): return style with { Alpha = Channel(alpha) };
+            case "size" when value is [.. var digits, '%'] && TryNumber(digits, out var percent): return style with { Scale = percent / 100f };
+            case "/size": return style with { Scale = 1f };
+            case "indent" when TryNumber(value, out var indent): return style with { Indent = indent };
+            case "/indent": return style with { Indent = 0f };
+            case "/noparse": return style;
+            default: return null;
+        }
+    }
+
+    private static float Channel(uint bits) => (bits & 0xFF) / 255f;
+
+    private static bool TryHex(ReadOnlySpan<char> value, out uint bits) =>
+        uint.TryParse(value[1..], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out bits) && value[0] == '#';
+
+    private static bool TryNumber(ReadOnlySpan<char> value, out float number) =>
+        float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out number);
+}
