@@ -2,9 +2,12 @@ using System.Globalization;
 using Lusoveld.Engine.Audio;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Input;
+using Lusoveld.Engine.Localization;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Engine.Storage;
+using Lusoveld.Engine.Tweens;
+using Lusoveld.Engine.UI;
 
 namespace Lusoveld.Engine.Scenes;
 
@@ -27,6 +30,9 @@ public sealed class GameLoop : IDisposable
         Graphics.Open(host.Window, host.ScreenSize);
         Inputs.Reset();
         Layers.Reset();
+        Locales.Reset();
+        TweenRunner.Reset();
+        Ui.Reset();
         PhysicsWorld.Reset();
     }
 
@@ -50,6 +56,7 @@ public sealed class GameLoop : IDisposable
         Inputs.Update();
 
         Lifecycle.StartNewcomers();
+        UiEvents.Process();
         while (Clock.NextPhysicsStep())
         {
             Lifecycle.PhysicsStep.Run();
@@ -61,9 +68,11 @@ public sealed class GameLoop : IDisposable
 
         Stage.AdvanceChanges();
         Routines.Advance(atEndOfFrame: false);
+        TweenRunner.Advance();
 
         Lifecycle.StartNewcomers();
         Lifecycle.AfterFrame.Run();
+        UiLayout.UpdateAll();
         AudioSystem.Update();
 
         if (host.DrawsThisFrame) Graphics.DrawFrame();

@@ -3,6 +3,8 @@ namespace Lusoveld.Engine.UI;
 /// <summary>A control that can be selected, and that catches pointers all over its rectangle.</summary>
 public class Selectable : UiElement, IHoverHandler, IPressHandler
 {
+    private const float DimmedAlpha = 0.4f;
+
     // Straying to the side costs more than distance ahead, so that moves keep to their row or column.
     private const float SidewaysCost = 3f;
     private const float OffCentreCost = 0.05f;
@@ -10,7 +12,18 @@ public class Selectable : UiElement, IHoverHandler, IPressHandler
     private static readonly List<Selectable> Live = [];
 
     /// <summary>The control's own switch; see <see cref="CanInteract"/>.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            Dimmer?.Alpha = value ? 1f : DimmedAlpha;
+        }
+    } = true;
+
+    /// <summary>A group that fades while the control's own switch is off.</summary>
+    public UiGroup? Dimmer { get; set; }
 
     /// <summary>Whether the control is running, and it and every group above it are interactable.</summary>
     public bool CanInteract => Interactable && IsActiveAndEnabled && UiGroup.Combined(Node).Interactable;
@@ -84,6 +97,10 @@ public class Selectable : UiElement, IHoverHandler, IPressHandler
     {
         Live.Remove(this);
         IsHovered = IsPressed = false;
+        if (IsSelected)
+        {
+            UiEvents.Select(null);
+        }
     }
 
     private protected static void MoveTo(Selectable? neighbour)

@@ -1,3 +1,4 @@
+using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Rendering;
 using SkiaSharp;
 

@@ -6,7 +6,7 @@ public readonly record struct UiQuad(Rect Area, Rect Uv, Color Color)
     public static readonly Rect WholeSprite = new(0f, 0f, 1f, 1f);
 
     /// <summary>The part of the quad between two vertical lines; it has no width when they miss it.</summary>
-    internal UiQuad Between(float left, float right)
+    public UiQuad Between(float left, float right)
     {
         left = MathF.Max(left, Area.Min.X);
         var width = MathF.Max(MathF.Min(right, Area.Max.X) - left, 0f);
