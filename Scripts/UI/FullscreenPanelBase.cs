@@ -1,0 +1,63 @@
+using Lusoveld.Audio;
+using Lusoveld.Engine.Tweens;
+using Lusoveld.Engine.UI;
+
+namespace Lusoveld.UI;
+
+/// <summary>How every full-screen panel opens and closes. Listeners hear of both when the fade starts, never when it ends.</summary>
+public abstract class FullscreenPanelBase : Component
+{
+    private const float OpenDuration = 0.2f;
+    private const float CloseDuration = 0.3f;
+
+    internal UiGroup canvasGroup = null!;
+    internal SoundData? openSfx;
+    internal SoundData? closeSfx;
+
+    /// <summary>None in the main menu.</summary>
+    protected IGameContext? gameContext;
+
+    protected Tween canvasTween;
+
+    public event Action<FullscreenPanelBase>? OnPanelOpened;
+
+    public event Action<FullscreenPanelBase>? OnPanelClosed;
+
+    public bool IsOpen { get; protected set; }
+
+    /// <summary>Whether the close and pause actions may close the panel now.</summary>
+    public abstract bool CanBeManuallyClosed { get; }
+
+    public abstract EUiPanel Panel { get; }
+
+    public virtual void Initialize(IGameContext? context) => gameContext = context;
+
+    public virtual void Open()
+    {
+        IsOpen = true;
+        canvasTween.Complete();
+        canvasTween = canvasGroup.FadeTo(1f, OpenDuration);
+        canvasGroup.SetInput(true);
+        CompleteOpening();
+    }
+
+    public virtual void Close()
+    {
+        IsOpen = false;
+        canvasTween.Complete();
+        canvasTween = canvasGroup.FadeTo(0f, CloseDuration).OnComplete(() => canvasGroup.SetInput(false));
+        CompleteClosing();
+    }
+
+    protected void CompleteOpening()
+    {
+        OnPanelOpened?.Invoke(this);
+        AudioManager.Instance?.PlayUI(openSfx);
+    }
+
+    protected void CompleteClosing()
+    {
+        OnPanelClosed?.Invoke(this);
+        AudioManager.Instance?.PlayUI(closeSfx);
+    }
+}
