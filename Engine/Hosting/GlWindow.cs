@@ -7,6 +7,7 @@ namespace Lusoveld.Engine.Hosting;
 internal sealed unsafe class GlWindow : IDisposable
 {
     private readonly SDL_GLContextState* context;
+    private bool waitsForDisplay;
 
     /// <summary>Opens a resizable window, or an invisible one that needs no display.</summary>
     /// <exception cref="GraphicsUnavailableException">The machine cannot show the game.</exception>
@@ -25,7 +26,7 @@ internal sealed unsafe class GlWindow : IDisposable
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
             throw Fail("OpenGL 4.1 is not available. Install or update the graphics driver (on Debian: libgl1, libegl1, libgl1-mesa-dri).");
-        SetVerticalSync(false);
+        SDL_GL_SetSwapInterval(0);
     }
 
     public SDL_Window* Handle { get; }
@@ -43,9 +44,12 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public static nint GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
 
-    public void SetVerticalSync(bool isOn) => SDL_GL_SetSwapInterval(isOn ? 1 : 0);
-
-    public void Swap() => SDL_GL_SwapWindow(Handle);
+    public void Swap(bool waitForDisplay)
+    {
+        if (waitsForDisplay != waitForDisplay)
+            SDL_GL_SetSwapInterval((waitsForDisplay = waitForDisplay) ? 1 : 0);
+        SDL_GL_SwapWindow(Handle);
+    }
 
     public void Dispose()
     {

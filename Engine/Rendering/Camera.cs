@@ -67,7 +67,8 @@ public sealed class Camera : Component
 
     /// <summary>World to clip space, with depth from -1 at the near plane to 1 at the far one.</summary>
     public Matrix4x4 ViewProjection => Matrix4x4.CreateLookToLeftHanded(Node.Position, Node.Forward, Node.Up) *
-        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Aspect, NearClip, FarClip) * ViewData.ToClipDepth;
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Aspect, NearClip, FarClip) *
+        ViewData.ToClipDepth;
 
     public Frustum Frustum => new(ViewProjection);
 

@@ -25,7 +25,9 @@ public static class Graphics
     /// <summary>The draws submitted so far this frame.</summary>
     public static ReadOnlySpan<DrawCall> Submitted => CollectionsMarshal.AsSpan(Draws);
 
-    /// <summary>Paints the interface after the cameras, given a framebuffer and its width and height. It may leave any GL state behind.</summary>
+    /// <summary>
+    /// Paints the interface after the cameras, given a framebuffer and its width and height. It may leave any GL state behind.
+    /// </summary>
     internal static Action<uint, int, int>? OverlayPainter { get; set; }
 
     internal static Renderer? Renderer { get; private set; }

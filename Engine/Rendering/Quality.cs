@@ -49,6 +49,12 @@ public static class Quality
     /// <summary>How many of a mipmapped texture's finest levels go unused.</summary>
     public static int TextureMipLimit { get; set; }
 
-    internal static void Reset(int level) =>
-        (Level, ShadowDistance, ShadowMapSize, TextureMipLimit) = (level, DefaultShadowDistance, DefaultShadowMapSize, 0);
+    /// <summary>Whether showing a frame waits for the display.</summary>
+    public static bool IsVerticalSyncOn { get; set; }
+
+    internal static void Reset(int level)
+    {
+        (Level, ShadowDistance, ShadowMapSize) = (level, DefaultShadowDistance, DefaultShadowMapSize);
+        (TextureMipLimit, IsVerticalSyncOn) = (0, false);
+    }
 }

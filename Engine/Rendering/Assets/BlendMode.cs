@@ -1,6 +1,8 @@
 namespace Lusoveld.Engine.Rendering;
 
-/// <summary>How a surface joins what is behind it. All but <see cref="Opaque"/> are drawn far to near, write no depth and cast no shadow.</summary>
+/// <summary>
+/// How a surface joins what is behind it. All but <see cref="Opaque"/> are drawn far to near, write no depth and cast no shadow.
+/// </summary>
 public enum BlendMode
 {
     Opaque,

@@ -17,7 +17,9 @@ public sealed class Mesh(string name = "Mesh") : GpuResource
 
     public string Name { get; set; } = name;
 
-    /// <summary>The box that culling uses. <see cref="SetPositions"/> recomputes it; set it afterwards when a shader moves the vertices.</summary>
+    /// <summary>
+    /// The box that culling uses. <see cref="SetPositions"/> recomputes it; set it afterwards when a shader moves the vertices.
+    /// </summary>
     public Bounds Bounds { get; set; }
 
     /// <summary>A coarse stand-in, with the same submeshes, that casts this mesh's shadow. Without one the visible level casts it.</summary>

@@ -2,7 +2,9 @@ using Lusoveld.Engine.Rendering.OpenGl;
 
 namespace Lusoveld.Engine.Rendering;
 
-/// <summary>Named values for shaders. A draw takes each uniform from its overrides, else its material, else <see cref="Shader.Globals"/>.</summary>
+/// <summary>
+/// Named values for shaders. A draw takes each uniform from its overrides, else its material, else <see cref="Shader.Globals"/>.
+/// </summary>
 public class ShaderValues
 {
     private readonly Dictionary<int, ShaderValue> values = [];

@@ -11,7 +11,9 @@ public struct DrawCall(Mesh? mesh, Material material)
     public DrawOverrides? Overrides;
     public Matrix4x4 Transform = Matrix4x4.Identity;
 
-    /// <summary>The world box around everything drawn. Without one, a mesh placed by its transform uses its own; others are never culled.</summary>
+    /// <summary>
+    /// The world box around everything drawn. Without one, a mesh placed by its transform uses its own; others are never culled.
+    /// </summary>
     public Bounds? Bounds;
 
     /// <summary>Copies to draw; the shader tells them apart by <c>INSTANCE</c>, which counts from 0.</summary>

@@ -2,10 +2,14 @@ using System.Runtime.InteropServices;
 
 namespace Lusoveld.Engine.Rendering.OpenGl;
 
-/// <summary>What one view sees of the frame's draws: culled, given their levels, opaque ones near to far, then the rest far to near.</summary>
+/// <summary>
+/// What one view sees of the frame's draws: culled, given their levels, opaque ones near to far, then the rest far to near.
+/// </summary>
 internal sealed class DrawList
 {
-    /// <summary>The half height, a metre ahead, of the lens that level distances are chosen for. A longer lens keeps detail farther out.</summary>
+    /// <summary>
+    /// The half height, a metre ahead, of the lens that level distances are chosen for. A longer lens keeps detail farther out.
+    /// </summary>
     private const float UsualHalfHeight = 0.55f;
 
     /// <summary>How far out, against the shadow distance, a copy still throws its shadow in.</summary>
@@ -32,7 +36,9 @@ internal sealed class DrawList
     public VisibleDraw this[int index] =>
         visible[(int)((index < opaque.Count ? opaque[index] : blended[index - opaque.Count]) & ((1 << IndexBits) - 1))];
 
-    /// <summary>Collects what a camera sees. Lit surfaces beyond <paramref name="mistDistance"/> would be pure mist and are left out.</summary>
+    /// <summary>
+    /// Collects what a camera sees. Lit surfaces beyond <paramref name="mistDistance"/> would be pure mist and are left out.
+    /// </summary>
     public void CollectVisible(ReadOnlySpan<DrawCall> calls, Camera camera, float mistDistance)
     {
         Volume.Set(camera.Frustum);

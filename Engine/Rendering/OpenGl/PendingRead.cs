@@ -15,7 +15,8 @@ internal sealed unsafe class PendingRead
     {
         (layout, this.done) = (source.Layout, done);
         Gl.BindBuffer(BufferTargetARB.PixelPackBuffer, buffer);
-        Gl.BufferData(BufferTargetARB.PixelPackBuffer, (nuint)(layout.Width * layout.Height * sizeof(Color32)), null, BufferUsageARB.StreamRead);
+        var size = layout.Width * layout.Height * sizeof(Color32);
+        Gl.BufferData(BufferTargetARB.PixelPackBuffer, (nuint)size, null, BufferUsageARB.StreamRead);
         source.ReadInto(buffer, null);
         Gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
         fence = Gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);

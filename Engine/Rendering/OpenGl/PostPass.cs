@@ -1,6 +1,8 @@
 namespace Lusoveld.Engine.Rendering.OpenGl;
 
-/// <summary>Turns a camera's linear light into its finished picture: screen passes, depth of field, bloom, grading and edge smoothing.</summary>
+/// <summary>
+/// Turns a camera's linear light into its finished picture: screen passes, depth of field, bloom, grading and edge smoothing.
+/// </summary>
 internal sealed class PostPass(GpuCache cache, Painter painter)
 {
     private const float BloomScale = 0.25f;

@@ -47,7 +47,7 @@ internal sealed class Renderer : IDisposable
             if (Camera.Live[i] is { Target: { } target } camera)
                 DrawAnnounced(camera, cache.Get(target), 1f);
         }
-        frame = cache.Scratch("Frame", new FramebufferLayout(Screen.Width, Screen.Height, ColorDepth.Bytes, HasDepth: true));
+        frame = cache.Scratch("Frame", ScreenLayout(1));
         if (Camera.Main is { } main)
             DrawAnnounced(main, frame, Quality.Preset.RenderScale);
         else
@@ -68,7 +68,7 @@ internal sealed class Renderer : IDisposable
         }
         frame?.CopyTo(0);
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        window.Swap();
+        window.Swap(Quality.IsVerticalSyncOn);
     }
 
     public Texture? ReadFrame() => frame?.Read();
@@ -86,7 +86,7 @@ internal sealed class Renderer : IDisposable
     public Texture Capture(int scale, bool withInterface)
     {
         scale = Math.Max(1, Math.Min(scale, Device.MaxTextureSize / Math.Max(Screen.Width, Screen.Height)));
-        using var picture = new Framebuffer(new FramebufferLayout(Screen.Width * scale, Screen.Height * scale, ColorDepth.Bytes, HasDepth: true));
+        using var picture = new Framebuffer(ScreenLayout(scale));
         painter.Reset();
         picture.Clear(Vector3.Zero);
         if (Camera.Main is { } main)
@@ -102,6 +102,10 @@ internal sealed class Renderer : IDisposable
             read.Complete();
         cache.Dispose();
     }
+
+    /// <summary>The depth comes along for its stencil, which the interface needs.</summary>
+    private static FramebufferLayout ScreenLayout(int scale) =>
+        new(Screen.Width * scale, Screen.Height * scale, ColorDepth.Bytes, HasDepth: true);
 
     private void DrawAnnounced(Camera camera, Framebuffer output, float renderScale)
     {

@@ -1,6 +1,8 @@
 namespace Lusoveld.Engine.Rendering.OpenGl;
 
-/// <summary>What the renderer compiles into a shader besides the material's keywords. Each is defined in capitals: <c>SHADOW_PASS</c>.</summary>
+/// <summary>
+/// What the renderer compiles into a shader besides the material's keywords. Each is defined in capitals: <c>SHADOW_PASS</c>.
+/// </summary>
 [Flags]
 internal enum ShaderFeatures
 {

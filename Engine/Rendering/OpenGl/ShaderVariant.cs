@@ -5,7 +5,9 @@ namespace Lusoveld.Engine.Rendering.OpenGl;
 /// <summary>One way of compiling a shader.</summary>
 internal readonly record struct ShaderVariant(Shader Shader, string Keywords, ShaderFeatures Features, BlendMode Blend, int QualityLevel)
 {
-    /// <summary>The whole text of a stage: the switches, the shared lighting, the shader's own file and the <c>main</c> that calls it.</summary>
+    /// <summary>
+    /// The whole text of a stage: the switches, the shared lighting, the shader's own file and the <c>main</c> that calls it.
+    /// </summary>
     public string Compose(string stage)
     {
         var features = Features;

@@ -44,7 +44,8 @@ internal struct ViewData
     public void SetCamera(Camera camera)
     {
         ViewProjection = camera.ViewProjection;
-        (CameraPosition, CameraRight, CameraUp, CameraForward) = (camera.Node.Position, camera.Node.Right, camera.Node.Up, camera.Node.Forward);
+        var node = camera.Node;
+        (CameraPosition, CameraRight, CameraUp, CameraForward) = (node.Position, node.Right, node.Up, node.Forward);
         (NearClip, FarClip, HalfExtent) = (camera.NearClip, camera.FarClip, camera.HalfExtent);
         (Time, UnscaledTime) = (Clock.Time, Clock.UnscaledTime);
     }

@@ -113,8 +113,8 @@ vec3 applyMist(vec3 color, vec3 position)
 // What a glossy surface mirrors: dark ground, the sky, and a misty horizon whose light and dark bands make polished things glint.
 vec3 surroundings(vec3 direction, float gloss)
 {
-    float bands = abs(fract(direction.x * 1.9 + direction.z * 0.7) - 0.5) + abs(fract(direction.z * 2.7 - direction.x) - 0.5);
-    vec3 horizon = mistColor(direction) * (1.0 + (bands - 0.5) * 1.7 * gloss * gloss);
+    float bands = abs(fract(direction.x * 0.8 + direction.z * 0.3) - 0.5) + abs(fract(direction.z * 1.1 - direction.x * 0.4) - 0.5);
+    vec3 horizon = mistColor(direction) * (1.0 + (bands - 0.5) * 2.0 * gloss * gloss);
     vec3 above = mix(horizon * 1.2, _SkyLight * 1.6, saturate(direction.y * 1.4));
     vec3 below = mix(horizon * 0.5, _GroundLight, saturate(-direction.y * 1.1));
     return mix(below, above, saturate(direction.y * (1.0 + 6.0 * gloss * gloss) + 0.5)) * _ReflectionIntensity;

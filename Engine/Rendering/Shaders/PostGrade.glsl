@@ -32,7 +32,7 @@ vec4 screen(vec2 uv)
     color = saturate((color - 0.46) * _Contrast + 0.46);
     color += _Lift * (1.0 - color) * (1.0 - color);
 
-    float shade = saturate(outward * _Vignette.a * 3.2);
+    float shade = saturate(outward * _Vignette.a * 2.4);
     color = mix(color, _Vignette.rgb, shade * shade * (3.0 - 2.0 * shade));
 
     // Even without grain, one step of noise keeps the mist from banding.

@@ -32,7 +32,8 @@ internal sealed class Grove : IDisposable
         mesh.SetPositions([.. around.Select(way => way * radius), .. around.Select(way => way * radius + Vector3.Up * height)]);
         mesh.SetNormals([.. around, .. around]);
         mesh.SetTriangles([
-            .. Enumerable.Range(0, sides).SelectMany(i => new[] { i, (i + 1) % sides, sides + i, (i + 1) % sides, sides + (i + 1) % sides, sides + i }),
+            .. Enumerable.Range(0, sides).Select(i => (A: i, B: (i + 1) % sides))
+                .SelectMany(side => new[] { side.A, side.B, sides + side.A, side.B, sides + side.B, sides + side.A }),
             .. Enumerable.Range(1, sides - 2).SelectMany(i => new[] { sides, sides + i, sides + i + 1 })]);
         return mesh;
     }

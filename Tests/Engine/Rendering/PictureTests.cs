@@ -44,7 +44,7 @@ public sealed class PictureTests : IDisposable
     public void Mist_closes_over_what_is_far_and_leaves_what_is_near()
     {
         (Atmosphere.Current.IsFogOn, Atmosphere.Current.FogColor, Atmosphere.Current.FogSunGlow) = (true, Green, 0f);
-        var far = new Vector3(8f, 3f, Quality.MistDistance);
+        var far = new Vector3(Quality.MistDistance / 3f, 3f, Quality.MistDistance);
         Grove.Show(Grove.Post(0.5f, 3f), Grove.Painted(Red, "Unlit"), new Vector3(0f, 0f, 4f));
         Grove.Show(Grove.Post(2f, 9f), Grove.Painted(Red, "Unlit"), far with { Y = 0f });
 
@@ -127,7 +127,8 @@ public sealed class PictureTests : IDisposable
     public void A_screen_pass_knows_each_pixels_depth(BlendMode blend)
     {
         Grove.Show(Grove.Post(0.5f, 3f), new Material("Lit"), new Vector3(0f, 0f, 4.5f));
-        var shader = new Shader("Depth", "vec4 screen(vec2 uv) { return abs(sceneDepth(uv) - 4.0) < 0.1 ? vec4(0, 1, 0, 1) : vec4(1, 0, 0, 1); }");
+        var shader = new Shader("Depth",
+            "vec4 screen(vec2 uv) { return abs(sceneDepth(uv) - 4.0) < 0.1 ? vec4(0, 1, 0, 1) : vec4(1, 0, 0, 1); }");
         new Node("Pass").Add(new ScreenPass { Material = new Material(shader) { Blend = blend }, Downscale = 2f });
 
         AssertIs(Green, grove.ColorAt(Ahead));
