@@ -1,0 +1,59 @@
+using Lusoveld.Bamboo;
+
+namespace Lusoveld.Katana;
+
+// Fitting a new cut under an old one, so that a trim always takes off a whole slice.
+public sealed partial class BladeCutter
+{
+    /// <summary>Floor of a cut normal's vertical share, which keeps the slope of a steep cut finite.</summary>
+    private const float MinAxisAlignment = 0.2f;
+
+    /// <summary>Metres a trim lies below the old cut at the least.</summary>
+    private const float MinTrimLength = 0.05f;
+
+    /// <summary>How much a cut with this normal rises for each metre along x and z.</summary>
+    public static Vector2 GetGradient(Vector3 planeNormal)
+    {
+        Vector3 normal = planeNormal.Normalized;
+        if (normal.Y < 0f)
+            normal = -normal;
+
+        return new Vector2(-normal.X, -normal.Z) / MathF.Max(normal.Y, MinAxisAlignment);
+    }
+
+    /// <summary>The greatest height at which such a cut stays clear of the old one across the whole stump.</summary>
+    public float GetTrimCeiling(StalkHandle handle, Vector3 planeNormal) =>
+        Field.GetStumpHeight(handle) - GetSpread(handle, planeNormal) - MinTrimLength;
+
+    /// <summary>The greatest height at which such a cut still takes something off the stump.</summary>
+    public float GetTrimReach(StalkHandle handle, Vector3 planeNormal) =>
+        Field.GetStumpHeight(handle) + GetSpread(handle, planeNormal) - MinTrimLength;
+
+    /// <summary>Tilts a cut toward the old one, and lowers it if need be, until the two don't cross. False when it passes above the stump.</summary>
+    public bool TryFitTrimPlane(StalkHandle handle, ref Vector3 point, ref Vector3 normal)
+    {
+        Vector2 oldSlope = GetStumpGradient(handle);
+        Vector3 offset = point - Field.GetStalk(handle).Position;
+        float clearance = Field.GetStumpHeight(handle) + Vector2.Dot(oldSlope, new Vector2(offset.X, offset.Z)) - offset.Y - MinTrimLength;
+        float spread = GetSpread(handle, normal);
+        if (clearance >= spread)
+            return true;
+        if (clearance + spread < 0f)
+            return false;
+
+        Vector2 slope = oldSlope;
+        if (clearance >= 0f)
+            slope = Vector2.Lerp(GetGradient(normal), oldSlope, Scalar.Clamp01(1f - clearance / spread));
+        else
+            point.Y += clearance;
+
+        normal = new Vector3(-slope.X, 1f, -slope.Y).Normalized;
+        return true;
+    }
+
+    private Vector2 GetStumpGradient(StalkHandle handle) => GetGradient(Field.GetCutPlane(handle).AsVector3());
+
+    /// <summary>How far the two cuts diverge in height between the stump's axis and its rim.</summary>
+    private float GetSpread(StalkHandle handle, Vector3 planeNormal) =>
+        Field.GetRadius(handle) * Vector2.Distance(GetStumpGradient(handle), GetGradient(planeNormal));
+}

@@ -1,0 +1,13 @@
+namespace Lusoveld.Katana;
+
+/// <summary>The katana's skins. Saves hold them by name.</summary>
+public enum EKatanaSkin
+{
+    Classic,
+    JadeOath,
+    EmberShogun,
+    Moonveil,
+    Stormcall,
+    KintsugiEclipse,
+    BoyhoodStick,
+}
