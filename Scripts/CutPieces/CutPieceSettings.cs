@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Lusoveld.Core.Audio;
+using Lusoveld.Audio;
 using Lusoveld.Engine.Rendering;
 
 namespace Lusoveld.CutPieces;

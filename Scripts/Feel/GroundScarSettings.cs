@@ -1,4 +1,4 @@
-using Lusoveld.Core.Audio;
+using Lusoveld.Audio;
 using Lusoveld.Engine.Rendering;
 
 namespace Lusoveld.Feel;

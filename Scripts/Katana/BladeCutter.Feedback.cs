@@ -1,5 +1,5 @@
 using Lusoveld.Bamboo;
-using Lusoveld.Core.Audio;
+using Lusoveld.Audio;
 using Lusoveld.Feel;
 
 namespace Lusoveld.Katana;

@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Lusoveld.Core.Audio;
+using Lusoveld.Audio;
 using Lusoveld.Engine.Localization;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Engine.UI;
@@ -16,8 +16,8 @@ public sealed partial class KatanaSkinSettings
     public struct Entry()
     {
         internal EKatanaSkin skin;
-        internal LocalizedText displayName;
-        internal Picture? preview;
+        internal LocalText displayName;
+        internal Sprite? preview;
 
         /// <summary>The skin comes with <see cref="map"/> instead of with a finished run.</summary>
         internal bool unlocksWithMap;
@@ -45,8 +45,8 @@ public sealed partial class KatanaSkinSettings
         }
 
         public readonly EKatanaSkin Skin => skin;
-        public readonly LocalizedText DisplayName => displayName;
-        public readonly Picture? Preview => preview;
+        public readonly LocalText DisplayName => displayName;
+        public readonly Sprite? Preview => preview;
         public readonly bool UnlocksWithMap => unlocksWithMap;
         public readonly EMap Map => map;
         public readonly Mesh? Mesh => mesh;

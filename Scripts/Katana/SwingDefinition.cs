@@ -1,4 +1,4 @@
-using Lusoveld.Core.Audio;
+using Lusoveld.Audio;
 
 namespace Lusoveld.Katana;
 

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+using Lusoveld.Bamboo;
+using Lusoveld.Core.GameState;
+
+namespace Lusoveld.CutPieces;
+
+// A save holds only resting segments: whatever is falling, flying or hanging is written as the segments it would become.
+public sealed partial class CutPieceManager
+{
+    private const int InitialSaveCapacity = 256;
+
+    private readonly List<SavedPickup> saveBuffer = new(InitialSaveCapacity);
+
+    public void ContributeToGameState(GameDataModel gameDataModel)
+    {
+        if (canSpawn)
+            CaptureDataModel(gameDataModel.Pickups);
+    }
+
+    public void CaptureDataModel(PickupsDataModel dataModel)
+    {
+        saveBuffer.Clear();
+        foreach (SegmentPickup pickup in activePickups)
+        {
+            if (pickup.IsDynamic)
+                WriteRestingPickup(pickup.Node.Position, pickup.Length, pickup.Radius, pickup.Age);
+            else
+                WritePickup(pickup.RestPosition, pickup.RestRotation, pickup.Length, pickup.Radius, pickup.Age);
+        }
+
+        foreach (SegmentPickup pickup in claimedPickups)
+            WriteRestingPickup(pickup.Node.Position, pickup.Length, pickup.Radius, pickup.Age);
+        foreach (CutPiece piece in activePieces)
+            WritePiece(piece);
+        foreach (FloppedTop top in floppedTops)
+            WriteTop(top.Stalk);
+
+        dataModel.Count = saveBuffer.Count;
+        dataModel.Data = MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(saveBuffer)).ToArray();
+    }
+
+    /// <summary>Lays the saved segments out where they were. Of data that is cut short, the whole segments are used.</summary>
+    public void ApplyDataModel(PickupsDataModel? dataModel)
+    {
+        if (dataModel is not { Data: not null, Count: > 0 })
+            return;
+
+        ReadOnlySpan<SavedPickup> stored = MemoryMarshal.Cast<byte, SavedPickup>(dataModel.Data);
+        foreach (SavedPickup saved in stored[..Math.Min(dataModel.Count, stored.Length)])
+        {
+            Quaternion rotation = saved.Rotation.LengthSquared() > 0f ? Quaternion.Normalize(saved.Rotation) : Quaternion.Identity;
+            SegmentPickup pickup = GetPickup();
+            pickup.Place(saved.Position, rotation, saved.Length, saved.Radius, saved.Age, fieldManager.GetAgeColor(saved.Age));
+            SetResting(pickup);
+            AddActive(pickup);
+        }
+    }
+
+    private void WritePiece(CutPiece piece)
+    {
+        int count = GetSegmentCount(piece.YieldShare);
+        float length = GetSegmentLength(piece.Length, count);
+        piece.GetAxis(out Vector3 start, out Vector3 end);
+        for (int i = 0; i < count; i++)
+            WriteRestingPickup(Vector3.Lerp(start, end, GetMiddleOf(i, count)), length, piece.GetSegmentRadius(i, count), piece.Age);
+    }
+
+    private void WriteTop(StalkHandle handle)
+    {
+        if (!field.IsFlopped(handle))
+            return;
+
+        GetTopSegments(handle, out int count, out float bottom, out float top);
+        GetTaper(handle, out float baseRadius, out float radiusTaper);
+        fieldManager.GetFloppedTopAxis(handle, out Vector3 hinge, out Vector3 tip);
+        for (int i = 0; i < count; i++)
+        {
+            float along = GetMiddleOf(i, count);
+            float radius = CutPiece.GetRadius(baseRadius, radiusTaper, float.Lerp(bottom, top, along));
+            WriteRestingPickup(Vector3.Lerp(hinge, tip, along), GetSegmentLength(top - bottom, count), radius, field.GetStalk(handle).Age);
+        }
+    }
+
+    private void WriteRestingPickup(Vector3 position, float length, float radius, float age) =>
+        WritePickup(GetRestPosition(position, radius), GetLyingRotation(), length, radius, age);
+
+    private void WritePickup(Vector3 position, Quaternion rotation, float length, float radius, float age) =>
+        saveBuffer.Add(new SavedPickup(position, rotation, length, radius, age));
+
+    /// <summary>The <see cref="PickupsDataModel.FloatsPerPickup"/> floats of one segment, in the order the save file has them.</summary>
+    [StructLayout(LayoutKind.Sequential, Pack = sizeof(float))]
+    private readonly record struct SavedPickup(Vector3 Position, Quaternion Rotation, float Length, float Radius, float Age);
+}
