@@ -111,7 +111,7 @@ public sealed partial class CutPiece : Component
         SetGlow(1f, 0f, propertyBlock);
     }
 
-    public void Place(Vector3 position, Quaternion rotation) => (Node.Position, Node.Rotation) = (position, rotation);
+    public void Place(Vector3 position, Quaternion rotation) => Node.SetPose(position, rotation);
 
     public void SetGlow(float cutFlash, float highlight, DrawOverrides propertyBlock)
     {

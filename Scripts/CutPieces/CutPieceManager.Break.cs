@@ -11,7 +11,7 @@ public sealed partial class CutPieceManager
     private const float GroundRayHeight = 3f;
     private const float GroundRayLength = 30f;
 
-    private static readonly ProfilerMarker BreakMarker = new("CutPieces.Break");
+    private static readonly ProfileMarker BreakMarker = ProfileMarker.Named("CutPieces.Break");
 
     /// <summary>Rounds up or down at random, so that the count equals the yield on average.</summary>
     private static int GetSegmentCount(float yieldShare) => (int)MathF.Floor(yieldShare) + (Rng.Value < Scalar.Fraction(yieldShare) ? 1 : 0);

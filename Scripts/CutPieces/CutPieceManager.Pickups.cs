@@ -99,7 +99,7 @@ public sealed partial class CutPieceManager
         {
             pickup.Place(position, rotation, length, radius, age, color);
             SetMoving(pickup);
-            pickup.Body.Velocity = velocity + Rng.InsideUnitSphere() * settings.scatterSpeed;
+            pickup.Body.Velocity = velocity + Rng.InsideUnitSphere * settings.scatterSpeed;
             pickup.Body.AngularVelocity = angularVelocity;
         }
         else
@@ -176,7 +176,7 @@ public sealed partial class CutPieceManager
 
         pickup.SetDynamic(false);
         activePickups[^1].SetListIndex(pickup.ListIndex);
-        activePickups.RemoveAtSwapBack(pickup.ListIndex);
+        activePickups.SwapRemoveAt(pickup.ListIndex);
         pickup.SetListIndex(-1);
     }
 

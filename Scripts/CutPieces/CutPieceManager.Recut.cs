@@ -5,7 +5,7 @@ namespace Lusoveld.CutPieces;
 // Cutting a piece in two in the air.
 public sealed partial class CutPieceManager
 {
-    private static readonly ProfilerMarker RecutMarker = new("CutPieces.Recut");
+    private static readonly ProfileMarker RecutMarker = ProfileMarker.Named("CutPieces.Recut");
 
     public bool TryRecut(CutPiece piece, Plane worldPlane, int passId, float highlightDuration)
     {
@@ -87,7 +87,7 @@ public sealed partial class CutPieceManager
         Vector3 push = normal * settings.separationSpeed;
 
         // Not normalised, so that the spin varies from none to the full rate.
-        Vector3 spin = Vector3.Cross(normal, Rng.OnUnitSphere()).ProjectOnPlane(whole.Node.Up) * float.DegreesToRadians(settings.separationSpin);
+        Vector3 spin = Vector3.Cross(normal, Rng.OnUnitSphere).ProjectOnPlane(whole.Node.Up) * float.DegreesToRadians(settings.separationSpin);
         upper.BeginFall(velocity + push, angularVelocity + spin);
         lower.BeginFall(velocity - push, angularVelocity - spin);
     }

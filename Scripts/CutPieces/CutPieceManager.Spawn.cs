@@ -16,7 +16,7 @@ public sealed partial class CutPieceManager
     /// <summary>A vector whose squared length is less than this points nowhere.</summary>
     private const float MinSqrDirection = 1e-4f;
 
-    private static readonly ProfilerMarker SpawnMarker = new("CutPieces.SpawnStalkPiece");
+    private static readonly ProfileMarker SpawnMarker = ProfileMarker.Named("CutPieces.SpawnStalkPiece");
     private static readonly ShaderProperty LowStumpColor = "_LowStumpColor";
     private static readonly ShaderProperty LowStumpBlend = "_LowStumpBlend";
 

@@ -9,7 +9,7 @@ public sealed partial class CutPieceManager
 {
     private const int InitialTopCapacity = 256;
 
-    private static readonly ProfilerMarker ReleaseTopMarker = new("CutPieces.ReleaseTop");
+    private static readonly ProfileMarker ReleaseTopMarker = ProfileMarker.Named("CutPieces.ReleaseTop");
 
     private readonly List<FloppedTop> floppedTops = new(InitialTopCapacity);
 
@@ -29,7 +29,7 @@ public sealed partial class CutPieceManager
             return;
         }
 
-        Vector3 direction = swingDirection with { Y = 0f };
+        Vector3 direction = swingDirection.Flat;
         if (direction.LengthSquared() < MinSqrDirection)
             direction = new Vector3(MathF.Sin(stalk.YRotation), 0f, MathF.Cos(stalk.YRotation));
         fieldManager.SetFlopped(handle, Quaternion.Euler(0f, Rng.Range(-1f, 1f) * snapSettings.directionJitter, 0f) * direction);
@@ -142,7 +142,7 @@ public sealed partial class CutPieceManager
     {
         BakedStalk stalk = field.GetStalk(handle);
         int count = GetSegmentCount(GetPaidYield(handle, stalk.Age, top - bottom, bottom, wasWalkable));
-        var axis = new Vector3(stalk.Lean.X, 1f, stalk.Lean.Y);
+        var axis = stalk.Lean.AtHeight(1f);
         AddSegments(handle, stalk.Position + axis * bottom, stalk.Position + axis * top, count, bottom, top, GetPieceColor(handle, wasWalkable));
         AnnounceSegments(count);
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Lusoveld.Audio;
 using Lusoveld.Engine.Rendering;
+using Lusoveld.Engine.Rendering.Particles;
 
 namespace Lusoveld.CutPieces;
 

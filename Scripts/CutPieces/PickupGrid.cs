@@ -46,7 +46,7 @@ public sealed class PickupGrid
 
         List<SegmentPickup> pickups = cells[pickup.GridCell]!.Pickups;
         pickups[^1].SetGridSlot(pickup.GridCell, pickup.GridIndex);
-        pickups.RemoveAtSwapBack(pickup.GridIndex);
+        pickups.SwapRemoveAt(pickup.GridIndex);
         pickup.SetGridSlot(-1, -1);
     }
 
@@ -92,7 +92,7 @@ public sealed class PickupGrid
                 continue;
 
             cell.IsPhysical = false;
-            physicalCells.RemoveAtSwapBack(i);
+            physicalCells.SwapRemoveAt(i);
             MarkPending(cell);
         }
     }

@@ -80,7 +80,7 @@ public sealed class SegmentPickupRenderer : IDisposable
             draw.Pickups[last].SetInstance(pickup.InstanceChunk, slot);
         }
 
-        draw.Pickups.RemoveAtSwapBack(slot);
+        draw.Pickups.SwapRemoveAt(slot);
         pickup.SetInstance(-1, -1);
     }
 
@@ -95,7 +95,7 @@ public sealed class SegmentPickupRenderer : IDisposable
             if (draw is not { Pickups.Count: > 0 })
                 continue;
 
-            float sqrDistance = draw.Bounds.SqrDistance(viewPosition);
+            float sqrDistance = draw.Bounds.DistanceSquared(viewPosition);
             if (sqrDistance > drawDistance * drawDistance)
                 continue;
 
@@ -145,7 +145,7 @@ public sealed class SegmentPickupRenderer : IDisposable
             PositionLength = new Vector4(pickup.RestPosition, pickup.Length),
             Rotation = pickup.RestRotation.AsVector4(),
             Scale = new Vector4(pickup.Node.LocalScale, pickup.Age),
-            Color = pickup.Color.Linear.ToVector4(),
+            Color = pickup.Color.Linear.Rgba,
             UvOffset = new Vector4(pickup.TextureOffset, 0f, 0f),
         };
     }

@@ -54,7 +54,7 @@ public sealed partial class TimeManager
     private void AdvanceEase(float deltaTime)
     {
         easeProgress = easeDuration > 0f ? Scalar.Clamp01(easeProgress + deltaTime / easeDuration) : 1f;
-        slowMo = SlowMo.Lerp(easeFrom, easeTo, Scalar.SmoothStep(0f, 1f, easeProgress));
+        slowMo = SlowMo.Lerp(easeFrom, easeTo, Scalar.SmoothStep(easeProgress));
         ApplySlowMo();
     }
 

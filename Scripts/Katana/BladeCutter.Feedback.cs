@@ -96,7 +96,7 @@ public sealed partial class BladeCutter
     }
 
     private void WobbleStump(in CutStrike strike) =>
-        Forest.AddWobble(strike.Stalk, new Vector2(strike.Direction.X, strike.Direction.Z).Normalized * cutFeelSettings.StumpWobble);
+        Forest.AddWobble(strike.Stalk, strike.Direction.XZ.Normalized * cutFeelSettings.StumpWobble);
 
     /// <summary>The hit stop and the camera trauma of a cut or a snap.</summary>
     private void PlayImpact(CutPass pass, float hitStopScale, float traumaScale)

@@ -18,7 +18,7 @@ public sealed partial class BladeCutter
         if (normal.Y < 0f)
             normal = -normal;
 
-        return new Vector2(-normal.X, -normal.Z) / MathF.Max(normal.Y, MinAxisAlignment);
+        return -normal.XZ / MathF.Max(normal.Y, MinAxisAlignment);
     }
 
     /// <summary>The greatest height at which such a cut stays clear of the old one across the whole stump.</summary>
@@ -34,7 +34,7 @@ public sealed partial class BladeCutter
     {
         Vector2 oldSlope = GetStumpGradient(handle);
         Vector3 offset = point - Field.GetStalk(handle).Position;
-        float clearance = Field.GetStumpHeight(handle) + Vector2.Dot(oldSlope, new Vector2(offset.X, offset.Z)) - offset.Y - MinTrimLength;
+        float clearance = Field.GetStumpHeight(handle) + Vector2.Dot(oldSlope, offset.XZ) - offset.Y - MinTrimLength;
         float spread = GetSpread(handle, normal);
         if (clearance >= spread)
             return true;

@@ -15,7 +15,7 @@ public sealed partial class BladeCutter
 {
     private const int InitialQueueCapacity = 256;
 
-    private static readonly ProfilerMarker CutsMarker = new("Katana.Cuts");
+    private static readonly ProfileMarker CutsMarker = ProfileMarker.Named("Katana.Cuts");
 
     private readonly KatanaSettings katanaSettings;
     private readonly CutFeelSettings cutFeelSettings;
@@ -71,7 +71,7 @@ public sealed partial class BladeCutter
         ageSettings = fieldManager?.FieldData?.AgeSettings;
         snapSettings = fieldManager?.FieldData?.Settings?.snapSettings;
         costMultiplier = runManager is not null && runManager.TryGetVow(EVow.ThickBamboo, out VowSettings? vows)
-            ? vows.thickBambooCostMultiplier
+            ? vows.ThickBambooCostMultiplier
             : 1f;
     }
 

@@ -10,7 +10,7 @@ public sealed class CutFeelSettings : Asset
 
     internal float slideDuration = 0.22f;
     internal float slideDistance = 0.12f;
-    internal Curve slideCurve = new(new CurveKey(0f, 0f), new CurveKey(1f, 1f, 2f, 2f));
+    internal Curve slideCurve = new((0f, 0f), (1f, 1f, 2f, 2f));
     internal float releaseSpeed = 0.9f;
 
     /// <summary>Degrees a second at which a piece starts to tip over.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Lusoveld.Audio;
 using Lusoveld.Engine.Localization;
 using Lusoveld.Engine.Rendering;
+using Lusoveld.Engine.Rendering.Particles;
 using Lusoveld.Engine.UI;
 using Lusoveld.Maps;
 

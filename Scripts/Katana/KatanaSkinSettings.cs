@@ -12,7 +12,7 @@ public sealed partial class KatanaSkinSettings : Asset
     /// <summary>The first is the default skin, which is never locked.</summary>
     internal Entry[] entries = [];
 
-    public static bool IsEverySkinAvailable => App.IsDevelopment;
+    public static bool IsEverySkinAvailable => App.IsDevelopmentBuild;
 
     public MapSettings? MapSettings => mapSettings;
     public IReadOnlyList<Entry> Entries => entries;

@@ -28,7 +28,7 @@ public sealed class SwingDefinition
     /// <summary>Degrees the blade travels past the end of its arc.</summary>
     internal float followThroughAngle = 25f;
 
-    internal Curve followThroughCurve = new(new CurveKey(0f, 0f, 0f, 2f), new CurveKey(1f, 1f));
+    internal Curve followThroughCurve = new((0f, 0f, 0f, 2f), (1f, 1f));
     internal Curve windupBlend = Curve.EaseInOut(0f, 0f, 1f, 1f);
     internal Curve recoveryBlend = Curve.EaseInOut(0f, 0f, 1f, 1f);
 

@@ -42,7 +42,7 @@ public sealed class SwingSettings : Asset
     /// <summary>When above 0, the pose is placed this far from the tip toward the hilt.</summary>
     internal float contactAlongBlade;
 
-    internal Curve reachCurve = Curve.Smooth((0f, 0f), (1f, 0f));
+    internal Curve reachCurve = new((0f, 0f), (1f, 0f));
     internal bool windUpFromCurrentPose;
     internal Vector3 restPosition = new(0.26f, -0.3f, 0.42f);
     internal Vector3 restEuler = new(-62f, -14f, 8f);
@@ -59,12 +59,12 @@ public sealed class SwingSettings : Asset
     internal float flourishDuration = 1.4f;
 
     internal Vector3 flourishCenterOffset = new(-0.2f, 0.2f, 0.1f);
-    internal Curve flourishCenterBlend = Curve.Smooth((0f, 1f), (0.78f, 1f), (1f, 0f));
-    internal Curve flourishRoll = Curve.Smooth((0f, 0f), (0.18f, 75f), (0.42f, -55f), (0.62f, 0f), (1f, 0f));
-    internal Curve flourishPitch = Curve.Smooth((0f, 0f), (0.3f, -10f), (0.62f, -8f), (0.76f, -38f), (0.86f, 24f), (1f, 0f));
-    internal Curve flourishYaw = Curve.Smooth((0f, 0f), (0.18f, -14f), (0.42f, 12f), (0.62f, 0f), (1f, 0f));
-    internal Curve flourishLift = Curve.Smooth((0f, 0f), (0.25f, 0.07f), (0.62f, 0.05f), (0.86f, -0.03f), (1f, 0f));
-    internal Curve flourishReach = Curve.Smooth((0f, 0f), (0.62f, 0f), (0.86f, 0.1f), (1f, 0f));
+    internal Curve flourishCenterBlend = new((0f, 1f), (0.78f, 1f), (1f, 0f));
+    internal Curve flourishRoll = new((0f, 0f), (0.18f, 75f), (0.42f, -55f), (0.62f, 0f), (1f, 0f));
+    internal Curve flourishPitch = new((0f, 0f), (0.3f, -10f), (0.62f, -8f), (0.76f, -38f), (0.86f, 24f), (1f, 0f));
+    internal Curve flourishYaw = new((0f, 0f), (0.18f, -14f), (0.42f, 12f), (0.62f, 0f), (1f, 0f));
+    internal Curve flourishLift = new((0f, 0f), (0.25f, 0.07f), (0.62f, 0.05f), (0.86f, -0.03f), (1f, 0f));
+    internal Curve flourishReach = new((0f, 0f), (0.62f, 0f), (0.86f, 0.1f), (1f, 0f));
     internal AudioEventPreset? flourishSound;
 
     /// <summary>Shares of the flourish at which its sound plays.</summary>
@@ -95,7 +95,7 @@ public sealed class SwingSettings : Asset
     internal float recoilDuration = 0.32f;
 
     internal float recoilAngle = 14f;
-    internal Curve recoilCurve = new(new CurveKey(0f, 0f, 12f, 12f), new CurveKey(0.25f, 1f), new CurveKey(1f, 0.4f));
+    internal Curve recoilCurve = new((0f, 0f, 12f, 12f), (0.25f, 1f), (1f, 0.4f));
 
     /// <summary>Share of the recoil after which the pose returns to rest.</summary>
     internal float recoilReturnPoint = 0.45f;

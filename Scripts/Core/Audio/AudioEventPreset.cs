@@ -31,4 +31,15 @@ public sealed class AudioEventPreset : Asset
 
     public float GetPitch(int sequenceStep) =>
         Rng.Range(pitchRange.X, pitchRange.Y) + pitchPerStep * Math.Max(0, Math.Min(sequenceStep, maxPitchSteps));
+
+    /// <summary>Starts one of the clips looping on a voice. Without a voice or a clip nothing changes.</summary>
+    public bool TryLoopOn(Voice? voice)
+    {
+        if (voice == null || !TryGetClip(out SoundClip? clip))
+            return false;
+        (voice.Clip, voice.Volume, voice.Group, voice.Loop) = (clip, volume, mixerGroup, true);
+        (voice.SpatialBlend, voice.MinDistance, voice.MaxDistance) = (is3D ? 1f : 0f, minDistance, maxDistance);
+        voice.Play();
+        return true;
+    }
 }
