@@ -1,6 +1,7 @@
 using Lusoveld.Bamboo;
 using Lusoveld.Bamboo.Slicing;
 using Lusoveld.Engine.Rendering;
+using Lusoveld.GameState;
 using Lusoveld.Katana;
 
 namespace Lusoveld.CutPieces;

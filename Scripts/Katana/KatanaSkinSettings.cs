@@ -54,7 +54,7 @@ public sealed partial class KatanaSkinSettings : Asset
         if (IsUnlocked(profile, skin) || !TryGetEntry(skin, out Entry wanted))
             return 0;
         if (wanted.unlocksWithMap)
-            return mapSettings?.GetRunsUntilUnlocked(profile, wanted.map) ?? 0;
+            return mapSettings?.GetRunsUntilUnlocked(profile ?? new ProfileDataModel(), wanted.map) ?? 0;
 
         return entries.Take(IndexOf(skin) + 1).Count(entry => !entry.unlocksWithMap && !IsUnlocked(profile, entry.skin));
     }

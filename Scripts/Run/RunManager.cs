@@ -25,6 +25,8 @@ public sealed class RunManager : Component, IManager, IGameStateContributor
 
     public bool IsVowActive(EVow vow) => false;
 
+    public Audio.AudioEventPreset? GetKatanaSound(Audio.AudioEventPreset? sound) => sound;
+
     public bool TryGetVow(EVow vow, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out VowSettings? settings) => (settings = null) != null;
 
     public void Initialize(IGameContext gameContext) { }
