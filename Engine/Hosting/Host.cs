@@ -11,6 +11,8 @@ public abstract partial class Host
     /// <summary>Whether this is an Android phone or tablet.</summary>
     public bool IsTouchDevice { get; init; }
 
+    public DisplayInfo Display { get; set; }
+
     /// <summary>Seconds on a clock that never goes back.</summary>
     public abstract double Now { get; }
 

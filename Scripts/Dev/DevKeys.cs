@@ -1,4 +1,5 @@
 using Lusoveld.Engine.Input;
+using Lusoveld.Engine.UI;
 
 namespace Lusoveld.Dev;
 
@@ -25,7 +26,7 @@ public static class DevKeys
             if (typingFrame != Clock.Frame)
             {
                 typingFrame = Clock.Frame;
-                isTyping = TextEntry.IsActive;
+                isTyping = UiEvents.Selected?.Get<TextField>() is { IsEditing: true };
             }
 
             return isTyping;

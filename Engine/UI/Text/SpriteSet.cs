@@ -16,6 +16,8 @@ public sealed class SpriteSet(string name)
     public void Add(string spriteName, Sprite sprite, float scale = 1.2f, float rise = 0.34f) =>
         sprites[spriteName] = new InlineSprite(sprite, scale, rise);
 
+    public void Remove(string spriteName) => sprites.Remove(spriteName);
+
     public void Register() => Registered[name] = this;
 
     public void Unregister() => Registered.Remove(name);

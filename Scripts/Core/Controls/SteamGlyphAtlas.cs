@@ -1,4 +1,5 @@
 using Lusoveld.Core;
+using Lusoveld.Engine.Rendering;
 using Lusoveld.Engine.UI;
 
 namespace Lusoveld.Controls;
@@ -52,13 +53,25 @@ public static class SteamGlyphAtlas
         string? path = SteamManager.Instance?.InputReader.GetGlyphPath(origin, style);
         if (!File.Exists(path))
             return null;
-        if (SpriteFile.Load(path) is { Width: CellSize, Height: CellSize } picture)
-            return picture;
+        if (Decode(path) is { Width: CellSize, Height: CellSize } picture)
+            return new Sprite(CellSize, CellSize, picture.Pixels.ToArray());
 
         if (!hasWarnedOfSize)
             Log.Warning($"[SteamGlyphAtlas] '{path}' is not a {CellSize}x{CellSize} image, so Steam's glyphs are shown as text.");
         hasWarnedOfSize = true;
         return null;
+    }
+
+    private static Texture? Decode(string path)
+    {
+        try
+        {
+            return TextureFiles.Decode(path, File.ReadAllBytes(path));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private static int Store(Sprite picture, int key, string name, InputGlyphSettings? glyphs)
@@ -73,6 +86,7 @@ public static class SteamGlyphAtlas
         if (nextSlot++ >= Capacity)
         {
             slotsByKey.Remove(slots[slot].Key);
+            sprites.Remove(slots[slot].Name);
         }
 
         float height = CellEms * (glyphs?.SteamGlyphScale ?? InputGlyphSettings.DefaultSteamGlyphScale);

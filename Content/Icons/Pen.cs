@@ -1,0 +1,72 @@
+using System.Runtime.InteropServices;
+using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.UI;
+using SkiaSharp;
+
+namespace Lusoveld.Content.Icons;
+
+/// <summary>Draws an icon from SVG path data, on a square of 100 units with y downward.</summary>
+internal sealed class Pen
+{
+    private const float Units = 100f;
+
+    private static readonly Lazy<SKTypeface> Typeface = new(() => SKTypeface.FromFile(App.ShippedFile("Fonts/LXGWWenKai-Regular.ttf")));
+
+    private readonly SKCanvas canvas;
+
+    private Pen(SKCanvas canvas) => this.canvas = canvas;
+
+    /// <summary>A square sprite, drawn when it is first shown.</summary>
+    public static Sprite Draw(int size, Action<Pen> icon) => DrawSheet(size, 1, [icon]);
+
+    /// <summary>One sprite with the icons in rows from the top left.</summary>
+    public static Sprite DrawSheet(int cellSize, int columns, Action<Pen>[] icons)
+    {
+        var (width, height) = (cellSize * columns, cellSize * (icons.Length / columns));
+        return new Sprite(width, height, () =>
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(width, height));
+            for (var i = 0; i < icons.Length; i++)
+            {
+                // Upside down, since a sprite's rows count from the bottom.
+                var scale = cellSize / Units;
+                surface.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(scale, -scale, i % columns * cellSize, height - i / columns * cellSize));
+                icons[i](new Pen(surface.Canvas));
+            }
+
+            using var straight = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            surface.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
+            return MemoryMarshal.Cast<byte, Color32>(straight.GetPixelSpan()).ToArray();
+        });
+    }
+
+    public Pen Fill(string path, Color color) => Stroke(path, 0f, color);
+
+    public Pen Stroke(string path, float width, Color color)
+    {
+        using var shape = SKPath.ParseSvgPathData(path);
+        using var paint = PaintOf(color, width);
+        canvas.DrawPath(shape, paint);
+        return this;
+    }
+
+    /// <summary>Writes bold letters in the middle of the square.</summary>
+    public Pen Text(string text, float size, Color color)
+    {
+        using var font = new SKFont(Typeface.Value, size) { Embolden = true, Hinting = SKFontHinting.None, Subpixel = true };
+        using var paint = PaintOf(color, 0f);
+        font.MeasureText(text, out var bounds);
+        canvas.DrawText(text, Units / 2f - bounds.MidX, Units / 2f - bounds.MidY, SKTextAlign.Left, font, paint);
+        return this;
+    }
+
+    private static SKPaint PaintOf(Color32 color, float strokeWidth) => new()
+    {
+        Color = new SKColor(color.R, color.G, color.B, color.A),
+        IsAntialias = true,
+        IsStroke = strokeWidth > 0f,
+        StrokeWidth = strokeWidth,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+}

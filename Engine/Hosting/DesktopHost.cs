@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Lusoveld.Engine.Audio;
+using SDL;
+using static SDL.SDL3;
+
+namespace Lusoveld.Engine.Hosting;
+
+/// <summary>The real machine: a window, its input devices, the speakers and the player's data folder.</summary>
+public sealed unsafe class DesktopHost : Host, IDisposable
+{
+    private const int WindowWidth = 1280;
+    private const int WindowHeight = 720;
+
+    private readonly long startedAt = Stopwatch.GetTimestamp();
+    private readonly GlWindow window;
+    private readonly SdlInput input;
+    private readonly SdlGamepads gamepads;
+    private readonly Speakers? speakers;
+    private double nextFrameAt;
+
+    private DesktopHost(string title)
+    {
+        var dataHome = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        DataFolder = Path.Combine(dataHome, title);
+
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        window = new GlWindow(title, WindowWidth, WindowHeight, isVisible: true);
+        SDL_SetWindowMinimumSize(window.Handle, WindowWidth / 2, WindowHeight / 2);
+        input = new SdlInput(window.Handle);
+        gamepads = new SdlGamepads();
+        speakers = Speakers.TryOpen();
+    }
+
+    public override double Now => Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
+
+    public override string DataFolder { get; }
+
+    public override string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set
+        {
+            if (!SDL_SetClipboardText(value)) Log.Warning($"[DesktopHost] Could not write to the clipboard: {SDL_GetError()}");
+        }
+    }
+
+    internal override GlWindow Window => window;
+
+    internal override AudioOutput? Audio => speakers;
+
+    internal override bool DrawsThisFrame => !App.IsPaused;
+
+    /// <summary>Opens the window, calls <paramref name="boot"/> and plays until the game quits. Returns the program's exit code.</summary>
+    public static int Run(string title, bool isDevelopmentBuild, Action boot)
+    {
+        // A signal quits as closing the window does, so that the game is saved first.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        try
+        {
+            using var host = new DesktopHost(title) { IsDevelopmentBuild = isDevelopmentBuild };
+            using var loop = new GameLoop(host);
+            Play(loop, boot);
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            ShowFailure(title, failure.Message);
+            return 1;
+        }
+    }
+
+    public override void OpenLink(string url)
+    {
+        // The system would as readily start a program or open a file.
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https"))
+            Log.Warning($"[DesktopHost] '{url}' is not a web address, so it was not opened.");
+        else if (!SDL_OpenURL(link.AbsoluteUri))
+            Log.Warning($"[DesktopHost] Could not open '{url}': {SDL_GetError()}");
+    }
+
+    public void Dispose()
+    {
+        speakers?.Dispose();
+        gamepads.Dispose();
+        window.Dispose();
+        SDL_Quit();
+    }
+
+    internal override void PumpEvents()
+    {
+        input.UpdateWindow();
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            HandleWindowEvent(e.Type);
+            input.Handle(e);
+            gamepads.Handle(e);
+        }
+    }
+
+    // Frames are due at even intervals, so that oversleeping one shortens the next wait; time lost to a slow frame is not made up.
+    internal override void WaitForNextFrame(int targetFrameRate)
+    {
+        if (targetFrameRate <= 0) return;
+
+        var now = Now;
+        nextFrameAt = Math.Max(nextFrameAt + 1.0 / targetFrameRate, now);
+        SDL_DelayPrecise((ulong)((nextFrameAt - now) * 1e9));
+    }
+
+    private static void Play(GameLoop loop, Action boot)
+    {
+        try
+        {
+            boot();
+            loop.Run();
+        }
+        catch (Exception failure)
+        {
+            // Here, while the log is still open.
+            Log.Exception(failure);
+            throw;
+        }
+    }
+
+    private static void HandleWindowEvent(SDL_EventType type)
+    {
+        switch (type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                App.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                App.SetFocused(type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                App.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                App.SetPaused(false);
+                break;
+        }
+    }
+
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        App.Quit();
+    }
+
+    private static void ShowFailure(string title, string reason)
+    {
+        var message = $"{title} cannot run. {reason}";
+        Console.Error.WriteLine(message);
+
+        // On Linux the game is started from a terminal; elsewhere nobody would see the line above.
+        if (!OperatingSystem.IsLinux()) SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+    }
+}
