@@ -1,0 +1,24 @@
+using Lusoveld.Engine.Rendering.Particles;
+
+namespace Lusoveld.Content.Effects;
+
+/// <summary>What a happy panda gives off.</summary>
+internal static class PandaEffects
+{
+    /// <summary>They pop out a little too big, settle, and float up.</summary>
+    public static ParticleEmitter Hearts() => new Node("Panda Hearts").Add(new ParticleEmitter
+    {
+        Material = ParticleEmitter.Lit(ParticleShape.Heart),
+        Capacity = 64,
+        Lifetime = (1.1f, 1.6f),
+        Speed = (0.7f, 1.4f),
+        Spread = 45f,
+        SpawnRadius = 0.15f,
+        Size = (0.13f, 0.22f),
+        Gravity = -0.7f,
+        Drag = 2f,
+        Flutter = 0.18f,
+        ColorOverLife = new((0f, new Color(1.8f, 1.5f, 1.6f)), (0.7f, new Color(1.5f, 1.3f, 1.4f)), (1f, Color.White.WithAlpha(0f))),
+        SizeOverLife = new((0f, 0f, 0f, 12f), (0.14f, 1.25f), (0.3f, 1f), (1f, 0.8f)),
+    });
+}

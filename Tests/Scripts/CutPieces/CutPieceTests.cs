@@ -1,0 +1,126 @@
+using Lusoveld.Bamboo;
+using Lusoveld.CutPieces;
+using Lusoveld.Engine.Physics;
+using Lusoveld.Katana;
+using Lusoveld.Tests.Katana;
+
+namespace Lusoveld.Tests.CutPieces;
+
+public class CutPieceTests
+{
+    [Fact]
+    public void A_piece_holds_slides_topples_with_the_blade_and_breaks_into_its_yield()
+    {
+        using var yard = new CuttingYard([1f]);
+        yard.Forest.SetWalkableStumpHeight(0.5f);
+        yard.Strike(0, 0.4f);
+        CutPiece piece = yard.Pieces.ActivePieces[0];
+        List<ECutPieceState> states = [];
+        yard.Host.RunUntil(() =>
+        {
+            states.Add(piece.State);
+            return yard.Pieces.ActivePieces.Count == 0;
+        }, timeout: 6f);
+        yard.Settle();
+
+        Assert.Equal([ECutPieceState.Holding, ECutPieceState.Sliding, ECutPieceState.Falling], states.Distinct());
+        Assert.Equal(6, yard.Pieces.ActivePickups.Count);
+        Assert.InRange(yard.Pieces.ActivePickups.Average(pickup => pickup.Node.Position.Z), 3f, 9f);
+    }
+
+    [Fact]
+    public void A_walkable_stump_was_paid_for_with_its_stalk_and_yields_nothing_more()
+    {
+        using var yard = new CuttingYard([1f]);
+        yard.Forest.SetWalkableStumpHeight(0.5f);
+        foreach (float height in new[] { 2.2f, 0.45f, 0.1f })
+            yard.Strike(0, height);
+
+        Assert.Equal([4.8f, 1.2f, 0f], yard.Pieces.ActivePieces.Select(piece => MathF.Round(piece.YieldShare, 2)));
+        Assert.Equal([true, false, false], yard.Pieces.ActivePieces.Select(piece => piece.HasLeaves));
+    }
+
+    [Fact]
+    public void Leaves_along_the_stem_are_shared_between_the_halves_of_a_recut()
+    {
+        using var yard = new CuttingYard([1f], yard => yard.FieldSettings.leavesAlongStem = true);
+        yard.Strike(0);
+        int triangles = yard.Pieces.ActivePieces[0].LeavesMesh.GetTriangles().Length;
+        yard.Swing();
+        yard.Strike(CuttingYard.Across(yard.Pieces.ActivePieces[0], 0.5f));
+
+        Assert.All(yard.Pieces.ActivePieces, half => Assert.True(half.HasLeaves));
+        Assert.Equal(triangles, yard.Pieces.ActivePieces.Sum(half => half.LeavesMesh.GetTriangles().Length));
+    }
+
+    [Fact]
+    public void In_the_menu_a_piece_stands_still_for_a_beat_and_later_shrinks_away_without_yield()
+    {
+        using var yard = new CuttingYard([0.5f], yard => (yard.Pieces.stillTime, yard.Pieces.shrinkSettledPieces) = (0.5f, true));
+        yard.Strike(0);
+        yard.Host.Run(0.45f);
+        Assert.Equal(Vector3.Zero, yard.Pieces.ActivePieces[0].Node.Position);
+        Assert.Equal(StalkInstanceData.NeverWobbled, yard.Field.GetInstance(yard[0]).Wobble.Z);
+
+        yard.Host.Run(0.1f);
+        Assert.True(yard.Field.GetInstance(yard[0]).Wobble.Y > 0f);
+        yard.Settle();
+        Assert.Empty(yard.Pieces.ActivePickups);
+    }
+
+    [Fact]
+    public void A_recut_over_the_body_budget_pools_its_shorter_half_only_once()
+    {
+        using var yard = new CuttingYard([1f, 1f, 1f, 1f, 1f], yard =>
+            (yard.PieceSettings.maxPhysicsBodies, yard.Pieces.shrinkSettledPieces) = (1, true));
+        yard.Strike(0);
+        yard.Strike(1);
+        yard.Swing();
+        Assert.Equal(ECutResult.Recut, yard.Strike(CuttingYard.Across(yard.Pieces.ActivePieces[0], 0.3f)));
+
+        for (int stalk = 2; stalk < 5; stalk++)
+            yard.Strike(stalk);
+        Assert.Equal(4, yard.Pieces.ActivePieces.Count);
+        Assert.Distinct(yard.Pieces.ActivePieces);
+    }
+
+    [Fact]
+    public void At_the_body_budget_a_new_cut_lays_an_old_piece_down_as_segments()
+    {
+        using var yard = new CuttingYard([1f, 1f], yard => yard.PieceSettings.maxPhysicsBodies = 1);
+        yard.Strike(0);
+        yard.Host.Run(0.4f);
+        Assert.True(yard.Pieces.ActivePieces[0].HasSupport);
+        yard.Strike(1);
+
+        Assert.Equal(1, yard.Pieces.PhysicsBodyCount);
+        Assert.InRange(yard.Pieces.ActivePickups.Count, 5, 6);
+        Assert.All(yard.Pieces.ActivePickups, pickup => Assert.Equal(pickup.Radius, pickup.Node.Position.Y, 3));
+        Assert.False(PhysicsWorld.TouchesSphere(Vector3.Up * 0.6f, 0.1f, LayerMask.Of(GameLayers.CutPieces)), "the stump's support is left standing");
+    }
+
+    [Fact]
+    public void Tops_that_are_due_together_are_released_three_a_frame()
+    {
+        using var yard = new CuttingYard(new float[7], yard => yard.FieldSettings.snapSettings = new StalkSnapSettings { beat = Vector2.One });
+        for (int stalk = 0; stalk < 7; stalk++)
+            yard.Strike(stalk);
+
+        yard.Host.RunUntil(() => yard.Pieces.FloppedTops.Count < 7);
+        Assert.Equal(4, yard.Pieces.FloppedTops.Count);
+        Assert.All(yard.Pieces.FloppedTops, top => Assert.Equal(float.PositiveInfinity, top.LandTime));
+        Assert.Equal(1f, Clock.Time, 0.05f);
+    }
+
+    [Fact]
+    public void Clearing_an_area_takes_pieces_and_tops_without_yield()
+    {
+        using var yard = new CuttingYard([0.2f, 1f, 0f, 1f], yard => yard.FieldSettings.snapSettings = new StalkSnapSettings());
+        foreach (int stalk in new[] { 0, 1, 3 })
+            yard.Strike(stalk);
+
+        Assert.Equal(2, yard.Pieces.RemoveLooseInCircle(Vector3.Zero, 3f));
+        Assert.False(yard.Field.IsFlopped(yard[0]));
+        Assert.Equal((1, 0), (yard.Pieces.ActivePieces.Count, yard.Pieces.ActivePickups.Count));
+    }
+}
