@@ -10,6 +10,7 @@ public sealed class Button : Selectable
     {
         if (CanInteract)
         {
+            AnnounceUse();
             OnClicked?.Invoke();
         }
     }

@@ -11,6 +11,9 @@ public class Selectable : UiElement, IHoverHandler, IPressHandler
 
     private static readonly List<Selectable> Live = [];
 
+    /// <summary>Raised when a click or the submit action works a button or a toggle, before its own event.</summary>
+    public event Action? OnUsed;
+
     /// <summary>The control's own switch; see <see cref="CanInteract"/>.</summary>
     public bool Interactable
     {
@@ -102,6 +105,8 @@ public class Selectable : UiElement, IHoverHandler, IPressHandler
             UiEvents.Select(null);
         }
     }
+
+    private protected void AnnounceUse() => OnUsed?.Invoke();
 
     private protected static void MoveTo(Selectable? neighbour)
     {

@@ -42,6 +42,7 @@ public sealed class Toggle : Selectable
     {
         if (CanInteract && !(isOn && Group != null))
         {
+            AnnounceUse();
             IsOn = !isOn;
         }
     }

@@ -11,6 +11,9 @@ public sealed class Image : Graphic
     /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
     public bool KeepsAspect { get; set; }
 
+    /// <summary>How far the picture reaches beyond the rectangle, for a shadow or a ragged edge.</summary>
+    public Edges Bleed { get; set; }
+
     public ImageFill Fill { get; set; }
 
     public float FillAmount
@@ -44,6 +47,7 @@ public sealed class Image : Graphic
         var look = Control?.CurrentLook;
         var sprite = look?.Sprite ?? Sprite;
         tint *= look?.Tint ?? Color.White;
+        area = new Rect(area.Min - new Vector2(Bleed.Left, Bleed.Bottom), area.Size + Bleed.Total);
         if (KeepsAspect && sprite != null)
         {
             area = Fit(area, sprite.Width, sprite.Height);

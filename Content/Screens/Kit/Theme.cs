@@ -1,0 +1,26 @@
+using Lusoveld.Content.Controls;
+using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.Rendering;
+using Lusoveld.Engine.UI;
+
+namespace Lusoveld.Content.Screens.Kit;
+
+/// <summary>What every screen needs to have been set up once.</summary>
+internal static class Theme
+{
+    /// <summary>One face for English and both Chinese scripts.</summary>
+    public static readonly Font Font = new(App.ShippedFile("Fonts/LXGWWenKai-Regular.ttf"));
+
+    public static void Install()
+    {
+        Font.Default = Font;
+        UiEvents.NavigateAction = GameInput.Navigate;
+        UiEvents.SubmitAction = GameInput.Submit;
+        GameInput.Navigate.Enable();
+        GameInput.Submit.Enable();
+        if (Graphics.IsDrawing)
+        {
+            Paper.Prepare();
+        }
+    }
+}
