@@ -1,0 +1,73 @@
+using Lusoveld.Audio;
+using Lusoveld.Content.Maps;
+using Lusoveld.Content.Scenes;
+using Lusoveld.Content.Sounds;
+using Lusoveld.Content.Tuning;
+using Lusoveld.Core;
+using Lusoveld.Core.GameState;
+using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.Localization;
+using Lusoveld.Engine.UI;
+using Lusoveld.Languages;
+using Ostrum.GameSettings;
+
+namespace Lusoveld.Content;
+
+/// <summary>Starts the game on an engine that is already running.</summary>
+public static class LusoveldGame
+{
+    internal static ShippedSettings ShippedSettings { get; private set; } = null!;
+
+    /// <exception cref="InvalidDataException">The settings file beside the program is missing or holds no save key.</exception>
+    public static void Boot() => BootFrom(BootScene.Address);
+
+    internal static void BootFrom(string openingScene)
+    {
+        ShippedSettings = ShippedSettings.Load(AppContext.BaseDirectory);
+        ResetServices();
+        RegisterScenes();
+
+        RunHooksBeforeFirstScene();
+        Stage.Open(openingScene);
+        RunHooksAfterFirstScene();
+    }
+
+    private static void ResetServices()
+    {
+        Locales.Load(App.ShippedFile("Texts"));
+        Font.Default ??= new Font(App.ShippedFile("Fonts/LXGWWenKai-Regular.ttf"));
+
+        SaveManager.ResetStatics(ShippedSettings.SaveKey);
+        GameLoadRequest.ResetPendingState();
+        SettingsManager.ResetStatics();
+        GameLanguage.ResetStatics(LanguageTuning.Create(Font.Default));
+        MapWording.SetSuffix(null);
+        AudioManager.ResetStatics();
+    }
+
+    private static void RegisterScenes()
+    {
+        Stage.Register(BootScene.Address, BootScene.Build);
+        Stage.Register(SceneLoader.LoadingAddress, LoadingScene.Build);
+        Stage.Register(SceneLoader.MainMenuAddress, MainMenuScene.Build);
+        foreach (var entry in MapTuning.Create().Entries)
+        {
+            Stage.Register(entry.SceneAddress!, scene => GameplayScene.Build(scene, MapDefinition.For(entry.Map)));
+        }
+    }
+
+    private static void RunHooksBeforeFirstScene()
+    {
+        AndroidFramePacing.Configure();
+        OriginalDaylight.Register();
+    }
+
+    /// <summary>The boot scene brings its own services; any other opening scene gets them here.</summary>
+    private static void RunHooksAfterFirstScene()
+    {
+        SceneLoader.EnsureInstance();
+        SettingsManager.EnsureInstance(BootScene.BuildSettingsManager);
+        AudioManager.EnsureInstance(GameMixer.BuildManager);
+        GameLanguage.EnsureLoaded();
+    }
+}

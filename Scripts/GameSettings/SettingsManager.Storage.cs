@@ -1,0 +1,56 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Lusoveld.Engine.Storage;
+
+namespace Ostrum.GameSettings;
+
+// Each group is one JSON object of its fields, under a preference key of its own.
+public sealed partial class SettingsManager
+{
+    private static readonly JsonSerializerOptions FieldsOnly = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+
+    private SettingsData Load()
+    {
+        var data = CreateDefaultData();
+        for (var i = 0; i < data.Groups.Count; i++)
+        {
+            var group = data.Groups[i];
+            if (!Preferences.Has(GetStorageKey(group))) continue;
+            try
+            {
+                data.Groups[i] = Overwrite(group, Preferences.Get(GetStorageKey(group)));
+            }
+            catch (Exception failure)
+            {
+                Log.Error($"SettingsManager: failed to load '{group.Key}', using defaults. {failure.Message}");
+            }
+        }
+        return data;
+    }
+
+    private void Store()
+    {
+        foreach (var group in Data.Groups)
+        {
+            try
+            {
+                Preferences.Set(GetStorageKey(group), JsonSerializer.Serialize(group, group.GetType(), FieldsOnly));
+            }
+            catch (Exception failure)
+            {
+                Log.Error($"SettingsManager: failed to save '{group.Key}'. {failure.Message}");
+            }
+        }
+        Preferences.Flush();
+    }
+
+    /// <summary>A new group, with the stored members laid over the defaults.</summary>
+    private static SettingsGroup Overwrite(SettingsGroup defaults, string json)
+    {
+        var members = JsonSerializer.SerializeToNode(defaults, defaults.GetType(), FieldsOnly)!;
+        foreach (var (name, value) in JsonNode.Parse(json)?.AsObject() ?? []) members[name] = value?.DeepClone();
+        return (SettingsGroup)members.Deserialize(defaults.GetType(), FieldsOnly)!;
+    }
+
+    private string GetStorageKey(SettingsGroup group) => $"{storagePrefix}.{group.Key}";
+}
