@@ -3,8 +3,10 @@ using Lusoveld.Content.Maps;
 using Lusoveld.Content.Scenes;
 using Lusoveld.Content.Sounds;
 using Lusoveld.Content.Tuning;
+using Lusoveld.Controls;
 using Lusoveld.Core;
 using Lusoveld.Core.GameState;
+using Lusoveld.Dev;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Localization;
 using Lusoveld.Engine.UI;
@@ -43,6 +45,12 @@ public static class LusoveldGame
         GameLanguage.ResetStatics(LanguageTuning.Create(Font.Default));
         MapWording.SetSuffix(null);
         AudioManager.ResetStatics();
+        DevKeys.ResetStatics();
+        InputBindingStore.ResetStatics();
+        InputPrompts.ResetStatics();
+        SteamManager.ResetStatics();
+        SteamGlyphAtlas.ResetStatics();
+        WineDetection.ResetStatics();
     }
 
     private static void RegisterScenes()
@@ -60,6 +68,7 @@ public static class LusoveldGame
     {
         AndroidFramePacing.Configure();
         OriginalDaylight.Register();
+        SteamManager.Bootstrap();
     }
 
     /// <summary>The boot scene brings its own services; any other opening scene gets them here.</summary>
@@ -69,5 +78,6 @@ public static class LusoveldGame
         SettingsManager.EnsureInstance(BootScene.BuildSettingsManager);
         AudioManager.EnsureInstance(GameMixer.BuildManager);
         GameLanguage.EnsureLoaded();
+        InputPrompts.Subscribe();
     }
 }

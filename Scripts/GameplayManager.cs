@@ -1,5 +1,6 @@
 using Lusoveld.Actors;
 using Lusoveld.Ambience;
+using Lusoveld.Audio;
 using Lusoveld.Bamboo;
 using Lusoveld.Capture;
 using Lusoveld.Core.GameState;
@@ -64,7 +65,7 @@ public sealed partial class GameplayManager : Component
         sessionStartTime = Clock.Time;
         gameContext = CreateContext();
         gameContext.GameState = GameLoadRequest.ConsumePendingState() ?? CreateNewGameState();
-        // TODO: opening track.
+        if (!gameContext.GameState.Player.HasState) AudioManager.Instance?.RequestOpeningTrack();
 
         managers = CollectManagers();
         if (managers == null) return;
@@ -77,7 +78,7 @@ public sealed partial class GameplayManager : Component
     {
         if (managers == null) return;
 
-        // TODO: developer keys.
+        DevKeys.Remove(this);
         EndSaving();
         for (var i = managers.Length - 1; i >= 0; i--)
             managers[i].CleanUp();

@@ -118,8 +118,11 @@ internal sealed class GameDriver(TestHost? host = null) : IDisposable
         }
     }
 
-    // TODO: set the loading screen's durations to zero.
-    private static void RemoveFades(LoadingScreen screen) { }
+    private static void RemoveFades(LoadingScreen screen)
+    {
+        screen.toBlackDuration = screen.fromBlackDuration = screen.contentFadeDuration = screen.minimumContentTime = 0f;
+        screen.settleFrames = 0;
+    }
 
     // TODO: fill in, once the player has an intro module.
     private void SkipIntro() { }

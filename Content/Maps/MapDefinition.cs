@@ -4,4 +4,6 @@ namespace Lusoveld.Content.Maps;
 internal sealed class MapDefinition
 {
     public required Lusoveld.Maps.EMap Map { get; init; }
+
+    public static MapDefinition For(Lusoveld.Maps.EMap map) => new() { Map = map };
 }

@@ -6,7 +6,7 @@ namespace Lusoveld.Content.Sounds;
 /// <summary>The game's one mixer. Everything but the music hangs under the effects, so that the effects slider rules it all.</summary>
 public static class GameMixer
 {
-    public static readonly Mixer Mixer = new();
+    public static readonly Mixer Mixer = new() { Name = "Main Mixer" };
     public static readonly MixerGroup Master = Mixer.AddGroup(null, AudioManager.MixerMaster);
     public static readonly MixerGroup Music = Mixer.AddGroup(Master, AudioManager.MixerMusic);
     public static readonly MixerGroup Effects = Mixer.AddGroup(Master, AudioManager.MixerSFX);

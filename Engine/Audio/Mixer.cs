@@ -1,7 +1,7 @@
 namespace Lusoveld.Engine.Audio;
 
 /// <summary>A tree of groups, some of whose faders are exposed by name.</summary>
-public sealed class Mixer
+public sealed class Mixer : Asset
 {
     private readonly List<MixerGroup> groups = [];
     private readonly Dictionary<string, MixerGroup> exposed = [];

@@ -95,7 +95,7 @@ public sealed class SceneLoader : Component
         // This comes before the scene's start calls, so that what they create belongs to it and not to the loading scene.
         contentScene = load.Scene;
         if (!Stage.SetActive(contentScene)) Log.Error("[SceneLoader] Loaded scene is invalid or not loaded: " + address);
-        loadingScreen?.SetBackdrop(false);
+        loadingScreen?.SetBackdropActive(false);
         isLoading = false;
         revealRoutine = StartRoutine(Reveal());
     }
@@ -110,7 +110,7 @@ public sealed class SceneLoader : Component
         yield return Wait.For(EnsureLoadingScene());
         if (loadingScreen != null) yield return Wait.For(loadingScreen.FadeToBlack());
         if (loadingScene != null) Stage.SetActive(loadingScene);
-        loadingScreen?.SetBackdrop(true);
+        loadingScreen?.SetBackdropActive(true);
     }
 
     private IEnumerator<Wait> Reveal()

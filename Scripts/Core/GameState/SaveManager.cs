@@ -78,7 +78,7 @@ public static partial class SaveManager
     /// <returns>Whether the write is under way; the worker logs how it went.</returns>
     public static bool SaveRunInBackground(GameDataModel run)
     {
-        // TODO: Wine.
+        if (WineDetection.IsWine) return SaveRun(run);
 
         Profile.Run = run;
         try
