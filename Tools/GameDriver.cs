@@ -4,6 +4,7 @@ using Lusoveld.Core;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Maps;
+using Lusoveld.Player;
 using Ostrum.GameSettings;
 
 namespace Lusoveld.Tools;
@@ -83,7 +84,7 @@ internal sealed class GameDriver(TestHost? host = null) : IDisposable
     public void WaitForScene()
     {
         RunUntil(() => SceneLoader.Instance!.IsSettled);
-        if (SkipsIntro && Root.Exists()) SkipIntro();
+        if (SkipsIntro && Root.Exists()) Root.player.GetModule<PlayerIntroModule>()?.Skip();
     }
 
     public void Dispose()
@@ -123,7 +124,4 @@ internal sealed class GameDriver(TestHost? host = null) : IDisposable
         screen.toBlackDuration = screen.fromBlackDuration = screen.contentFadeDuration = screen.minimumContentTime = 0f;
         screen.settleFrames = 0;
     }
-
-    // TODO: fill in, once the player has an intro module.
-    private void SkipIntro() { }
 }
