@@ -74,6 +74,8 @@ internal sealed class GameDriver(TestHost? host = null) : IDisposable
         SettingsManager.Instance.ApplySettings(settings);
     }
 
+    public void SetQuality(int level) => ChangeSettings(settings => settings.Graphics.QualityLevelIndex = level);
+
     public void Step(int frames = 1) => Host.Step(frames);
 
     public void Run(float seconds) => Host.Run(seconds);
