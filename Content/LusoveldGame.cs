@@ -1,4 +1,6 @@
+using Lusoveld.Android;
 using Lusoveld.Audio;
+using Lusoveld.Content.Icons;
 using Lusoveld.Content.Maps;
 using Lusoveld.Content.Scenes;
 using Lusoveld.Content.Sounds;
@@ -69,6 +71,7 @@ public static class LusoveldGame
         AndroidFramePacing.Configure();
         OriginalDaylight.Register();
         SteamManager.Bootstrap();
+        TouchController.Bootstrap(TouchIcons.Atlas);
     }
 
     /// <summary>The boot scene brings its own services; any other opening scene gets them here.</summary>

@@ -29,7 +29,8 @@ public static class GamepadGlyphs
         [
             Row("south", "A", "Cross"), Row("east", "B", "Circle"), Row("west", "X", "Square"), Row("north", "Y", "Triangle"),
             Row("leftShoulder", "LB", "L1"), Row("rightShoulder", "RB", "R1"), Row("leftTrigger", "LT", "L2"), Row("rightTrigger", "RT", "R2"),
-            Row("leftStickPress", "LS", "L3"), Row("rightStickPress", "RS", "R3"), Row("leftStick", "Left Stick"), Row("rightStick", "Right Stick"),
+            Row("leftStickPress", "LS", "L3"), Row("rightStickPress", "RS", "R3"),
+            Row("leftStick", "Left Stick"), Row("rightStick", "Right Stick"),
             Row("start", "Menu"), Row("select", "View"),
             Row("dpadUp", "D-Pad Up"), Row("dpadDown", "D-Pad Down"), Row("dpadLeft", "D-Pad Left"), Row("dpadRight", "D-Pad Right"),
         ],

@@ -56,7 +56,7 @@ internal sealed unsafe class SdlGamepads : IDisposable
             return;
         }
 
-        bool isPlayStation = SDL_GetGamepadType(opened)
+        var isPlayStation = SDL_GetGamepadType(opened)
             is SDL_GamepadType.SDL_GAMEPAD_TYPE_PS3 or SDL_GamepadType.SDL_GAMEPAD_TYPE_PS4 or SDL_GamepadType.SDL_GAMEPAD_TYPE_PS5;
         pads[id] = Inputs.Add(new Gamepad(isPlayStation));
     }

@@ -137,7 +137,7 @@ internal sealed unsafe class SdlInput
 
     private void HandleFinger(in SDL_TouchFingerEvent e, TouchPhase phase)
     {
-        for (int i = 0; i < fingers.Count; i++)
+        for (var i = 0; i < fingers.Count; i++)
         {
             if (fingers[i].Screen != e.touchID || fingers[i].Finger != e.fingerID)
                 continue;

@@ -77,7 +77,7 @@ public static class Inputs
     {
         UpdateCount++;
         TextEntry.Update();
-        for (int i = 0; i < devices.Count; i++)
+        for (var i = 0; i < devices.Count; i++)
             devices[i].Poll();
         ApplyQueue();
         Rebinding?.Update();
@@ -100,9 +100,9 @@ public static class Inputs
         if (control.Vector == value || !control.Device.IsAdded)
             return;
 
-        bool wasPressed = control.IsPressed;
+        var wasPressed = control.IsPressed;
         control.Store(value);
-        bool wentDown = control.IsPressed && !wasPressed;
+        var wentDown = control.IsPressed && !wasPressed;
         if (wentDown)
             Rebinding?.Offer(control);
         Dispatch(control, wentDown);
@@ -126,8 +126,8 @@ public static class Inputs
 
     private static void ApplyQueue()
     {
-        int postponed = 0;
-        for (int i = 0; i < queue.Count; i++)
+        var postponed = 0;
+        for (var i = 0; i < queue.Count; i++)
         {
             var (control, value) = queue[i];
             if (control.PostponedIn == UpdateCount || control.Device.MustPostpone(control, value))
@@ -147,15 +147,15 @@ public static class Inputs
     // The listeners are chosen first, so that an action enabled by a press doesn't hear that same press.
     private static void Dispatch(InputControl control, bool wentDown)
     {
-        int first = listeners.Count;
+        var first = listeners.Count;
         foreach (var action in enabledActions)
         {
             if (action.IsBoundTo(control))
                 listeners.Add(action);
         }
 
-        int end = listeners.Count;
-        for (int i = first; i < end; i++)
+        var end = listeners.Count;
+        for (var i = first; i < end; i++)
             listeners[i].React(control, wentDown);
         listeners.RemoveRange(first, end - first);
     }

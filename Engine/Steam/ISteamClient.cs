@@ -1,6 +1,6 @@
 namespace Lusoveld.Engine.Steam;
 
-/// <summary>What the game asks of a running Steam client. A call that names an achievement or stat fails when Steam doesn't know the name.</summary>
+/// <summary>What the game asks of a running Steam client. A call fails on an achievement or stat unknown to Steam.</summary>
 public interface ISteamClient
 {
     event Action<SteamResult>? OnStatsStored;

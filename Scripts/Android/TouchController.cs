@@ -18,7 +18,7 @@ public sealed partial class TouchController : Component
     private const float HeightInUnitsWithoutDpi = 360f;
     private const float LeastHeightInUnits = 296f;
 
-    /// <summary>The picture "LusoveldTouch/HudIcons": the controls' icons in four columns and three rows.</summary>
+    /// <summary>The controls' icons, in four columns and three rows.</summary>
     internal Sprite? hudIcons;
 
     private readonly GameTouchBindings game = new();
@@ -188,7 +188,8 @@ public sealed partial class TouchController : Component
 
         ClearContacts();
         (screenSize, safeArea, orientation) = (size, area, display.QuarterTurns);
-        density = MathF.Min(display.Dpi > 0f ? display.Dpi / DpiPerUnit : area.Height / HeightInUnitsWithoutDpi, area.Height / LeastHeightInUnits);
+        var natural = display.Dpi > 0f ? display.Dpi / DpiPerUnit : area.Height / HeightInUnitsWithoutDpi;
+        density = MathF.Min(natural, area.Height / LeastHeightInUnits);
     }
 
     private void PlaceControls()

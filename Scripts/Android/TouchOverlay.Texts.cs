@@ -36,7 +36,9 @@ public sealed partial class TouchOverlay
             "zh-Hant" => Language.Traditional,
             _ => Language.English,
         };
-        font = null; // TODO: fill in.
+        font = language != Language.English && GameLanguage.Settings is { } settings && settings.TryGetEntry(code, out var entry)
+            ? entry.Font
+            : null;
     }
 
     private static string Caption(TouchAction action, Language language, View view) => (action, view) switch
@@ -53,14 +55,16 @@ public sealed partial class TouchOverlay
         _ => DesktopKeys[(int)action],
     };
 
-    private static string ToolbarWord(int index, Language language) => Translate(language, ToolbarEnglish, ToolbarChinese, ToolbarTraditional)[index];
+    private static string ToolbarWord(int index, Language language) =>
+        Translate(language, ToolbarEnglish, ToolbarChinese, ToolbarTraditional)[index];
 
     private static string EditEntryWord(Language language) => Translate(language, "Touch layout", "触控布局", "觸控配置");
 
     private static string Instructions(Language language) =>
         Translate(language, "Drag a control to move it. Select it to resize.", "拖动按键调整位置，选中后可缩放", "拖動按鍵調整位置，選取後可縮放");
 
-    private static string OverlapWarning(Language language) => Translate(language, "Overlapping controls", "按键有重叠，请调整位置", "按鍵有重疊，請調整位置");
+    private static string OverlapWarning(Language language) =>
+        Translate(language, "Overlapping controls", "按键有重叠，请调整位置", "按鍵有重疊，請調整位置");
 
     private static T Translate<T>(Language language, T english, T simplified, T traditional) => language switch
     {

@@ -108,5 +108,6 @@ public sealed partial class TouchOverlay : IDisposable
 
     private static void SetBox(Graphic graphic, Rect pixels) => PlaceChild(graphic, pixels.Center, pixels.Size);
 
-    private static void PlaceChild(Graphic graphic, Vector2 center, Vector2 size) => (graphic.Rect.Position, graphic.Rect.SizeDelta) = (center, size);
+    private static void PlaceChild(Graphic graphic, Vector2 center, Vector2 size) =>
+        (graphic.Rect.Position, graphic.Rect.SizeDelta) = (center, size);
 }

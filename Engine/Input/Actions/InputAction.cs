@@ -137,7 +137,7 @@ public sealed class InputAction
     private void Read()
     {
         (Vector, ActiveControl) = (Vector2.Zero, null);
-        for (int i = 0; i < bindings.Count; i++)
+        for (var i = 0; i < bindings.Count; i++)
         {
             if (bindings[i].IsComposite)
                 ReadComposite(firstPart: i + 1);
@@ -150,7 +150,7 @@ public sealed class InputAction
     {
         var sum = Vector2.Zero;
         InputControl? held = null;
-        for (int i = 0; i < CompositeParts.Length; i++)
+        for (var i = 0; i < CompositeParts.Length; i++)
         {
             if (bindings[firstPart + i].Strongest is { IsPressed: true } control)
             {

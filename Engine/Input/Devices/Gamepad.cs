@@ -43,7 +43,7 @@ public sealed class Gamepad : InputDevice
 
     private static Vector2 WithDeadZone(Vector2 stick)
     {
-        float tilt = stick.Length();
+        var tilt = stick.Length();
         return tilt <= InnerDeadZone ? Vector2.Zero : stick / tilt * MathF.Min((tilt - InnerDeadZone) / (OuterDeadZone - InnerDeadZone), 1f);
     }
 }

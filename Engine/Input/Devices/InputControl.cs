@@ -49,7 +49,7 @@ public sealed class InputControl
 
     internal void Store(Vector2 value)
     {
-        bool pressed = IsPressedAt(value);
+        var pressed = IsPressedAt(value);
         if (pressed && !IsPressed)
             pressedIn = Inputs.UpdateCount;
         else if (!pressed && IsPressed)
@@ -61,7 +61,7 @@ public sealed class InputControl
     /// <summary>Whether a path names this control: exactly, as its whole device ("&lt;Mouse&gt;"), or by a final "*".</summary>
     internal bool Matches(string path)
     {
-        int close = path.IndexOf('>');
+        var close = path.IndexOf('>');
         if (close < 0 || path[0] != '<' || !Device.HasLayout(path.AsSpan(1, close - 1)))
             return false;
 

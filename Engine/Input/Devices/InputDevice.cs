@@ -40,7 +40,7 @@ public abstract class InputDevice(string layout)
     /// <summary>A control's name in paths, from the member of an enumeration.</summary>
     private protected static string ControlName(Enum member)
     {
-        string name = member.ToString();
+        var name = member.ToString();
         return char.ToLowerInvariant(name[0]) + name[1..];
     }
 

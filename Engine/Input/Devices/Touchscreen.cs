@@ -24,8 +24,8 @@ public sealed class Touchscreen : PointerDevice
     protected internal override void Poll()
     {
         AgeTouches();
-        int waiting = 0;
-        for (int i = 0; i < reports.Count; i++)
+        var waiting = 0;
+        for (var i = 0; i < reports.Count; i++)
         {
             if (!TryApply(reports[i]))
                 reports[waiting++] = reports[i];
@@ -39,7 +39,7 @@ public sealed class Touchscreen : PointerDevice
 
     private void AgeTouches()
     {
-        for (int i = touches.Count - 1; i >= 0; i--)
+        for (var i = touches.Count - 1; i >= 0; i--)
         {
             if (touches[i].IsLifted)
                 touches.RemoveAt(i);
@@ -51,7 +51,7 @@ public sealed class Touchscreen : PointerDevice
     /// <summary>False when the report has to wait, because its finger came down or lifted in this very frame.</summary>
     private bool TryApply(Touch report)
     {
-        int index = IndexOf(report.Id);
+        var index = IndexOf(report.Id);
         if (index < 0)
         {
             if (report.Phase == TouchPhase.Began)
@@ -81,7 +81,7 @@ public sealed class Touchscreen : PointerDevice
         if (now.IsLifted)
             primary = null;
 
-        bool wasBrief = Clock.RealTime - primaryDownTime <= TapSeconds && Vector2.Distance(start.Position, now.Position) <= TapPixels;
+        var wasBrief = Clock.RealTime - primaryDownTime <= TapSeconds && Vector2.Distance(start.Position, now.Position) <= TapPixels;
         if (now.Phase == TouchPhase.Ended && wasBrief)
         {
             Queue(tap, isDown: true);
@@ -91,7 +91,7 @@ public sealed class Touchscreen : PointerDevice
 
     private int IndexOf(int id)
     {
-        int index = touches.Count - 1;
+        var index = touches.Count - 1;
         while (index >= 0 && touches[index].Id != id)
             index--;
         return index;

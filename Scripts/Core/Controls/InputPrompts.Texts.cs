@@ -31,14 +31,14 @@ public static partial class InputPrompts
         if (action is null)
             return "";
 
-        bool isWhole = string.IsNullOrEmpty(compositePart);
+        var isWhole = string.IsNullOrEmpty(compositePart);
         if (App.Host.IsTouchDevice)
             return isWhole ? GetTouchWord(action) : "";
 
         if (device == EInputDevice.Gamepad && IsSteamInput && isWhole && GetSteamPromptText(action, glyphs) is { Length: > 0 } steamText)
             return steamText;
 
-        int index = FindBindingIndex(action, device, compositePart);
+        var index = FindBindingIndex(action, device, compositePart);
         return index < 0 ? "" : GetBindingText(action, index, device, glyphs);
     }
 
@@ -50,10 +50,10 @@ public static partial class InputPrompts
     /// <summary>The action's first binding in the group that is the named part of a composite, or of none; -1 when there is none.</summary>
     public static int FindBindingIndex(InputAction action, string group, string? compositePart)
     {
-        for (int i = 0; i < action.Bindings.Count; i++)
+        for (var i = 0; i < action.Bindings.Count; i++)
         {
             var binding = action.Bindings[i];
-            bool isWantedPart = string.Equals(binding.Part ?? "", compositePart ?? "", StringComparison.OrdinalIgnoreCase);
+            var isWantedPart = string.Equals(binding.Part ?? "", compositePart ?? "", StringComparison.OrdinalIgnoreCase);
             if (!binding.IsComposite && binding.Group == group && isWantedPart)
                 return i;
         }
@@ -76,7 +76,7 @@ public static partial class InputPrompts
     /// <summary>The glyph or the name of the button that the player's Steam layout gives the action; empty when there is none.</summary>
     public static string GetSteamPromptText(InputAction action, InputGlyphSettings? glyphs)
     {
-        int index = FindBindingIndex(action, SteamInputDevice.BindingGroup, null);
+        var index = FindBindingIndex(action, SteamInputDevice.BindingGroup, null);
         if (index < 0 || SteamManager.Instance?.InputReader is not { } reader
             || ControlUnder(SteamInputDevice.PathPrefix, action.Bindings[index]) is not { } control
             || !reader.TryGetOrigin(control, out int origin))
@@ -89,12 +89,18 @@ public static partial class InputPrompts
         return reader.GetOriginName(origin) is { Length: > 0 } name ? $"[{name}]" : "";
     }
 
-    private static string GetTouchWord(InputAction action) => !TouchWords.TryGetValue(action.Name, out var word) ? "" : GameLanguage.CurrentCode switch
+    private static string GetTouchWord(InputAction action)
     {
-        "zh-Hans" => word.Simplified,
-        "zh-Hant" => word.Traditional,
-        _ => word.English,
-    };
+        if (!TouchWords.TryGetValue(action.Name, out var word))
+            return "";
+
+        return GameLanguage.CurrentCode switch
+        {
+            "zh-Hans" => word.Simplified,
+            "zh-Hant" => word.Traditional,
+            _ => word.English,
+        };
+    }
 
     private static string? ControlUnder(string prefix, Binding binding) =>
         binding.EffectivePath.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) ? binding.EffectivePath[prefix.Length..] : null;

@@ -25,7 +25,7 @@ public static class SteamGlyphAtlas
     public static bool TryGetGlyphText(int origin, InputGlyphSettings? glyphs, out string text)
     {
         var style = glyphs?.SteamGlyphStyle ?? ESteamGlyphStyle.Knockout;
-        int key = origin * StyleCount + (int)style;
+        var key = origin * StyleCount + (int)style;
         if (!slotsByKey.TryGetValue(key, out int slot))
             slotsByKey[key] = slot = LoadPicture(origin, style) is { } picture ? Store(picture, key, $"{origin}_{style}", glyphs) : FailedSlot;
 
@@ -82,15 +82,15 @@ public static class SteamGlyphAtlas
             sprites.Register();
         }
 
-        int slot = nextSlot % Capacity;
+        var slot = nextSlot % Capacity;
         if (nextSlot++ >= Capacity)
         {
             slotsByKey.Remove(slots[slot].Key);
             sprites.Remove(slots[slot].Name);
         }
 
-        float height = CellEms * (glyphs?.SteamGlyphScale ?? InputGlyphSettings.DefaultSteamGlyphScale);
-        float top = height * (glyphs?.SteamGlyphBearingY ?? InputGlyphSettings.DefaultSteamGlyphBearingY) / CellSize;
+        var height = CellEms * (glyphs?.SteamGlyphScale ?? InputGlyphSettings.DefaultSteamGlyphScale);
+        var top = height * (glyphs?.SteamGlyphBearingY ?? InputGlyphSettings.DefaultSteamGlyphBearingY) / CellSize;
         sprites.Add(name, picture, height, rise: top - height / 2f);
         slots[slot] = (key, name, sprites.QualifiedTag(name));
         return slot;

@@ -64,7 +64,7 @@ public static class SteamInputActions
         else if (control.Equals(PhotoLookDeltaControl, StringComparison.OrdinalIgnoreCase))
             control = PhotoLookControl;
 
-        for (int i = 0; i < All.Count; i++)
+        for (var i = 0; i < All.Count; i++)
         {
             if (All[i].Control.Equals(control, StringComparison.OrdinalIgnoreCase))
                 return i;

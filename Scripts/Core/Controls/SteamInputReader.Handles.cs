@@ -53,7 +53,7 @@ public sealed partial class SteamInputReader
 
     private void ResolveActions()
     {
-        for (int i = 0; i < All.Count; i++)
+        for (var i = 0; i < All.Count; i++)
             actionHandles[i] = steam.FindAction(All[i].ApiName, All[i].IsAnalog);
 
         moveHandle = actionHandles[FindIndex(MoveControl)];

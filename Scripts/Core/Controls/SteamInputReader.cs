@@ -37,7 +37,7 @@ public sealed partial class SteamInputReader
     public bool TryGetOrigin(string control, out int origin)
     {
         origin = 0;
-        int index = FindIndex(control);
+        var index = FindIndex(control);
         if (index < 0 || !IsActive || !HasController)
             return false;
 
@@ -129,7 +129,7 @@ public sealed partial class SteamInputReader
     {
         controllerCount = steam.GetConnected(controllers);
         var connected = controllers.AsSpan(0, controllerCount);
-        bool isOneGone = previousControllers.AsSpan(0, previousCount).ContainsAnyExcept(connected);
+        var isOneGone = previousControllers.AsSpan(0, previousCount).ContainsAnyExcept(connected);
         if (!isOneGone && controllerCount == previousCount)
             return;
 
@@ -145,7 +145,7 @@ public sealed partial class SteamInputReader
     private bool ReadController(ulong controller, ref SteamInputState state)
     {
         uint buttons = 0;
-        for (int i = 0; i < All.Count; i++)
+        for (var i = 0; i < All.Count; i++)
         {
             if (!All[i].IsAnalog && steam.IsDown(controller, actionHandles[i]))
                 buttons |= 1u << All[i].Bit;
