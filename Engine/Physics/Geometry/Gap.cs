@@ -9,22 +9,30 @@ namespace Lusoveld.Engine.Physics;
 internal readonly record struct Gap(Vector3 Point, Vector3 Normal, float Width)
 {
     private const float MinCoreDistance = 0.0001f;
+    private const float SpinePrecision = 0.0002f;
 
     /// <summary>The nearest point on the second shape's surface.</summary>
     public Vector3 OtherPoint => Point - Normal * Width;
 
+    private Gap Reversed => new(OtherPoint, -Normal, Width);
+
     public static Gap Between(in Solid a, in Solid b)
     {
-        var cores = a.IsRound && b.IsRound ? BetweenSpines(a, b) : BetweenCores(a, b);
+        var cores = (a.IsRound, b.IsRound) switch
+        {
+            (true, true) => BetweenSpines(a, b),
+            (true, false) when b.Hull is null => BetweenSpineAndBox(a, b),
+            (false, true) when a.Hull is null => BetweenSpineAndBox(b, a).Reversed,
+            _ => BetweenCores(a, b),
+        };
+
         return new Gap(cores.Point - cores.Normal * a.Radius, cores.Normal, cores.Width - a.Radius - b.Radius);
     }
 
     /// <summary>The gap between the two spines, as if neither shape had any thickness.</summary>
-    public static Gap BetweenSpines(in Solid a, in Solid b) => BetweenLines(a.Center, a.HalfSpine, b.Center, b.HalfSpine);
-
-    /// <summary>The gap between two line segments, each given by its middle and the way from there to one end.</summary>
-    public static Gap BetweenLines(Vector3 centerA, Vector3 halfA, Vector3 centerB, Vector3 halfB)
+    public static Gap BetweenSpines(in Solid a, in Solid b)
     {
+        var (centerA, halfA, centerB, halfB) = (a.Center, a.HalfSpine, b.Center, b.HalfSpine);
         var offset = centerA - centerB;
         float aa = halfA.LengthSquared(), bb = halfB.LengthSquared(), ab = Vector3.Dot(halfA, halfB);
         float alongA = Vector3.Dot(halfA, offset), alongB = Vector3.Dot(halfB, offset);
@@ -40,6 +48,23 @@ internal readonly record struct Gap(Vector3 Point, Vector3 Normal, float Width)
         return new Gap(point, width > MinCoreDistance ? away / width : Vector3.Up, width);
 
         static float Share(float part, float whole) => whole > 1e-12f ? Math.Clamp(part / whole, -1f, 1f) : 0f;
+    }
+
+    /// <summary>Along a line the distance to a box first falls and then rises, so halving finds where it is least.</summary>
+    private static Gap BetweenSpineAndBox(in Solid round, in Solid box)
+    {
+        var toLocal = Quaternion.Conjugate(box.Rotation);
+        var (point, stride) = (toLocal * (round.Center - box.Center), toLocal * round.HalfSpine);
+        var away = point - Vector3.ClampNative(point, -box.Core, box.Core);
+        for (var length = round.Core.Y; length > SpinePrecision; length *= 0.5f)
+        {
+            stride *= 0.5f;
+            point -= stride * MathF.CopySign(1f, Vector3.Dot(away, stride));
+            away = point - Vector3.ClampNative(point, -box.Core, box.Core);
+        }
+
+        var width = away.Length();
+        return width > SpinePrecision ? new Gap(box.Center + box.Rotation * point, box.Rotation * away / width, width) : BetweenCores(round, box);
     }
 
     private static Gap BetweenCores(in Solid a, in Solid b)

@@ -17,7 +17,7 @@ internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vecto
     public bool IsRound => Core.X == 0f;
 
     /// <summary>From the centre to one end of the line along the shape's local y.</summary>
-    public Vector3 HalfSpine => Vector3.Transform(new Vector3(0f, Core.Y, 0f), Rotation);
+    public Vector3 HalfSpine => Rotation * new Vector3(0f, Core.Y, 0f);
 
     /// <summary>No point of the shape is farther than this from its spine.</summary>
     public float Girth => MathF.Sqrt(Core.X * Core.X + Core.Z * Core.Z) + Radius;

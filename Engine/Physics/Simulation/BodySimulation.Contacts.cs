@@ -37,6 +37,8 @@ internal sealed partial class BodySimulation
     {
         var layers = PhysicsWorld.GetCollidingLayers(collider.Node.Layer);
         var travel = GetTravel(body);
+        var axis = collider.Solid.Rotation * Vector3.Up;
+        var margin = collider.Solid.Girth + 2f * travel + Foresight;
         foreach (var other in colliders.Near(collider.Solid.GetBox(travel + Foresight), layers))
         {
             if (other == collider || other.IsTrigger) continue;
@@ -46,6 +48,11 @@ internal sealed partial class BodySimulation
                 MeetGround(body, collider.Solid, terrain);
                 continue;
             }
+
+            // The box around a long, slanting pole holds much that is nowhere near the pole.
+            var offset = other.Solid.Center - collider.Solid.Center;
+            var fromSpine = offset - axis * Scalar.Clamp(Vector3.Dot(offset, axis), -collider.Solid.Core.Y, collider.Solid.Core.Y);
+            if (fromSpine.Length() > margin + other.Solid.Core.Length() + other.Solid.Radius) continue;
 
             // Of two moving bodies the faster one sees to the pair.
             var otherTravel = other.Body is { Slot: >= 0 } mover ? GetTravel(mover) : -1f;
