@@ -1,8 +1,72 @@
+using Lusoveld.Content.Controls;
+using Lusoveld.Content.Effects;
+using Lusoveld.Content.Tuning;
+using Lusoveld.Engine.Audio;
+using Lusoveld.Engine.Physics;
+using Lusoveld.Engine.Rendering;
+using Lusoveld.Player;
+using Lusoveld.Water;
+
 namespace Lusoveld.Content.Scenes;
 
 internal sealed partial class GameplayScene
 {
-    // TODO: fill in.
-    /// <summary>The player's body, camera and modules.</summary>
-    private void BuildPlayer() { }
+    /// <summary>The player's body and view, and the modules that need no blade.</summary>
+    private void BuildPlayer()
+    {
+        var body = player.Node;
+        var pitchPivot = new Node("Camera Pitch", body);
+        var shakeRoot = new Node("Camera Shake", pitchPivot);
+        camera.Node.SetParent(shakeRoot, keepWorldPose: false);
+        camera.Node.Add<Listener>();
+
+        // Pieces fall through the player, who only shoves them aside.
+        PhysicsWorld.SeparateLayers(GameLayers.Player, GameLayers.CutPieces);
+        var stream = FindInScene<StreamWater>();
+
+        player.movementModule = body.Add(new PlayerMovementModule
+        {
+            settings = PlayerTuning.Movement(),
+            characterController = body.Add<CharacterMover>(),
+            moveAction = GameInput.Move,
+            sprintAction = GameInput.Sprint,
+            jumpAction = GameInput.Jump,
+            terrain = FindInScene<Terrain>(),
+            streamWater = stream,
+        });
+        player.cameraModule = body.Add(new PlayerCameraModule
+        {
+            settings = new PlayerCameraSettings(),
+            shakeSettings = new CameraShakeSettings(),
+            body = body,
+            cameraPitch = pitchPivot,
+            cameraShakeRoot = shakeRoot,
+            playerCamera = camera,
+            lookAction = GameInput.Look,
+            streamWater = stream,
+        });
+        player.carryModule = body.Add(new PlayerCarryModule { settings = PlayerTuning.Carry() });
+        player.hoverModule = body.Add(new PlayerHoverModule
+        {
+            aim = pitchPivot,
+            targetMask = GameLayers.Obstacles,
+            interactAction = GameInput.Interact,
+            glyphSettings = GamepadGlyphs.Settings,
+        });
+        player.focusModule = body.Add(new PlayerFocusModule
+        {
+            settings = PlayerTuning.Focus(),
+            harvestEffect = HarvestWind.Build(),
+            focusAction = GameInput.Focus,
+        });
+        player.meditationModule = body.Add(new PlayerMeditationModule
+        {
+            settings = PlayerTuning.Meditation(),
+            meditationVolume = new Node("Meditation Look").Add(new PostVolume { Profile = PlayerTuning.MeditationLook(), Priority = 20f, Weight = 0f }),
+        });
+        player.introModule = body.Add(new PlayerIntroModule { settings = PlayerTuning.Intro() });
+    }
+
+    /// <summary>The first component of a kind among what has been built so far.</summary>
+    private T? FindInScene<T>() where T : Component => scene.Roots.Select(node => node.GetInChildren<T>()).FirstOrDefault(found => found is not null);
 }

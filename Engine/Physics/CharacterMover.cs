@@ -11,6 +11,9 @@ public sealed partial class CharacterMover : CapsuleCollider
 
     private const int MaxStrides = 256;
 
+    /// <summary>A move that goes down by less than this, in metres, is meant to stay level and does not follow the ground.</summary>
+    private const float MinDownwardPress = 0.00002f;
+
     private readonly List<Collider> nearby = [];
     private List<Collider> triggers = [];
     private List<Collider> triggersBefore = [];
@@ -42,7 +45,7 @@ public sealed partial class CharacterMover : CapsuleCollider
         var wasGrounded = IsGrounded;
         var across = motion.Flat;
         var isOnFloor = Travel(across, motion.Y);
-        if (!isOnFloor && wasGrounded && motion.Y <= 0f) isOnFloor = FollowGroundDown(MathF.Max(StepHeight, across.Length()));
+        if (!isOnFloor && wasGrounded && motion.Y < -MinDownwardPress) isOnFloor = FollowGroundDown(MathF.Max(StepHeight, across.Length()));
 
         IsGrounded = isOnFloor && motion.Y <= 0f;
         Node.Position = feet;

@@ -7,6 +7,8 @@ namespace Lusoveld.Actors;
 /// <summary>Collects, starts and saves the world's actors.</summary>
 public sealed class ActorManager : Component, IManager, IGameStateContributor
 {
+    public IReadOnlyList<ActorController> GetAllActors() => [];
+
     public void Initialize(IGameContext gameContext) { }
 
     public void PostInitialize() { }

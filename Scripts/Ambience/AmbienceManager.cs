@@ -4,6 +4,8 @@ namespace Lusoveld.Ambience;
 /// <summary>The forest's own sounds.</summary>
 public sealed class AmbienceManager : Component, IManager
 {
+    public void SetLoopBoost(float multiplier) { }
+
     public void Initialize(IGameContext gameContext) { }
 
     public void PostInitialize() { }

@@ -18,6 +18,12 @@ public sealed class PandaManager : Component, IManager, IGameStateContributor
 
     public bool TryGrantBonusPanda(Vector3 position) => false;
 
+    public int GetCarriedTotal() => 0;
+
+    public void TakeAllCarried(List<Vector3> positions) => positions.Clear();
+
+    public bool TryGetPandaAlongRay(Vector3 origin, Vector3 direction, float maxDistance, out PandaController? panda) => (panda = null) is not null;
+
     public void Initialize(IGameContext gameContext) { }
 
     public void PostInitialize() { }

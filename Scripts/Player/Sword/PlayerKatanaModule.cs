@@ -1,3 +1,5 @@
+using Lusoveld.Bamboo;
+using Lusoveld.Core.GameState;
 using Lusoveld.Katana;
 
 namespace Lusoveld.Player;
@@ -6,7 +8,27 @@ namespace Lusoveld.Player;
 /// <summary>The katana in the player's hands.</summary>
 public sealed class PlayerKatanaModule : Component
 {
+    public event Action<int>? OnSwingStarted { add { } remove { } }
+
+    public event Action<int>? OnSwingEnded { add { } remove { } }
+
+    public event Action<StalkHandle, int>? OnStalkCut { add { } remove { } }
+
+    public event Action<StalkHandle>? OnBladeStopped { add { } remove { } }
+
+    public event Action<ECutResult, float, bool, bool>? OnSwingSliced { add { } remove { } }
+
     public BladeCutter? Cutter => null;
 
     public float BoostedCutBudget => 0f;
+
+    public bool IsSwinging => false;
+
+    public bool IsBladeHeld => false;
+
+    public void SetViewmodelVisible(bool isVisible) { }
+
+    public void CaptureDataModel(PlayerDataModel model) { }
+
+    public void ApplyDataModel(PlayerDataModel model) { }
 }

@@ -1,0 +1,218 @@
+using Lusoveld.Audio;
+using Lusoveld.Bamboo;
+using Lusoveld.Core.GameState;
+using Lusoveld.Engine.Input;
+using Lusoveld.Engine.Physics;
+using Lusoveld.Engine.Rendering;
+using Lusoveld.Feel;
+using Lusoveld.Grass;
+using Lusoveld.Progression;
+using Lusoveld.Water;
+
+namespace Lusoveld.Player;
+
+/// <summary>Walks, sprints and jumps the player's body through the forest.</summary>
+public sealed partial class PlayerMovementModule : Component, IPlayerModule
+{
+    /// <summary>Metres per second at which a standing body is pressed to the ground; a slower fall is no landing.</summary>
+    private const float GroundStickSpeed = 2f;
+
+    private const float MinMoveDistance = 0.0001f;
+    private const float MinSquaredLength = 0.0001f;
+    private const float MinSprintInput = 0.1f;
+
+    /// <summary>The speed and footing upgrades count in percent.</summary>
+    private const float BasePercent = 100f;
+
+    internal PlayerMovementSettings settings = null!;
+    internal CharacterMover characterController = null!;
+    internal InputAction moveAction = null!;
+    internal InputAction sprintAction = null!;
+    internal InputAction jumpAction = null!;
+    internal Terrain? terrain;
+    internal StreamWater? streamWater;
+
+    private IGameContext? gameContext;
+    private BambooFieldManager? fieldManager;
+    private TimeManager? timeManager;
+    private ProgressionManager? progressionManager;
+    private PlayerBlessingModule? blessingModule;
+    private bool isInitialized;
+    private bool canControl = true;
+    private Vector3 horizontalVelocity;
+    private float verticalVelocity;
+    private float coyoteTimer;
+    private float jumpBufferTimer;
+
+    /// <summary>Level metres walked on the ground in this frame.</summary>
+    public event Action<float>? OnMoved;
+
+    /// <summary>With the speed of the fall.</summary>
+    public event Action<float>? OnLanded;
+
+    public event Action? OnWalkableStumpHeightChanged;
+
+    public bool IsGrounded { get; private set; }
+
+    public bool IsSprinting { get; private set; }
+
+    /// <summary>How fast the body really went in the last frame, whatever was asked of it.</summary>
+    public float HorizontalSpeed { get; private set; }
+
+    /// <summary>In percent of the unimproved speed.</summary>
+    public float MovementSpeed => progressionManager?.GetValue(EUpgrade.MovementSpeed, BasePercent) ?? BasePercent;
+
+    /// <summary>1 at a full walk.</summary>
+    public float SpeedRatio => settings is { WalkSpeed: > 0f } ? HorizontalSpeed / (settings.WalkSpeed * MovementSpeed / BasePercent) : 0f;
+
+    // Asked of the context, because the field reads this before the module has taken its managers.
+    public float WalkableStumpHeight =>
+        (settings?.WalkableStumpHeight ?? 0f) * (gameContext?.ProgressionManager?.GetValue(EUpgrade.SureFooting, BasePercent) ?? BasePercent) / BasePercent;
+
+    protected override int ExecutionOrder => PlayerFrameOrder.Movement;
+
+    private Vector2 MoveInput => isInitialized && canControl ? moveAction.Vector / MathF.Max(1f, moveAction.Vector.Length()) : Vector2.Zero;
+
+    public void Initialize(IGameContext gameContext)
+    {
+        this.gameContext = gameContext;
+        if (settings is null || characterController is null || moveAction is null || sprintAction is null || jumpAction is null)
+        {
+            Log.Error("[PlayerMovementModule] Settings, CharacterController or input actions are not assigned. Run Lusoveld/Setup/Player/Build Player Rig.");
+            return;
+        }
+
+        characterController.Radius = settings.Radius;
+        characterController.Height = settings.Height;
+        characterController.Center = Vector3.Up * (settings.Height * 0.5f);
+        characterController.StepHeight = settings.StepOffset;
+        characterController.SlopeLimit = settings.SlopeLimit;
+        moveAction.Map.Enable();
+        jumpAction.OnPerformed += HandleJump;
+        isInitialized = true;
+    }
+
+    public void PostInitialize()
+    {
+        if (!isInitialized || gameContext is null) return;
+        blessingModule = gameContext.Player?.GetModule<PlayerBlessingModule>();
+        progressionManager = gameContext.ProgressionManager;
+        progressionManager?.OnUpgradeBought += HandleUpgradeBought;
+        fieldManager = gameContext.BambooFieldManager;
+        timeManager = gameContext.TimeManager;
+        if (fieldManager?.FieldData is { } fieldData) boundary = fieldData.Boundary;
+        if (terrain is not null) grassDensityMap = GrassDensityMap.Create(terrain);
+    }
+
+    public void OnFullscreenUiOpen() => canControl = false;
+
+    public void OnFullscreenUiClose() => canControl = true;
+
+    public void CleanUp()
+    {
+        if (!isInitialized) return;
+        isInitialized = false;
+        progressionManager?.OnUpgradeBought -= HandleUpgradeBought;
+        jumpAction.OnPerformed -= HandleJump;
+    }
+
+    public void Teleport(Vector3 position)
+    {
+        if (!isInitialized) return;
+        Node.Position = position;
+        (horizontalVelocity, verticalVelocity) = (Vector3.Zero, 0f);
+    }
+
+    public void CaptureDataModel(PlayerDataModel model) =>
+        (model.PositionX, model.PositionY, model.PositionZ) = (Node.Position.X, Node.Position.Y, Node.Position.Z);
+
+    public void ApplyDataModel(PlayerDataModel model) => Teleport(new Vector3(model.PositionX, model.PositionY, model.PositionZ));
+
+    protected override void OnFrame()
+    {
+        var deltaTime = timeManager?.PlayerDeltaTime ?? Clock.DeltaTime;
+        if (!isInitialized || deltaTime <= 0f) return;
+
+        if (IsDashing) (IsSprinting, jumpBufferTimer, horizontalVelocity) = (false, 0f, dashVelocity);
+        else UpdateHorizontalVelocity(deltaTime);
+        UpdateVerticalVelocity(deltaTime);
+
+        var start = Node.Position;
+        var wasGrounded = IsGrounded;
+        MoveBody(start, deltaTime);
+        if (!wasGrounded && IsGrounded && verticalVelocity < -GroundStickSpeed) Land(-verticalVelocity);
+
+        var distance = (Node.Position - start).Flat.Length();
+        HorizontalSpeed = distance / deltaTime;
+        if (distance <= MinMoveDistance || !IsGrounded) return;
+
+        OnMoved?.Invoke(distance);
+        AdvanceFootsteps(distance);
+        UpdateStumpStep(deltaTime);
+    }
+
+    private Vector3 ToWorld(Vector2 input) => (Node.Right * input.X + Node.Forward * input.Y).Flat;
+
+    private void UpdateHorizontalVelocity(float deltaTime)
+    {
+        var input = MoveInput;
+        IsSprinting = input.Y > MinSprintInput && sprintAction.IsPressed;
+
+        var speedFactor = (blessingModule?.MovementMultiplier ?? 1f) * MovementSpeed / BasePercent;
+        var target = ToWorld(input) * ((IsSprinting ? settings.SprintSpeed : settings.WalkSpeed) * speedFactor);
+        var rate = !IsGrounded ? settings.AirAcceleration
+            : input.LengthSquared() > MinSquaredLength ? settings.GroundAcceleration
+            : settings.GroundDeceleration;
+        horizontalVelocity = Vector3.MoveTowards(horizontalVelocity, target, rate * speedFactor * deltaTime);
+    }
+
+    private void UpdateVerticalVelocity(float deltaTime)
+    {
+        coyoteTimer = IsGrounded ? settings.CoyoteTime : coyoteTimer - deltaTime;
+        if (IsGrounded && verticalVelocity < 0f) verticalVelocity = -GroundStickSpeed;
+
+        jumpBufferTimer -= deltaTime;
+        if (jumpBufferTimer > 0f && coyoteTimer > 0f)
+        {
+            jumpBufferTimer = coyoteTimer = 0f;
+            verticalVelocity = MathF.Sqrt((blessingModule?.JumpMultiplier ?? 1f) * 2f * settings.Gravity * settings.JumpHeight);
+            PlaySound(settings.JumpSound);
+        }
+
+        verticalVelocity -= settings.Gravity * deltaTime;
+    }
+
+    private void MoveBody(Vector3 start, float deltaTime)
+    {
+        var across = ResolveStalks(start, horizontalVelocity * deltaTime);
+        float? riseToGround = null;
+        if (dashSettings is not null)
+        {
+            PassThroughStalks(dashSettings, start, across);
+            riseToGround = FindDashGround(dashSettings, start, across, deltaTime);
+            if (riseToGround is not null) verticalVelocity = -GroundStickSpeed;
+        }
+
+        characterController.Move(across with { Y = riseToGround ?? verticalVelocity * deltaTime });
+        IsGrounded = characterController.IsGrounded || riseToGround is not null;
+    }
+
+    private void Land(float impactSpeed)
+    {
+        OnLanded?.Invoke(impactSpeed);
+        strideDistance = 0f;
+        if (impactSpeed >= settings.LandSoundMinSpeed) PlaySound(settings.LandSound);
+    }
+
+    private void PlaySound(AudioEventPreset? sound) => AudioManager.Instance?.PlayEvent(sound, Node.Position);
+
+    private void HandleJump(InputAction action)
+    {
+        if (canControl) jumpBufferTimer = settings.JumpBufferTime;
+    }
+
+    private void HandleUpgradeBought(EUpgrade upgrade, int level)
+    {
+        if (upgrade == EUpgrade.SureFooting) OnWalkableStumpHeightChanged?.Invoke();
+    }
+}

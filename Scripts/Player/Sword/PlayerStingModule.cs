@@ -1,0 +1,4 @@
+namespace Lusoveld.Player;
+
+// TODO: fill in.
+public sealed class PlayerStingModule : Component;
