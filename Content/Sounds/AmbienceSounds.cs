@@ -10,16 +10,16 @@ internal static class AmbienceSounds
 
     public static readonly SoundData ForestDay = Bank.StereoLoop(37f, take => Wind(take, leafHertz: 4300f, leaves: 0.5f)
         .Scatter(4, 0f, 37f, 1f, (time, strength) => Sway(take, time, 0.4f * strength))
-        .Scatter(5, 0f, 37f, 1f, (time, strength) => Warble(take, time, 0.26f * strength))
+        .Scatter(3, 0f, 37f, 1f, (time, strength) => Warble(take, time, 0.2f * strength))
         .Scatter(6, 2f, 39f, 1f, (time, strength) => Twitter(take, time, 0.14f * strength))
         .Room(0.4f, 1.6f))
         .AsBed(volume: 0.15f);
 
     public static readonly SoundData ForestNight = Bank.StereoLoop(34f, take => Night(Wind(take, leafHertz: 3600f, leaves: 0.22f))
         .Scatter(3, 0f, 34f, 1f, (time, strength) => Sway(take, time, 0.35f * strength))
-        .Scatter(2, 0f, 34f, 1f, (time, strength) => Hoot(take, time, 0.33f * strength))
+        .Scatter(2, 0f, 34f, 1f, (time, strength) => Hoot(take, time, 0.22f * strength))
         .Room(0.45f, 2f))
-        .AsBed(volume: 0.12f);
+        .AsBed(volume: 0.11f);
 
     /// <summary>Open country: softer leaves, grasshoppers, a passing bee and a lark.</summary>
     public static readonly SoundData NettleFieldDay = Bank.StereoLoop(35f, take => Wind(take, leafHertz: 2700f, leaves: 0.45f)
@@ -34,7 +34,7 @@ internal static class AmbienceSounds
     public static readonly SoundData NettleFieldNight = Bank.StereoLoop(31f, take => Night(Wind(take, leafHertz: 2400f, leaves: 0.25f))
         .Scatter(7, 0f, 31f, 1f, (time, strength) => Croak(take, time, 0.4f * strength))
         .Room(0.3f, 1.2f))
-        .AsBed(volume: 0.12f);
+        .AsBed(volume: 0.1f);
 
     /// <summary>One chirp: three or four strokes of a wing.</summary>
     public static readonly AudioEventPreset CricketChirp = Bank.Mono(0.2f, variants: 4, take =>
@@ -52,7 +52,7 @@ internal static class AmbienceSounds
     public static readonly SoundData StreamRapids = Bank.MonoLoop(9f, take => Bubbling(take, perSecond: 170, lowestHertz: 330f, gain: 0.55f)
         .Sustain(1f, seconds => take.Hiss(seconds).Band(0.5f, 1500f).Below(6500f).Waver(take.Random, 16f, 0.4f))
         .Sustain(0.6f, seconds => take.Hiss(seconds).Band(0.8f, 280f).Waver(take.Random, 6f, 0.5f)))
-        .AsBed(volume: 0.24f, range: 30f);
+        .AsBed(volume: 0.19f, range: 30f);
 
     /// <summary>Single drops on leaves.</summary>
     public static readonly SoundData RainLight = Bank.StereoLoop(13f, take => take
@@ -61,7 +61,7 @@ internal static class AmbienceSounds
         .Sustain(0.22f, seconds => take.Grains(seconds, 7000f).Band(0.6f, 4200f).Waver(take.Random, 0.6f, 0.3f))
         .Scatter(26, 0f, 13f, 1f, (time, strength) => take.Bubble(time, 0.14f * strength, take.Between(1100f, 2800f)))
         .Room(0.3f, 0.7f))
-        .AsBed(volume: 0.2f);
+        .AsBed(volume: 0.28f);
 
     public static readonly SoundData RainHeavy = Bank.StereoLoop(15f, take => take
         .Sustain(1f, seconds => take.Grains(seconds, 9000f).Band(0.5f, 2800f).Below(8500f).Waver(take.Random, 0.5f, 0.3f))
@@ -72,10 +72,10 @@ internal static class AmbienceSounds
 
     /// <summary>A low, steady breath, and gusts that each come through the leaves from their own side.</summary>
     private static Take Wind(Take take, float leafHertz, float leaves) => take
-        .Sustain(0.5f, seconds => take.Hiss(seconds).Band(0.7f, 260f).Below(900f).Waver(take.Random, 0.3f, 0.6f))
-        .Sustain(leaves * 0.4f, seconds => take.Grains(seconds, 6000f).Band(0.7f, leafHertz).Below(8000f).Waver(take.Random, 0.4f, 0.6f))
+        .Sustain(0.2f, seconds => take.Hiss(seconds).Band(0.7f, 260f).Below(900f).Waver(take.Random, 0.3f, 0.6f))
+        .Sustain(leaves * 0.28f, seconds => take.Grains(seconds, 6000f).Band(0.7f, leafHertz).Below(8000f).Waver(take.Random, 0.4f, 0.6f))
         .Scatter(6, 0f, take.Seconds, 1f, (time, strength) => take
-            .Add(time, 0.5f * strength, take.Hiss(8f).Band(1.6f, 280f, take.Near(640f, 0.2f), 300f).Below(1600f).Swell(0.45f))
+            .Add(time, 0.32f * strength, take.Hiss(8f).Band(1.6f, 280f, take.Near(640f, 0.2f), 300f).Below(1600f).Swell(0.45f))
             .Add(time + 0.8f, leaves * strength, take.Grains(7f, 1500f, 7000f, 1200f).Band(0.8f, leafHertz).Below(8000f)
                 .Waver(take.Random, 7f, 0.45f).Swell(0.4f)));
 

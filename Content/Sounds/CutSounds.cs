@@ -32,10 +32,11 @@ internal static class CutSounds
         float farWall = take.Between(0.017f, 0.028f), note = take.Near(470f, 0.07f);
         take.Crack(0f, 1f, 4300f)
             .Knock(0f, 0.6f, take.Near(1350f), 0.045f)
-            .Thump(0.001f, 0.42f, 135f, 0.13f)
-            .Tear(0.002f, 0.85f, take.Near(0.1f, 0.2f), 4300f, 1700f)
+            .Thump(0.001f, 0.36f, 135f, 0.13f)
+            .Tear(0.002f, 0.9f, take.Near(0.07f, 0.2f), 5200f, 2600f)
             .Crack(farWall, 0.7f, 2600f)
-            .Tube(farWall, 0.8f, note, 0.3f)
+            .Tear(farWall, 0.8f, take.Near(0.12f, 0.2f), 3000f, 1500f)
+            .Tube(farWall, 0.72f, note, 0.38f)
             .Squash(1.5f)
             .Tear(0.07f, 0.13f, 0.15f, 2600f, 3600f)
             .Room(0.1f, 0.55f);

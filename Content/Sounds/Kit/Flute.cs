@@ -12,9 +12,9 @@ internal static class Flute
         bool isLong = seconds > 0.9f;
         float[] breath = isLong ? [0.62f, 0.92f, 1f, 0.86f, 0.62f, 0.3f] : [0.8f, 1f, 0.85f];
         return Sing(hertz, length, breath, inflection)
-            .Mix(take.Hiss(length).Band(22f, hertz), 0.14f)
-            .Mix(take.Hiss(length).Band(16f, hertz * 2f), 0.07f)
-            .Mix(take.Hiss(length).Band(0.9f, 2100f).Below(5000f), 0.075f)
+            .Mix(take.Hiss(length).Band(22f, hertz), 0.18f)
+            .Mix(take.Hiss(length).Band(16f, hertz * 2f), 0.1f)
+            .Mix(take.Hiss(length).Band(0.9f, 2100f).Below(5000f), 0.12f)
             .Mix(take.Hiss(0.14f).Band(2f, hertz * 3f).Strike(0.02f), 0.4f)
             .Waver(take.Random, 7f, 0.12f)
             .Shape(time => Wave.Along(breath, time / length))

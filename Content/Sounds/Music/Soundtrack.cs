@@ -32,7 +32,7 @@ internal static class Soundtrack
     private static MusicTrack Track(Piece piece, float volume = 0.28f) => new()
     {
         Name = piece.Title,
-        clip = Bank.Stereo(piece.Seconds, variants: 1, piece.Perform, string.Concat(piece.Title.Where(char.IsLetter))).Clips[0],
+        clip = Bank.Stereo(piece.Seconds, variants: 1, piece.Perform, piece.Title.Replace(' ', '-').Replace("'", "")).Clips[0],
         volume = volume,
         fadeInDuration = Piece.LeadIn,
         fadeOutDuration = 2.5f,
