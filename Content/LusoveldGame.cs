@@ -80,6 +80,7 @@ public static class LusoveldGame
         SceneLoader.EnsureInstance();
         SettingsManager.EnsureInstance(BootScene.BuildSettingsManager);
         AudioManager.EnsureInstance(GameMixer.BuildManager);
+        SoundCatalogue.Prepare();
         GameLanguage.EnsureLoaded();
         InputPrompts.Subscribe();
     }

@@ -1,8 +1,9 @@
+using Lusoveld.Audio;
+using Lusoveld.Content.Sounds.Music;
+
 namespace Lusoveld.Content.Scenes;
 
 internal sealed partial class GameplayScene
 {
-    // TODO: fill in.
-    /// <summary>The music and the forest's own sounds.</summary>
-    private void BuildSound() { }
+    private static void BuildSound() => new Node("Music").Add(new SceneMusicStarter { playlist = Soundtrack.Gameplay });
 }

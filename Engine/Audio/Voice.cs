@@ -85,7 +85,7 @@ public sealed class Voice : Component
     /// <summary>Moves the play position up to the given real time.</summary>
     internal void Advance(double now)
     {
-        double elapsed = now - lastAdvanceTime;
+        double elapsed = Math.Max(0, now - lastAdvanceTime);
         lastAdvanceTime = now;
         secondsOfOneShotsLeft -= elapsed;
         if (playingClip == null)

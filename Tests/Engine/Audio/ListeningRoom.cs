@@ -11,6 +11,7 @@ internal sealed class ListeningRoom : IDisposable
     public ListeningRoom()
     {
         AudioSystem.Output = Recorder;
+        Ears = new Node("Ears");
         Ears.Add(new Listener());
     }
 
@@ -18,7 +19,7 @@ internal sealed class ListeningRoom : IDisposable
 
     public AudioRecorder Recorder { get; } = new();
 
-    public Node Ears => field ??= new Node("Ears");
+    public Node Ears { get; }
 
     public static SoundClip Tone(float hertz, float seconds = 1f)
     {
