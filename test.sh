@@ -8,3 +8,4 @@ need_packages "${graphics_packages[@]}" "${window_packages[@]}" xvfb xauth xdoto
 dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 build Lusoveld.slnx -p:RunAnalyzers=true
 dotnet test artifacts/bin/Tests/release/Lusoveld.Tests.dll
+xvfb-run -a -s '-screen 0 1280x800x24' .ci/window.sh

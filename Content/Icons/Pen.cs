@@ -50,6 +50,13 @@ internal sealed class Pen
         return this;
     }
 
+    /// <summary>Scales whatever is drawn from here on.</summary>
+    public Pen Scale(float factor, Vector2 about)
+    {
+        canvas.Scale(factor, factor, about.X, about.Y);
+        return this;
+    }
+
     /// <summary>Writes bold letters in the middle of the square.</summary>
     public Pen Text(string text, float size, Color color)
     {

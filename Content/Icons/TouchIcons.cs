@@ -15,7 +15,10 @@ internal static class TouchIcons
     private static readonly Action<Pen>[] Icons = [Move, Cut, Interact, Jump, Sprint, Focus, Dash, Tornado, Throw, Pause, Skip, Back];
 
     /// <summary>The icons in rows from the top left: the ten controls in their order, then skip and back.</summary>
-    public static Sprite Atlas { get; } = Pen.DrawSheet(CellSize, Columns, Icons);
+    public static Sprite Atlas { get; } = Pen.DrawSheet(CellSize, Columns, Array.ConvertAll(Icons, AboveCaption));
+
+    // A control's caption covers the foot of its icon's square.
+    private static Action<Pen> AboveCaption(Action<Pen> icon) => pen => icon(pen.Scale(0.82f, about: new Vector2(50f, 18f)));
 
     private static void Move(Pen pen) => pen
         .Stroke("M39 27L50 16L61 27M39 73L50 84L61 73M27 39L16 50L27 61M73 39L84 50L73 61", Line, Cream)
