@@ -1,17 +1,105 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+using Lusoveld.Bamboo;
 using Lusoveld.Core.GameState;
+using Lusoveld.Engine.Rendering;
 using Lusoveld.GameState;
 
 namespace Lusoveld.Minimap;
 
-// TODO: fill in.
-/// <summary>Keeps the map of the clearing.</summary>
-public sealed class MinimapManager : Component, IManager, IGameStateContributor
+/// <summary>Keeps the run's map: which stalks were cleared and when, and which places have been found.</summary>
+public sealed partial class MinimapManager : Component, IManager, IGameStateContributor
 {
-    public void Initialize(IGameContext gameContext) { }
+    internal MinimapSettings settings = null!;
 
-    public void PostInitialize() { }
+    private IGameContext gameContext = null!;
+    private BambooFieldManager forest = null!;
+    private BambooField bamboo = null!;
+    private MinimapTexture? liveTexture;
+    private MinimapTimelapse? timelapse;
 
-    public void CleanUp() { }
+    public MinimapSettings? Settings => settings;
 
-    public void ContributeToGameState(GameDataModel state) { }
+    [MemberNotNullWhen(true, nameof(Settings), nameof(Texture))]
+    public bool IsReady { get; private set; }
+
+    /// <summary>Row 0, the bottom of the picture, is the field's smallest z.</summary>
+    public Texture? Texture => liveTexture?.Texture;
+
+    private float PlayTime => gameContext.StatsManager?.PlayTime ?? Clock.Time;
+
+    public void Initialize(IGameContext gameContext) => this.gameContext = gameContext;
+
+    public void PostInitialize()
+    {
+        if (settings == null || gameContext.BambooFieldManager is not { Field: { } field, FieldData: { } data } fieldManager)
+        {
+            Log.Error("[MinimapManager] Settings are not assigned or the bamboo field failed to build. Run Lusoveld/Setup/Run/Build Minimap.");
+            return;
+        }
+
+        (forest, bamboo) = (fieldManager, field);
+        liveTexture = MinimapTexture.Create(field, data, settings);
+        Restore(gameContext.GameState.Minimap);
+        CollectMarkers();
+        RevealDiscoveredClearings();
+
+        forest.OnStalkCut += HandleStalkLowered;
+        forest.OnStumpTrimmed += HandleStalkLowered;
+        forest.OnFieldRestored += HandleFieldRestored;
+        forest.OnStalksRestored += HandleStalksRestored;
+        IsReady = true;
+    }
+
+    public void CleanUp()
+    {
+        IsReady = false;
+        forest?.OnStalkCut -= HandleStalkLowered;
+        forest?.OnStumpTrimmed -= HandleStalkLowered;
+        forest?.OnFieldRestored -= HandleFieldRestored;
+        forest?.OnStalksRestored -= HandleStalksRestored;
+
+        liveTexture?.Dispose();
+        timelapse?.Texture.Dispose();
+        (liveTexture, timelapse) = (null, null);
+        foreach (var marker in markers) marker.OnUsed -= HandleMarkerUsed;
+        markers.Clear();
+    }
+
+    public void ContributeToGameState(GameDataModel state)
+    {
+        if (!IsReady) return;
+
+        state.Minimap.BakeHash = bamboo.BakeHash;
+        state.Minimap.ClearedStalkIds = MemoryMarshal.AsBytes(clearedStalkIds.AsSpan(0, clearedCount)).ToArray();
+        state.Minimap.ClearTimes = MemoryMarshal.AsBytes(clearTimes.AsSpan(0, clearedCount)).ToArray();
+        state.Minimap.DiscoveryTimes = new Dictionary<string, float>(discoveryTimes);
+    }
+
+    /// <summary>From 0 to 1 along x and z.</summary>
+    public Vector2 WorldToMap(Vector3 position) => liveTexture?.WorldToMap(position) ?? Vector2.Zero;
+
+    /// <summary>Rewinds the one timelapse and sets it on everything cleared so far.</summary>
+    public bool TryBeginTimelapse([NotNullWhen(true)] out MinimapTimelapse? begun)
+    {
+        begun = IsReady ? timelapse ??= MinimapTimelapse.Create(liveTexture!.CreateSibling(), bamboo.StalkCount) : null;
+        begun?.Begin(clearedStalkIds, clearTimes, clearedCount, settings.TimelapseMaxGap);
+        return begun != null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsReady) DiscoverNearbyMarkers();
+    }
+
+    protected override void OnAfterFrame()
+    {
+        liveTexture?.ApplyIfDirty();
+        if (!IsReady || !isProgressDirty) return;
+
+        isProgressDirty = false;
+        OnClearProgressChanged?.Invoke();
+    }
+
+    protected override void OnDestroy() => CleanUp();
 }

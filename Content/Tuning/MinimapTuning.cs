@@ -1,0 +1,19 @@
+using Lusoveld.Engine.UI;
+using Lusoveld.Minimap;
+
+namespace Lusoveld.Content.Tuning;
+
+/// <summary>The map as ink wash on parchment.</summary>
+internal static class MinimapTuning
+{
+    public static MinimapSettings Create() => new()
+    {
+        Name = "Minimap",
+
+        // Fine enough that a path one swing wide shows as a line.
+        metersPerPixel = 0.5f,
+        stalkRadius = 1.8f,
+        fullCoverage = 0.45f,
+        usedIconMaterial = new ImageMaterial(Saturation: 0f),
+    };
+}
