@@ -86,7 +86,7 @@ internal sealed class GameDriver(TestHost? host = null) : IDisposable
     public void WaitForScene()
     {
         RunUntil(() => SceneLoader.Instance!.IsSettled);
-        if (SkipsIntro && Root.Exists()) Root.player.Node.GetInChildren<PlayerIntroModule>()?.Skip();
+        if (SkipsIntro && Root.Exists()) Root.player.GetModule<PlayerIntroModule>()?.Skip();
     }
 
     public void Dispose()

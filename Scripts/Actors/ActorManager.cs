@@ -7,9 +7,17 @@ namespace Lusoveld.Actors;
 /// <summary>Collects, starts and saves the world's actors.</summary>
 public sealed class ActorManager : Component, IManager, IGameStateContributor
 {
-    public IReadOnlyList<ActorController> GetAllActors() => [];
+    internal Node? worldActorsParent;
 
-    public void Initialize(IGameContext gameContext) { }
+    private readonly List<ActorController> allActors = [];
+
+    public IReadOnlyList<ActorController> GetAllActors() => allActors;
+
+    public void Initialize(IGameContext gameContext)
+    {
+        worldActorsParent?.CollectInChildren(allActors);
+        foreach (var actor in allActors) actor.Initialize(gameContext);
+    }
 
     public void PostInitialize() { }
 

@@ -45,7 +45,7 @@ public sealed partial class RunManager
         goldenCutCount++;
         var point = field.GetStalk(stalk).Position + Vector3.Up * field.GetStumpHeight(stalk);
         AudioManager.Instance?.PlayEvent(settings.GoldenCutSound, point);
-        gameContext.VfxManager?.Emit(EVfx.Sparks, settings.GoldenSparks, point, Vector3.Up, forest.GetStalkColor(stalk));
+        gameContext.VfxManager?.Emit(EVfx.Sparks, point, Vector3.Up, forest.GetStalkColor(stalk), settings.GoldenSparks);
         gameContext.ProgressionManager?.AddCurrency(settings.GoldenCurrency);
         OnGoldenStalkCut?.Invoke(settings.GoldenCurrency);
         if (goldenCutCount != goldenStalks.Count) return;

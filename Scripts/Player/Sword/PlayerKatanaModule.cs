@@ -8,6 +8,8 @@ namespace Lusoveld.Player;
 /// <summary>The katana in the player's hands.</summary>
 public sealed class PlayerKatanaModule : Component
 {
+    public event Action? OnKatanaTaken { add { } remove { } }
+
     public event Action<int>? OnSwingStarted { add { } remove { } }
 
     public event Action<int>? OnSwingEnded { add { } remove { } }
@@ -25,6 +27,16 @@ public sealed class PlayerKatanaModule : Component
     public bool IsSwinging => false;
 
     public bool IsBladeHeld => false;
+
+    public bool HasKatana => true;
+
+    public bool CanHoldBlade => true;
+
+    public bool TryHoldBlade() => true;
+
+    public void ReleaseBlade() { }
+
+    public void SetKatanaVisible(bool isVisible) { }
 
     public void SetViewmodelVisible(bool isVisible) { }
 
