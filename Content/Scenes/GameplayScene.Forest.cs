@@ -1,8 +1,17 @@
+using Lusoveld.Content.Maps;
+using Lusoveld.Content.Tuning;
+
 namespace Lusoveld.Content.Scenes;
 
 internal sealed partial class GameplayScene
 {
-    // TODO: fill in.
+    private Landscape landscape = null!;
+
     /// <summary>The ground, the sky and the bamboo.</summary>
-    private void BuildForest() { }
+    private void BuildForest()
+    {
+        bambooFieldManager.fieldData = map.CreateFieldData();
+        bambooFieldManager.renderQuality = RenderQualityTuning.Create();
+        landscape = new Landscape(map, bambooFieldManager.fieldData);
+    }
 }

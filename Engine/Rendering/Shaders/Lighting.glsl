@@ -98,15 +98,22 @@ float mistAmount(float metres)
     return 1.0 - exp2(-1.442695 * depth * depth) * (1.0 - closing * closing * (3.0 - 2.0 * closing));
 }
 
-// A colour as seen through the mist. Light that is added to the picture only fades.
-vec3 applyMist(vec3 color, vec3 position)
+// The mist between the eye and a point: its colour, and in alpha how much it hides.
+vec4 mistBetween(vec3 position)
 {
     vec3 away = position - _CameraPosition;
     float metres = length(away);
+    return vec4(mistColor(away / metres), mistAmount(metres));
+}
+
+// A colour as seen through the mist. Light that is added to the picture only fades.
+vec3 applyMist(vec3 color, vec3 position)
+{
+    vec4 mist = mistBetween(position);
 #if defined(BLEND_ADDITIVE) || defined(BLEND_PREMULTIPLIED)
-    return color * (1.0 - mistAmount(metres));
+    return color * (1.0 - mist.a);
 #else
-    return mix(color, mistColor(away / metres), mistAmount(metres));
+    return mix(color, mist.rgb, mist.a);
 #endif
 }
 

@@ -1,0 +1,50 @@
+using Lusoveld.Bamboo;
+using Lusoveld.Content.Materials;
+using Lusoveld.Content.Models;
+using Lusoveld.Engine.Rendering;
+
+namespace Lusoveld.Content.Maps;
+
+/// <summary>Bamboo: spring green when young, jade in its prime, olive and straw in old age.</summary>
+internal sealed class BambooPlant : Plant
+{
+    public override BambooFieldSettings CreateSettings() => new()
+    {
+        Name = "Bamboo Field",
+        chunkSize = 25f,
+        maxSpacing = 2.1f,
+        ageNoise = 0.12f,
+        maxLeanDegrees = 5f,
+        groundMask = LayerMask.Of(GameLayers.Terrain),
+        groundSampleSpacing = 0.5f,
+        stalkMeshes = [.. BambooModel.Culms],
+        leafMeshes = [.. BambooModel.Crowns],
+        stalkMaterial = CreateMaterial("Stalk").With("_LowStumpColor", new Color(0.66f, 0.58f, 0.36f)).With("_LowStumpBlend", 0.55f),
+        leafMaterial = CreateLeafMaterial("StalkLeaves"),
+        referenceHeight = BambooModel.Height,
+        referenceRadius = BambooModel.Radius,
+        drawDistance = 100f,
+        boundsMargin = 2.6f,
+        tipDroop = 0.05f,
+    };
+
+    public override StalkAgeSettings CreateAges() => new()
+    {
+        Name = "Bamboo Ages",
+        radius = Curve.Linear(0f, 0.026f, 1f, 0.09f),
+        height = Curve.Linear(0f, 5f, 1f, 11f),
+        leafScale = Curve.Linear(0f, 0.7f, 1f, 1.3f),
+        color = new Gradient(
+            (0f, new Color(0.58f, 0.76f, 0.30f)),
+            (0.25f, new Color(0.40f, 0.64f, 0.26f)),
+            (0.5f, new Color(0.25f, 0.52f, 0.29f)),
+            (0.78f, new Color(0.38f, 0.50f, 0.25f)),
+            (1f, new Color(0.56f, 0.54f, 0.27f))),
+        ancientColor = new Color(0.31f, 0.28f, 0.22f),
+        sakuraColor = new Gradient((0f, new Color(0.95f, 0.66f, 0.74f)), (0.5f, new Color(0.82f, 0.48f, 0.58f)), (1f, new Color(0.68f, 0.38f, 0.44f))),
+        sakuraBlend = new Curve((0f, 1f), (1f, 0.9f)),
+    };
+
+    public override Material CreateLeafMaterial(string shader) =>
+        base.CreateLeafMaterial(shader).With("_LeafMap", LeafTextures.BambooSpray).With("_LeafColor", new Color(0.36f, 0.56f, 0.2f));
+}

@@ -1,0 +1,57 @@
+using Lusoveld.Engine.Rendering;
+
+namespace Lusoveld.Content.Materials;
+
+/// <summary>Foliage for BambooLeaf.glsl, growing from the middle of the bottom edge: red is lightness, green yellowness, alpha the outline.</summary>
+internal static class LeafTextures
+{
+    private const int Size = 512;
+
+    /// <summary>A branch whose twigs each end in a hand of narrow leaves.</summary>
+    public static Texture BambooSpray { get; } = PaintSpray();
+
+    private static Texture Blank(string name)
+    {
+        var texture = new Texture(name, Size, Size, TextureFormat.Data) { HasMipmaps = true };
+        texture.Pixels.Fill(new Color(0.5f, 0.3f, 0f, 0f));
+        return texture;
+    }
+
+    private static Color Over(Color under, float lightness, float yellowness, float cover) =>
+        Color.Lerp(under, new Color(lightness, yellowness, 0f), under.A > 0f ? cover : 1f).WithAlpha(MathF.Max(under.A, cover));
+
+    private static Texture PaintSpray()
+    {
+        var texture = Blank("Bamboo Spray");
+        var painter = new LeafPainter(texture);
+        var dice = new Random(5);
+        var foot = new Vector2(0.5f, 0f);
+        Twig(foot, 0f, 0.72f, 0.0045f);
+        Hand(foot + new Vector2(0f, 0.72f), 0f, 5);
+        foreach (var (index, (height, spread, length)) in new[] { (0.1f, 42f, 0.27f), (0.18f, 44f, 0.3f), (0.33f, 38f, 0.3f), (0.42f, 36f, 0.27f), (0.56f, 30f, 0.2f), (0.6f, 34f, 0.13f) }.Index())
+        {
+            var (fork, heading) = (foot + new Vector2(0f, height), index % 2 == 0 ? spread : -spread);
+            var direction = Vector3.FromYaw(heading).XZ;
+            Twig(fork, heading, length, 0.003f);
+            Hand(fork + direction * length, heading, 4);
+            Hand(fork + direction * (length * 0.45f), heading * 0.4f, 2);
+        }
+
+        return texture;
+
+        void Twig(Vector2 from, float heading, float length, float halfWidth) =>
+            painter.Stamp(from, heading, length, halfWidth, along => 1f - 0.4f * along, (under, _, _, cover) => Over(under, 0.2f, 0.6f, cover));
+
+        void Hand(Vector2 wrist, float heading, int fingers)
+        {
+            for (var finger = 0; finger < fingers; finger++)
+            {
+                var fan = (finger - (fingers - 1) / 2f) * 27f + (dice.NextSingle() - 0.5f) * 16f;
+                var (lightness, yellowness) = (0.3f + 0.5f * dice.NextSingle(), MathF.Pow(dice.NextSingle(), 2f));
+                var from = wrist - Vector3.FromYaw(heading).XZ * (MathF.Abs(fan) * 0.0008f);
+                painter.Stamp(from, heading + fan, 0.2f + 0.07f * dice.NextSingle(), 0.021f, LeafPainter.Lance, (under, along, across, cover) =>
+                    Over(under, lightness + 0.07f * MathF.Sign(across) + 0.12f * along, yellowness * (0.4f + 0.6f * along), cover));
+            }
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Lusoveld.Engine.Rendering;
+
+namespace Lusoveld.Content.Models;
+
+/// <summary>Three kinds of bamboo stalk, from slender to stout, each as a culm and a crown with their coarser levels.</summary>
+internal static class BambooModel
+{
+    public const float Height = 8f;
+    public const float Radius = 0.05f;
+
+    /// <summary>As in BambooSkin.glsl.</summary>
+    private const float NodesPerSkin = 2.5f;
+
+    /// <summary>Nodes swell up to this height; above it nobody comes near enough to tell, and paint does the work.</summary>
+    private const float ModelledNodesHeight = 3.4f;
+    private const float GoldenAngle = 137.508f;
+    private const int Sprays = 16;
+
+    private static readonly (int Nodes, float CrownFrom)[] Kinds = [(19, 0.42f), (22, 0.5f), (26, 0.56f)];
+
+    public static IReadOnlyList<Mesh> Culms { get; } = [.. Kinds.Select(kind => Culm(kind.Nodes))];
+    public static IReadOnlyList<Mesh> Crowns { get; } = [.. Kinds.Select((kind, seed) => Crown(kind.CrownFrom, seed))];
+
+    private static Mesh Culm(int nodes)
+    {
+        var mesh = Tube(10, NodeRings(Height / nodes))
+            .AddLevel(Tube(6, PlainRings(7)), 2.5f)
+            .AddLevel(Tube(4, PlainRings(4)), 13f)
+            .AddLevel(Tube(3, PlainRings(2)), 36f);
+        mesh.ShadowMesh = Tube(4, PlainRings(3));
+        return mesh;
+
+        Mesh Tube(int sides, IEnumerable<(float, float)> rings) =>
+            new PlantMesh(Height).AddStem(Radius, sides, nodes / Height / NodesPerSkin, rings).ToMesh("Bamboo Culm");
+    }
+
+    private static IEnumerable<(float, float)> PlainRings(int lengths) => Enumerable.Range(0, lengths + 1).Select(ring => (Height * ring / lengths, 0f));
+
+    private static IEnumerable<(float, float)> NodeRings(float internode)
+    {
+        yield return (0f, 0f);
+        var y = internode;
+        for (; y < ModelledNodesHeight; y += internode)
+        {
+            yield return (y - 0.03f, -0.01f);
+            yield return (y, 0.1f);
+            yield return (y + 0.025f, 0f);
+        }
+
+        const int upperLengths = 6;
+        for (var ring = 0; ring <= upperLengths; ring++) yield return (Scalar.Lerp(y, Height, (float)ring / upperLengths), 0f);
+    }
+
+    /// <summary>Coarser crowns keep some of the same sprays and enlarge them, so that the outline holds.</summary>
+    private static Mesh Crown(float from, int seed)
+    {
+        var mesh = Foliage(1, 1f, isArched: true).AddLevel(Foliage(2, 1.35f, isArched: false), 18f).AddLevel(Foliage(3, 1.7f, isArched: false), 44f);
+        mesh.ShadowMesh = Foliage(4, 1.15f, isArched: false);
+        return mesh;
+
+        Mesh Foliage(int every, float scale, bool isArched)
+        {
+            var crown = new PlantMesh(Height);
+            for (var spray = Sprays - 1; spray >= 0; spray -= every) AddSpray(crown, from, spray, seed, scale, isArched);
+            return crown.ToMesh("Bamboo Crown");
+        }
+    }
+
+    /// <summary>A branch that rises from the culm and bows under its leaves: long and level low down, short and steep at the tip.</summary>
+    private static void AddSpray(PlantMesh crown, float crownFrom, int spray, int seed, float scale, bool isArched)
+    {
+        float Chance(int salt) => Noise.Hash(spray + seed * 100, salt);
+
+        var up = (float)spray / (Sprays - 1);
+        var root = Vector3.Up * (Height * Scalar.Lerp(crownFrom, 0.985f, MathF.Pow(up, 0.85f)));
+        var length = scale * Scalar.Lerp(1.3f, 0.85f, up * up) * (0.85f + 0.3f * Chance(1));
+        var turn = Quaternion.Euler(-Scalar.Lerp(18f, 52f, up * up) - 14f * Chance(2), spray * GoldenAngle + 40f * Chance(3), 0f);
+        var middle = root + turn * new Vector3(0f, 0f, length * 0.5f);
+        var tip = middle + turn * Quaternion.Euler(42f, 0f, 0f) * new Vector3(0f, 0f, length * 0.55f);
+
+        // Rolled well over, so that the leaves hang and the spray is never seen edge on from the ground.
+        var roll = (spray % 4 < 2 ? 1f : -1f) * (25f + 35f * Chance(4));
+        var across = turn * Quaternion.Euler(0f, 0f, roll) * new Vector3(length * 0.4f, 0f, 0f);
+        crown.AddLeaf(isArched ? [root, middle, tip] : [root, tip], across, new Color(Chance(5), Scalar.Lerp(0.55f, 1f, up), 0f));
+    }
+}

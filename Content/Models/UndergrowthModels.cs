@@ -1,0 +1,43 @@
+using Lusoveld.Content.Models.Kit;
+using Lusoveld.Engine.Rendering;
+
+namespace Lusoveld.Content.Models;
+
+/// <summary>The small plants of the floor. They are all lit as the ground is, so their normals do not matter.</summary>
+internal static class UndergrowthModels
+{
+    private static readonly Color FernHeart = new(0.17f, 0.33f, 0.16f);
+    private static readonly Color FernTip = new(0.40f, 0.62f, 0.26f);
+
+    public static Mesh Tuft { get; } = Blades(11, 0.011f, isCurved: true).AddLevel(Blades(7, 0.02f, isCurved: false), 11f).AddLevel(Blades(4, 0.04f, isCurved: false), 24f);
+
+    public static Mesh Fern { get; } = Fronds(11).AddLevel(Fronds(4), 12f);
+
+    private static Mesh Blades(int count, float halfWidth, bool isCurved) => new Shape(Enumerable.Range(0, count).Select(blade =>
+    {
+        var (height, bow) = (0.2f + 0.2f * Noise.Hash(blade, 1), 0.06f + 0.18f * Noise.Hash(blade, 2));
+        var (across, knee, tip) = (Vector3.Right * halfWidth, new Vector3(0f, height * 0.6f, bow * 0.3f), new Vector3(0f, height, bow));
+        var shape = isCurved
+            ? new Shape().AddFace(-across, knee - across * 0.85f, tip, knee + across * 0.85f, across)
+            : new Shape().AddFace(-across, tip, across);
+        return shape.Turn(0f, 90f * Noise.Hash(blade, 4) - 45f, 0f).Move(0f, -0.02f, 0.03f + 0.17f * Noise.Hash(blade, 3)).Turn(0f, blade * 137.5f, 0f);
+    })).ToMesh("Grass Tuft");
+
+    private static Mesh Fronds(int leaflets) => new Shape(Enumerable.Range(0, 8).Select(frond =>
+        Frond(leaflets).Scale(0.7f + 0.4f * Noise.Hash(frond, 5)).Turn(-24f * Noise.Hash(frond, 6), frond * 137.5f, 0f))).ToMesh("Fern");
+
+    private static Shape Frond(int leaflets)
+    {
+        static Vector3 Spine(float t) => new(0f, 1.15f * t - 0.85f * t * t, 0.75f * t);
+
+        var half = new Shape();
+        for (var i = 0; i < leaflets; i++)
+        {
+            var (from, to) = (Scalar.Lerp(0.15f, 1f, (float)i / leaflets), Scalar.Lerp(0.15f, 1f, (i + 1f) / leaflets));
+            var reach = 0.17f * MathF.Sin(MathF.PI * MathF.Pow(from, 0.75f)) + 0.015f;
+            half.AddFace(Spine(from), Spine(to), Spine(to) + new Vector3(reach, -reach * 0.25f, reach * 0.2f));
+        }
+
+        return half.Symmetric().Paint(vertex => Color.Lerp(FernHeart, FernTip, vertex.Position.Z * 1.1f + MathF.Abs(vertex.Position.X) * 2f));
+    }
+}

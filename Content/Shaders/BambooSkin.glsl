@@ -1,0 +1,59 @@
+// How a stem looks, standing or cut: its skin, its cut face and its glow. Colours are linear.
+
+uniform float _NodeStrength = 1.0;
+uniform float _Wax = 0.55;
+
+const float NODES_PER_SKIN = 2.5;
+
+// A stripe of the given half width that fades, rather than flickers, once it is thinner than a pixel.
+float stripe(float offset, float halfWidth, float pixel)
+{
+    float blurred = halfWidth + pixel;
+    return saturate(1.0 - abs(offset) / blurred) * halfWidth / blurred;
+}
+
+// uv.x goes once round the stem and uv.y up it, about one to the metre.
+void bambooSkin(inout Surface s, vec2 uv, vec3 color, float age)
+{
+    float nodes = uv.y * NODES_PER_SKIN, pixel = fwidth(nodes);
+    float along = fract(nodes), fromNode = fract(nodes + 0.5) - 0.5;
+    float own = random(vec2(floor(nodes), age * 91.0));
+
+    // Each length is deep at its foot and yellows toward the next node.
+    vec3 skin = color * mix(vec3(0.78, 0.84, 0.9), vec3(1.2, 1.1, 0.92), along * 0.7 + own * 0.3);
+    float turn = uv.x * TAU;
+    float fibres = sin(turn * 9.0 + own * 20.0) * sin(turn * 23.0 + along * 1.5 + own * 7.0);
+    skin *= 1.0 + 0.11 * fibres * saturate(1.0 - fwidth(uv.x) * 45.0);
+#if QUALITY > 0
+    float blotch = valueNoise(vec2(abs(uv.x - 0.5) * 9.0 + own * 30.0, nodes * 5.0));
+    skin = mix(skin, skin * vec3(1.15, 0.85, 0.6), smoothstep(0.55, 0.9, blotch) * (0.15 + 0.6 * age));
+#endif
+
+    float bloom = stripe(fromNode + 0.065, 0.1, pixel) * _NodeStrength;
+    float scar = stripe(fromNode + 0.004, 0.02, pixel) * _NodeStrength;
+    float ridge = stripe(fromNode - 0.026, 0.022, pixel) * _NodeStrength;
+    skin = mix(skin, vec3(0.55, 0.6, 0.46) + color * 0.3, bloom * 0.6);
+    skin = mix(skin, color * 1.3 + vec3(0.14, 0.11, 0.03), ridge * 0.8);
+    s.albedo = mix(skin, color * vec3(0.3, 0.16, 0.12), saturate(scar * 1.7));
+    s.normal = normalize(s.normal) + vec3(0.0, 0.7 * (ridge - scar), 0.0);
+    s.gloss = _Wax * (1.0 - 0.3 * age) * (1.0 - bloom);
+    s.translucency = 0.12;
+}
+
+// The cut fills the circle within the unit square: a rind, a pale wall, and the dark of the hollow.
+void bambooCutFace(inout Surface s, vec2 uv, vec3 color, float age)
+{
+    float radius = length(uv - 0.5) * 2.0, pixel = fwidth(radius) + 0.01;
+    vec3 wall = mix(vec3(0.8, 0.76, 0.44), vec3(0.74, 0.58, 0.3), age) * (1.0 - 0.25 * smoothstep(0.7, 0.95, radius));
+    vec3 hollow = vec3(0.13, 0.1, 0.035) * (0.2 + 2.0 * radius * radius);
+    float inWall = smoothstep(0.6 - pixel, 0.6 + pixel, radius);
+    s.albedo = mix(mix(hollow, wall, inWall), color * 0.8, smoothstep(0.92 - pixel, 0.92 + pixel, radius));
+    s.occlusion *= mix(0.6, 1.0, inWall);
+    s.gloss = 0.1 * inWall;
+}
+
+// The light of a fresh cut, of a stalk that is picked out, and of one that has turned the blade; each from 0 to 1.
+vec3 bambooGlow(float flash, float highlight, float denied)
+{
+    return flash * vec3(3.0, 2.6, 1.5) + highlight * vec3(0.5, 0.5, 0.26) + denied * vec3(0.75, 0.09, 0.03);
+}

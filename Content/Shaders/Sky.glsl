@@ -1,0 +1,42 @@
+// A soft sky with drifting clouds, and three ranges of hills that stand in the mist.
+
+uniform vec4 _ZenithColor = vec4(0.17, 0.37, 0.67, 1.0);
+uniform vec4 _HillColor = vec4(0.1, 0.2, 0.25, 1.0);
+uniform vec4 _CloudColor = vec4(1.0, 0.93, 0.8, 1.0);
+uniform vec4 _SkyTint = vec4(1.0);
+uniform float _Exposure = 1.0;
+uniform float _SunSize = 0.035; // radians
+
+float clouds(vec3 direction)
+{
+    vec2 place = direction.xz / (max(direction.y, 0.0) + 0.25) * vec2(1.3, 2.4) + _Time * 0.006;
+    float cloud = 0.6 * valueNoise(place) + 0.27 * valueNoise(place * 2.7 + 5.0);
+#if QUALITY > 0
+    cloud += 0.13 * valueNoise(place * 7.1);
+#else
+    cloud += 0.065;
+#endif
+    return smoothstep(0.5, 0.8, cloud);
+}
+
+// A range hides what is behind it, and is clearest along its ridge.
+vec3 hills(vec3 behind, vec3 direction, vec3 mist, float peaks, float height, float clarity)
+{
+    vec2 around = normalize(direction.xz + 1e-5) * peaks + height * 90.0;
+    float ridge = height * (0.4 + 0.75 * valueNoise(around) + 0.14 * valueNoise(around * 3.7));
+    vec3 slope = mix(mist, _HillColor.rgb * _SkyTint.rgb * _Exposure, clarity * smoothstep(0.35 * ridge, 1.1 * ridge, direction.y));
+    return mix(slope, behind, smoothstep(-0.0015, 0.0015, direction.y - ridge));
+}
+
+vec3 sky(vec3 direction)
+{
+    vec3 mist = mistColor(direction), graded = _SkyTint.rgb * _Exposure;
+    float fromSun = distance(direction, _SunDirection);
+    vec3 color = mix(mist * 1.45, _ZenithColor.rgb * graded + (mist - _FogColor) * 0.7, smoothstep(0.08, 0.8, direction.y));
+    color = mix(color, _CloudColor.rgb * graded + mist - _FogColor, clouds(direction) * 0.7);
+    color += _SunColor * (8.0 * smoothstep(1.0, 0.85, fromSun / max(_SunSize, 1e-5)) + 12.0 * _SunSize * exp(-fromSun * 9.0));
+
+    color = hills(color, direction, mist, 3.3, 0.27, 0.3);
+    color = hills(color, direction, mist, 4.1, 0.19, 0.48);
+    return hills(color, direction, mist, 5.3, 0.125, 0.7);
+}

@@ -1,0 +1,72 @@
+// A field's stems. A stump is the same mesh with everything above the cut pressed down onto it; the hub that closed the tip
+// then closes the cut, so no pixel is ever discarded.
+#include "StalkMotion.glsl"
+#include "BambooSkin.glsl"
+
+uniform vec4 _LowStumpColor;
+uniform float _LowStumpBlend;
+
+const float TAPER = 0.72; // as in PlantMesh.cs
+
+float cutFlash(Stalk stalk)
+{
+    float fading = max(_BambooCutFlashDuration - _BambooCutFlashHold, 1e-4);
+    float flash = saturate((_BambooCutFlashDuration - stalk.sinceCut) / fading);
+    return flash * flash;
+}
+
+void vertex(inout Vertex v)
+{
+    Stalk stalk = readStalk();
+    float weight = v.uv1.x, isHub = v.uv1.y;
+    vec3 outward = rotateYaw(vec3(v.local.x, 0.0, v.local.z), stalk.yaw) * stalk.radiusScale;
+    float y = v.local.y * stalk.heightScale;
+    v.normal = rotateYaw(v.normal, stalk.yaw);
+
+    float climb = dot(stalk.cutPlane.xyz, axisAt(stalk, 1.0));
+    bool isPressed = !stalk.isFlopped && dot(stalk.cutPlane.xyz, outward) + climb * y + stalk.cutPlane.w > 0.0 && weight > 0.0;
+    if (isPressed)
+    {
+        outward *= (1.0 - TAPER * saturate(stalk.stumpHeight / stalk.height)) / (1.0 - TAPER * weight);
+        float onCut = clamp(-(stalk.cutPlane.w + dot(stalk.cutPlane.xyz, outward)) / max(climb, 1e-3), 0.0, stalk.height);
+        v.uv0.y *= onCut / y;
+        weight = onCut / stalk.height;
+        y = onCut;
+    }
+    else if (weight == 0.0 && stalk.height > 0.0)
+    {
+        y = -_BambooRootDepth;
+    }
+
+    v.position = placeOnStalk(stalk, outward + axisAt(stalk, y), weight, v.normal);
+    v.local = stalk.cutPlane.y > 0.0 ? stalk.cutPlane.xyz : vec3(0.0, 1.0, 0.0);
+    v.uv0.z = y;
+    v.uv0.w = stalk.isGolden ? 1.0 : 0.0;
+
+    // No two stalks are quite the same green.
+    vec3 color = stalk.color * (0.82 + 0.36 * fract(stalk.yaw * 13.7));
+    v.color = vec4(mix(color, _LowStumpColor.rgb, stalk.isWalkable ? _LowStumpBlend : 0.0), stalk.age);
+    v.custom = vec4(1.0 - isHub, cutFlash(stalk), stalk.highlight, min(stalk.stumpHeight, 100.0) - y);
+}
+
+void surface(Vertex v, inout Surface s)
+{
+    float fromHub = v.custom.x, aboveGround = v.uv0.z, isGolden = v.uv0.w;
+    float age = floor(v.color.a * 64.0 + 0.37) / 64.0;
+    Surface face = s;
+    face.normal = v.local;
+    bambooCutFace(face, vec2(0.5 + 0.5 * fromHub, 0.5), v.color.rgb, age);
+    bambooSkin(s, v.uv0.xy, v.color.rgb, age);
+
+    // The foot is stained by the soil and lies in its own shade.
+    float clear = saturate(aboveGround * 1.6 - 0.1);
+    s.albedo *= mix(vec3(0.5, 0.42, 0.36), vec3(1.0), clear);
+    s.occlusion = 0.55 + 0.25 * clear + 0.2 * saturate(aboveGround * 0.25);
+    s.gloss = mix(s.gloss * clear, 0.75, isGolden);
+    s.metal = 0.45 * isGolden;
+
+    bool isFace = fromHub < 0.999;
+    if (isFace) s = face;
+    float nearCut = isFace ? 1.0 : saturate(1.0 - abs(v.custom.w) * 9.0);
+    s.emission = bambooGlow(v.custom.y * nearCut, max(v.custom.z, 0.0), max(-v.custom.z, 0.0)) + s.albedo * (0.35 * isGolden);
+}

@@ -1,0 +1,59 @@
+using Lusoveld.Bamboo;
+using Lusoveld.Content.Maps;
+using Lusoveld.Core.GameState;
+
+namespace Lusoveld.Tools.Tour.Moments;
+
+internal static class ForestMoments
+{
+    private const float EyeHeight = 1.65f;
+
+    [Moment("forest")]
+    private static void Forest(GameDriver game)
+    {
+        game.NewRun();
+        Framing.Look(Above(-19f, 2.2f, EyeHeight), Above(-34f, 7f, 3.2f), 62f);
+    }
+
+    [Moment("forest-deep")]
+    private static void ForestDeep(GameDriver game)
+    {
+        game.NewRun();
+        Framing.Look(Above(48f, 40f, EyeHeight), Above(58f, 52f, 2.4f), 65f);
+    }
+
+    [Moment("forest-clearing")]
+    private static void Clearing(GameDriver game)
+    {
+        game.NewRun();
+        Framing.Look(Above(0.6f, -7.5f, EyeHeight), Above(-2f, 6f, 2.4f), 65f);
+    }
+
+    [Moment("forest-above")]
+    private static void ForestAbove(GameDriver game)
+    {
+        game.NewRun();
+        Framing.Look(new Vector3(12f, 17f, -25f), new Vector3(-3f, 7f, 4f), 60f);
+    }
+
+    [Moment("stalk-close")]
+    private static void StalkClose(GameDriver game)
+    {
+        game.NewRun();
+        var field = game.Context.BambooFieldManager!.Field!;
+        var nearby = new List<StalkHandle>();
+        field.QueryCircle(Above(-31f, 9.5f, 0f), 2f, nearby, EStalkQuery.Standing);
+        var stalk = field.GetStalk(nearby.MaxBy(field.GetRadius)).Position;
+        Framing.Look(stalk + new Vector3(-0.1f, 1.3f, -0.85f), stalk + new Vector3(-0.2f, 1.3f, 0f), 50f);
+    }
+
+    [Moment("sakura")]
+    private static void Sakura(GameDriver game)
+    {
+        game.NewRun(RunSeed.Parse(RunSeed.SakuraWord));
+        Framing.Look(Above(8f, 0.5f, EyeHeight), Above(17f, 11f, 3.6f), 62f);
+    }
+
+    private static Vector3 Above(float x, float z, float height) =>
+        BambooForestMap.Definition.Heights.Ground(new Vector2(x, z)) + Vector3.Up * height;
+}
