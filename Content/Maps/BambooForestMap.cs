@@ -37,7 +37,7 @@ internal static class BambooForestMap
         Seed = 12345,
         Plant = new BambooPlant(),
         Palette = Palette,
-        Daylight = Daylight with { Probe = ("ReflectionProbe-0", new Color(0.84f, 1.15f, 1.1f)) },
+        Daylight = Daylight with { Probe = (OriginalDaylight.ReflectionName, new Color(0.84f, 1.15f, 1.1f)) },
         Growth = Growth,
         Stream = new StreamCourse { Origin = new Vector2(0f, -19.5f), Direction = Vector2.UnitX, PoolAlong = 22f, Rapids = [-74f, -38f, -9f, 46f, 79f] },
         Footpaths =
