@@ -8,7 +8,8 @@ internal static class AbilitySounds
 {
     public static readonly SoundBank Bank = new("ability");
 
-    public static readonly AudioEventPreset Denied = Bank.Mono(0.22f, variants: 1, take => take.Knock(0f, 1f, 330f, 0.06f).Knock(0.07f, 0.7f, 277f))
+    public static readonly AudioEventPreset Denied = Bank.Mono(0.22f, variants: 1, take => take
+        .Knock(0f, 1f, 330f, 0.06f).Knock(0.07f, 0.7f, 277f))
         .OnPlayer(volume: 0.24f, vary: 0.02f);
 
     /// <summary>A spinning blade or the spirit's wave glances off a stalk too old for it.</summary>
@@ -27,7 +28,8 @@ internal static class AbilitySounds
         .Air(0f, 1f, 0.55f, 0.15f, 1400f, 600f, 220f).Rustle(0.05f, 0.25f, 0.8f, crest: 0.15f).Steel(0.08f, 0.07f, 2350f, 0.6f))
         .OnPlayer(volume: 0.26f);
 
-    public static readonly AudioEventPreset TornadoReady = Bank.Stereo(1.3f, variants: 1, take => Ready(take, "B5 E6")).OnPlayer(volume: 0.14f, vary: 0f);
+    public static readonly AudioEventPreset TornadoReady = Bank.Stereo(1.3f, variants: 1, take => Ready(take, "B5 E6"))
+        .OnPlayer(volume: 0.14f, vary: 0f);
 
     public static readonly AudioEventPreset DashStart = Bank.Stereo(0.55f, variants: 3, take => take
         .Thump(0f, 0.6f, 100f, 0.1f).Grit(0f, 0.4f, 0.08f).Rustle(0.02f, 0.3f, 0.3f, 1200f)
@@ -35,21 +37,25 @@ internal static class AbilitySounds
         .Pan(0.7f).Air(0f, 0.9f, 0.45f, 0.22f, 450f, take.Near(1800f), 800f, 300f))
         .OnPlayer(volume: 0.4f);
 
-    public static readonly AudioEventPreset DashEnd = Bank.Mono(0.32f, variants: 3, take => take.Grit(0f, 1f, 0.27f, 1500f).Thump(0.02f, 0.5f, 100f, 0.1f))
+    public static readonly AudioEventPreset DashEnd = Bank.Mono(0.32f, variants: 3, take => take
+        .Grit(0f, 1f, 0.27f, 1500f).Thump(0.02f, 0.5f, 100f, 0.1f))
         .OnPlayer(volume: 0.17f);
 
     /// <summary>Faint, since the dash is ready again so often.</summary>
-    public static readonly AudioEventPreset DashReady = Bank.Stereo(1.3f, variants: 1, take => Ready(take, "A6")).OnPlayer(volume: 0.06f, vary: 0f);
+    public static readonly AudioEventPreset DashReady = Bank.Stereo(1.3f, variants: 1, take => Ready(take, "A6"))
+        .OnPlayer(volume: 0.06f, vary: 0f);
 
     public static readonly AudioEventPreset DashPass = Bank.Mono(0.22f, variants: 4, take => take
         .Air(0f, 1f, 0.13f, 0.3f, take.Near(2200f), 700f).Rustle(0.01f, 0.5f, 0.19f))
         .InWorld(volume: 0.2f, range: 14f, vary: 0.12f);
 
     public static readonly AudioEventPreset ThrowStart = Bank.Mono(0.6f, variants: 3, take => take
-        .Rustle(0f, 0.3f, 0.14f, 1200f).Air(0f, 1f, 0.36f, 0.25f, 400f, take.Near(2100f), 1100f, 600f).Steel(0.08f, 0.12f, take.Near(2100f), 0.5f))
+        .Rustle(0f, 0.3f, 0.14f, 1200f).Air(0f, 1f, 0.36f, 0.25f, 400f, take.Near(2100f), 1100f, 600f)
+        .Steel(0.08f, 0.12f, take.Near(2100f), 0.5f))
         .OnPlayer(volume: 0.38f);
 
-    public static readonly AudioEventPreset ThrowReady = Bank.Stereo(1.3f, variants: 1, take => Ready(take, "D6 A6")).OnPlayer(volume: 0.14f, vary: 0f);
+    public static readonly AudioEventPreset ThrowReady = Bank.Stereo(1.3f, variants: 1, take => Ready(take, "D6 A6"))
+        .OnPlayer(volume: 0.14f, vary: 0f);
 
     /// <summary>The point goes in and the hilt quivers.</summary>
     public static readonly AudioEventPreset ThrowEmbed = Bank.Mono(0.85f, variants: 3, take => take
@@ -63,7 +69,8 @@ internal static class AbilitySounds
         .InWorld(volume: 0.45f, range: 50f);
 
     public static readonly AudioEventPreset ThrowCatch = Bank.Mono(0.5f, variants: 3, take => take
-        .Thump(0f, 0.9f, 190f, 0.07f).Crack(0f, 0.8f, 1400f).Steel(0.012f, 0.3f, take.Near(2000f), 0.1f).Steel(0.02f, 0.12f, 2350f, 0.45f).Squash(1.3f))
+        .Thump(0f, 0.9f, 190f, 0.07f).Crack(0f, 0.8f, 1400f).Steel(0.012f, 0.3f, take.Near(2000f), 0.1f)
+        .Steel(0.02f, 0.12f, 2350f, 0.45f).Squash(1.3f))
         .OnPlayer(volume: 0.42f);
 
     public static readonly AudioEventPreset ThrowSkip = Bank.Mono(0.35f, variants: 4, take => take
@@ -87,7 +94,8 @@ internal static class AbilitySounds
         .InWorld(volume: 0.52f, range: 40f, vary: 0.02f);
 
     public static readonly AudioEventPreset SpiritClang = Bank.Stereo(2.2f, variants: 2, take => take
-        .Crack(0f, 0.8f).Steel(0f, 0.7f, take.Near(620f, 0.04f), 1.3f).Bell(0f, 1f, Notes.Hertz("B3"), 2f).Thump(0f, 0.7f, 90f).Room(0.25f, 1.4f))
+        .Crack(0f, 0.8f).Steel(0f, 0.7f, take.Near(620f, 0.04f), 1.3f).Bell(0f, 1f, Notes.Hertz("B3"), 2f).Thump(0f, 0.7f, 90f)
+        .Room(0.25f, 1.4f))
         .InWorld(volume: 0.5f, range: 60f, vary: 0.02f);
 
     public static readonly AudioEventPreset SpiritGround = Bank.Mono(0.9f, variants: 2, take => take
@@ -95,7 +103,8 @@ internal static class AbilitySounds
         .InWorld(volume: 0.55f, range: 55f);
 
     public static readonly AudioEventPreset SpiritFinale = Bank.Stereo(2f, variants: 1, take => take
-        .Air(0f, 0.9f, 1f, 0.1f, 900f, 2600f, 5200f).Chimes(0f, 0.4f, 0.045f, "B6 F#6 E6 B5", 1.3f).Drum(0f, 0.5f, 82f, 0.5f).Room(0.4f, 1.5f))
+        .Air(0f, 0.9f, 1f, 0.1f, 900f, 2600f, 5200f).Chimes(0f, 0.4f, 0.045f, "B6 F#6 E6 B5", 1.3f).Drum(0f, 0.5f, 82f, 0.5f)
+        .Room(0.4f, 1.5f))
         .InWorld(volume: 0.32f, range: 60f, vary: 0f);
 
     /// <summary>Wind with a chord in it.</summary>

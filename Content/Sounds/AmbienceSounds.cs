@@ -24,9 +24,11 @@ internal static class AmbienceSounds
     /// <summary>Open country: softer leaves, grasshoppers, a passing bee and a lark.</summary>
     public static readonly SoundData NettleFieldDay = Bank.StereoLoop(35f, take => Wind(take, leafHertz: 2700f, leaves: 0.45f)
         .Scatter(8, 0f, 35f, 1f, (time, strength) => take
-            .Add(time, 0.2f * strength, take.Hiss(take.Near(1.8f, 0.4f)).Band(6f, take.Near(7800f)).Pulse(take.Near(15f, 0.3f), 1f).Swell(0.7f)))
+            .Add(time, 0.2f * strength, take.Hiss(take.Near(1.8f, 0.4f)).Band(6f, take.Near(7800f)).Pulse(take.Near(15f, 0.3f), 1f)
+                .Swell(0.7f)))
         .Scatter(3, 0f, 35f, 1f, (time, strength) => take
-            .Add(time, 0.13f * strength, Sources.Tone(3.4f, 0.72f, 205f, 224f, 214f, 228f, 196f, 188f).Waver(take.Random, 5f, 0.6f).Swell(0.5f)))
+            .Add(time, 0.13f * strength, Sources.Tone(3.4f, 0.72f, 205f, 224f, 214f, 228f, 196f, 188f).Waver(take.Random, 5f, 0.6f)
+                .Swell(0.5f)))
         .Scatter(12, 0f, 35f, 1f, (time, strength) => Twitter(take, time, 0.13f * strength))
         .Room(0.2f, 0.9f))
         .AsBed(volume: 0.14f);
@@ -81,7 +83,8 @@ internal static class AmbienceSounds
 
     /// <summary>Far crickets, too many to tell apart.</summary>
     private static Take Night(Take take) => take
-        .Sustain(0.1f, seconds => take.Hiss(seconds).Band(40f, take.Near(4100f, 0.04f)).Band(8f, 4100f).Pulse(take.Near(27f), 0.7f).Waver(take.Random, 0.5f, 0.6f))
+        .Sustain(0.1f, seconds => take.Hiss(seconds).Band(40f, take.Near(4100f, 0.04f)).Band(8f, 4100f).Pulse(take.Near(27f), 0.7f)
+            .Waver(take.Random, 0.5f, 0.6f))
         .Sustain(0.07f, seconds => take.Hiss(seconds).Band(50f, take.Near(2900f, 0.04f)).Band(8f, 2900f).Pulse(take.Near(2.3f), 0.9f));
 
     /// <summary>A tall stalk leans, groans, and taps its neighbour.</summary>

@@ -10,15 +10,15 @@ internal static class CutSounds
 
     /// <summary>The air peaks in the middle of the sweep, a little after the wind-up.</summary>
     public static readonly AudioEventPreset Swing = Bank.Stereo(0.42f, variants: 5, take => Swish(take, side: 1f, take.Near(1f), 0.3f))
-        .OnPlayer(volume: 0.3f);
+        .OnPlayer(volume: 0.42f);
 
     public static readonly AudioEventPreset SwingBack = Bank.Stereo(0.42f, variants: 5, take => Swish(take, side: -1f, take.Near(1.18f), 0.29f))
-        .OnPlayer(volume: 0.3f);
+        .OnPlayer(volume: 0.42f);
 
     /// <summary>The last swing of the combo.</summary>
     public static readonly AudioEventPreset SwingHeavy = Bank.Stereo(0.55f, variants: 4, take => Swish(take, side: 0.5f, take.Near(0.8f), 0.4f)
         .Air(0.02f, 0.55f, 0.42f, 0.35f, 110f, 330f, 190f, 90f))
-        .OnPlayer(volume: 0.38f);
+        .OnPlayer(volume: 0.5f);
 
     public static readonly AudioEventPreset Flourish = Bank.Mono(0.3f, variants: 3, take => take
         .Air(0f, 1f, 0.17f, 0.45f, 700f, take.Near(2400f), 900f)

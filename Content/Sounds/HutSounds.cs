@@ -9,7 +9,8 @@ internal static class HutSounds
     public static readonly SoundBank Bank = new("hut");
 
     public static readonly AudioEventPreset Deposit = Bank.Mono(0.25f, variants: 5, take => take
-        .Tube(0f, 1f, take.Near(392f, 0.015f), 0.18f).Knock(0f, 0.4f, take.Near(260f), 0.06f).Tube(take.Near(0.05f, 0.3f), 0.25f, take.Near(560f), 0.1f))
+        .Tube(0f, 1f, take.Near(392f, 0.015f), 0.18f).Knock(0f, 0.4f, take.Near(260f), 0.06f)
+        .Tube(take.Near(0.05f, 0.3f), 0.25f, take.Near(560f), 0.1f))
         .InWorld(volume: 0.3f, range: 26f, vary: 0.015f, step: 0.035f, steps: 24);
 
     /// <summary>The harvest wind sets its load down.</summary>

@@ -25,7 +25,8 @@ internal static class InterfaceSounds
         .Air(0f, 0.8f, 0.2f, 0.35f, 2000f, 500f).Rustle(0f, 0.5f, 0.18f, 2600f).Tube(0.14f, 0.5f, Notes.Hertz("D4"), 0.15f))
         .AsInterface(volume: 0.18f, vary: 0.02f);
 
-    public static readonly SoundData TutorialStep = Bank.Stereo(1.7f, variants: 1, take => take.Plucks(0f, 1f, 0.12f, "A4 D5").Room(0.25f, 1.2f))
+    public static readonly SoundData TutorialStep = Bank.Stereo(1.7f, variants: 1, take => take
+        .Plucks(0f, 1f, 0.12f, "A4 D5").Room(0.25f, 1.2f))
         .AsInterface(volume: 0.27f);
 
     public static readonly SoundData Notice = Bank.Stereo(1.4f, variants: 1, take => take

@@ -10,11 +10,13 @@ internal static class PandaSounds
 
     private static readonly (float, float) Open = (950f, 2100f), Closed = (420f, 1500f);
 
-    public static readonly AudioEventPreset Footstep = Bank.Mono(0.17f, variants: 4, take => take.Thump(0f, 1f, 125f, 0.1f).Rustle(0f, 0.3f, 0.14f, 2200f))
+    public static readonly AudioEventPreset Footstep = Bank.Mono(0.17f, variants: 4, take => take
+        .Thump(0f, 1f, 125f, 0.1f).Rustle(0f, 0.3f, 0.14f, 2200f))
         .InWorld(volume: 0.1f, range: 10f, vary: 0.12f);
 
     public static readonly AudioEventPreset Crunch = Bank.Mono(0.28f, variants: 5, take => take
-        .Knock(0f, 0.5f, take.Near(560f), 0.05f).Tear(0f, 1f, 0.09f, 2400f, 1200f).Tear(take.Near(0.08f), 0.6f, 0.13f, 1700f, 900f).Squash(1.6f))
+        .Knock(0f, 0.5f, take.Near(560f), 0.05f).Tear(0f, 1f, 0.09f, 2400f, 1200f).Tear(take.Near(0.08f), 0.6f, 0.13f, 1700f, 900f)
+        .Squash(1.6f))
         .InWorld(volume: 0.26f, range: 18f, step: 0.035f, steps: 8);
 
     public static readonly AudioEventPreset Cheer = Bank.Mono(0.6f, variants: 3, take => take
@@ -42,7 +44,8 @@ internal static class PandaSounds
 
     public static readonly AudioEventPreset Pet = Bank.Mono(0.9f, variants: 3, take => take
         .Rustle(0f, 0.3f, 0.35f, 1100f)
-        .Call(0.08f, 0.8f, 0.24f, Closed, bleat: 0.3f, 380f, 470f, 440f).Call(0.37f, 1f, 0.46f, (650f, 1800f), bleat: 0.5f, 430f, take.Near(620f), 560f, 500f))
+        .Call(0.08f, 0.8f, 0.24f, Closed, bleat: 0.3f, 380f, 470f, 440f)
+        .Call(0.37f, 1f, 0.46f, (650f, 1800f), bleat: 0.5f, 430f, take.Near(620f), 560f, 500f))
         .InWorld(volume: 0.27f, range: 16f, vary: 0.08f);
 
     public static readonly AudioEventPreset Sneeze = Bank.Mono(0.4f, variants: 2, take => take

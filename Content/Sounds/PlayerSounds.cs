@@ -8,19 +8,23 @@ internal static class PlayerSounds
 {
     public static readonly SoundBank Bank = new("player");
 
-    public static readonly AudioEventPreset Footstep = Bank.Mono(0.3f, variants: 6, take => OnEarth(take, 0.085f)).OnPlayer(volume: 0.13f, vary: 0.08f);
+    public static readonly AudioEventPreset Footstep = Bank.Mono(0.3f, variants: 6, take => OnEarth(take, 0.085f))
+        .OnPlayer(volume: 0.13f, vary: 0.08f);
 
     public static readonly AudioEventPreset SprintFootstep = Bank.Mono(0.26f, variants: 6, take => OnEarth(take, 0.04f).Rustle(0.02f, 0.2f, 0.2f, 1300f))
         .OnPlayer(volume: 0.17f, vary: 0.08f);
 
-    public static readonly AudioEventPreset GrassFootstep = Bank.Mono(0.36f, variants: 6, take => InGrass(take, 0.3f)).OnPlayer(volume: 0.11f, vary: 0.08f);
+    public static readonly AudioEventPreset GrassFootstep = Bank.Mono(0.36f, variants: 6, take => InGrass(take, 0.3f))
+        .OnPlayer(volume: 0.11f, vary: 0.08f);
 
     public static readonly AudioEventPreset GrassSprintFootstep = Bank.Mono(0.28f, variants: 6, take => InGrass(take, 0.21f))
         .OnPlayer(volume: 0.15f, vary: 0.08f);
 
-    public static readonly AudioEventPreset WaterFootstep = Bank.Mono(0.5f, variants: 5, take => Wading(take, 0.55f)).OnPlayer(volume: 0.18f, vary: 0.1f);
+    public static readonly AudioEventPreset WaterFootstep = Bank.Mono(0.5f, variants: 5, take => Wading(take, 0.55f))
+        .OnPlayer(volume: 0.18f, vary: 0.1f);
 
-    public static readonly AudioEventPreset WaterSprintFootstep = Bank.Mono(0.5f, variants: 5, take => Wading(take, 1.1f)).OnPlayer(volume: 0.24f, vary: 0.1f);
+    public static readonly AudioEventPreset WaterSprintFootstep = Bank.Mono(0.5f, variants: 5, take => Wading(take, 1.1f))
+        .OnPlayer(volume: 0.24f, vary: 0.1f);
 
     public static readonly AudioEventPreset Jump = Bank.Mono(0.32f, variants: 3, take => take
         .Grit(0f, 0.7f, 0.09f).Thump(0f, 0.4f, 110f, 0.08f).Rustle(0.02f, 0.6f, 0.26f, 1200f).Air(0.02f, 0.5f, 0.26f, 0.3f, 400f, 900f))
@@ -72,7 +76,8 @@ internal static class PlayerSounds
         .Bell(0.55f, 0.5f, Notes.Hertz("D4"), 3.4f).Room(0.25f, 2f))
         .OnPlayer(volume: 0.18f, vary: 0f);
 
-    public static readonly AudioEventPreset Stand = Bank.Mono(0.5f, variants: 2, take => take.Rustle(0f, 1f, 0.42f, 1300f, crest: 0.35f).Grit(0.2f, 0.5f, 0.15f))
+    public static readonly AudioEventPreset Stand = Bank.Mono(0.5f, variants: 2, take => take
+        .Rustle(0f, 1f, 0.42f, 1300f, crest: 0.35f).Grit(0.2f, 0.5f, 0.15f))
         .OnPlayer(volume: 0.13f);
 
     /// <summary>A nettle's prickle, a caught breath, and a hiss through the teeth.</summary>

@@ -11,7 +11,7 @@ internal static class StickSounds
     public static readonly AudioEventPreset Swing = Bank.Mono(0.42f, variants: 5, take => take
         .Air(0f, 1f, 0.33f, 0.42f, 200f, take.Near(760f), 480f, 190f)
         .Whistle(0.02f, 0.7f, 0.28f, 0.42f, 380f, take.Near(820f), 560f, 330f))
-        .OnPlayer(volume: 0.32f);
+        .OnPlayer(volume: 0.38f);
 
     public static readonly AudioEventPreset Flourish = Bank.Mono(0.22f, variants: 3, take => take
         .Air(0f, 1f, 0.18f, 0.45f, 350f, take.Near(1000f), 400f).Whistle(0f, 0.6f, 0.18f, 0.45f, 550f, 1050f, 600f))

@@ -13,11 +13,13 @@ internal static class WorldSounds
         .InWorld(volume: 0.5f, range: 60f, vary: 0f);
 
     public static readonly AudioEventPreset ShrineReward = Bank.Stereo(3.4f, variants: 1, take => take
-        .Plucks(0f, 0.8f, 0.065f, "D4 E4 F#4 A4 B4 D5 E5 F#5 A5", 2f).Chimes(0.6f, 0.45f, 0.12f, "D6 A6", 2.2f).Drum(0f, 0.5f).Room(0.35f, 2f))
+        .Plucks(0f, 0.8f, 0.065f, "D4 E4 F#4 A4 B4 D5 E5 F#5 A5", 2f).Chimes(0.6f, 0.45f, 0.12f, "D6 A6", 2.2f).Drum(0f, 0.5f)
+        .Room(0.35f, 2f))
         .InWorld(volume: 0.45f, range: 40f, vary: 0f);
 
     public static readonly AudioEventPreset SecretRattle = Bank.Mono(0.55f, variants: 2, take => take
-        .Scatter(8, 0f, 0.42f, 1f, (time, strength) => take.Knock(time, strength, take.Near(330f, 0.2f), 0.07f).Steel(time, 0.1f * strength, 2600f, 0.05f)))
+        .Scatter(8, 0f, 0.42f, 1f, (time, strength) => take.Knock(time, strength, take.Near(330f, 0.2f), 0.07f)
+            .Steel(time, 0.1f * strength, 2600f, 0.05f)))
         .InWorld(volume: 0.42f);
 
     public static readonly AudioEventPreset SecretRope = Bank.Mono(0.55f, variants: 2, take => take
@@ -25,7 +27,8 @@ internal static class WorldSounds
         .InWorld(volume: 0.36f);
 
     public static readonly AudioEventPreset SecretOpen = Bank.Mono(0.7f, variants: 1, take => take
-        .Knock(0f, 1f, 260f, 0.15f).Bubble(0.005f, 0.6f, 210f).Creak(0.02f, 0.35f, 0.2f, 620f, 60f, 130f).Air(0.04f, 0.45f, 0.55f, 0.3f, 350f, 1100f, 500f))
+        .Knock(0f, 1f, 260f, 0.15f).Bubble(0.005f, 0.6f, 210f).Creak(0.02f, 0.35f, 0.2f, 620f, 60f, 130f)
+        .Air(0.04f, 0.45f, 0.55f, 0.3f, 350f, 1100f, 500f))
         .InWorld(volume: 0.5f);
 
     public static readonly AudioEventPreset SecretLidLanding = Bank.Mono(0.5f, variants: 2, take => take
@@ -41,7 +44,8 @@ internal static class WorldSounds
         .InWorld(volume: 0.5f, range: 60f, vary: 0f);
 
     public static readonly AudioEventPreset GraveLayDown = Bank.Stereo(3f, variants: 1, take => take
-        .Knock(0f, 0.7f, 900f, 0.03f).Steel(0f, 0.5f, 1760f, 0.2f).Knock(0.14f, 0.5f, 700f, 0.03f).Steel(0.14f, 0.45f, Notes.Hertz("B6"), 2.6f).Room(0.3f, 2f))
+        .Knock(0f, 0.7f, 900f, 0.03f).Steel(0f, 0.5f, 1760f, 0.2f).Knock(0.14f, 0.5f, 700f, 0.03f)
+        .Steel(0.14f, 0.45f, Notes.Hertz("B6"), 2.6f).Room(0.3f, 2f))
         .InWorld(volume: 0.3f, vary: 0f);
 
     /// <summary>Wind chimes, stirred now and then.</summary>

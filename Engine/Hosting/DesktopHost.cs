@@ -16,7 +16,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     private readonly GlWindow window;
     private readonly SdlInput input;
     private readonly SdlGamepads gamepads;
-    private readonly Speakers? speakers;
+    private Speakers? speakers;
     private double nextFrameAt;
 
     private DesktopHost(string title)
@@ -30,7 +30,6 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         SDL_SetWindowMinimumSize(window.Handle, WindowWidth / 2, WindowHeight / 2);
         input = new SdlInput(window.Handle);
         gamepads = new SdlGamepads();
-        speakers = Speakers.TryOpen();
     }
 
     public override double Now => Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
@@ -48,7 +47,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
 
     internal override GlWindow Window => window;
 
-    internal override AudioOutput? Audio => speakers;
+    internal override AudioOutput? OpenAudio() => speakers ??= Speakers.TryOpen();
 
     internal override bool DrawsThisFrame => !App.IsPaused;
 

@@ -28,14 +28,14 @@ public abstract partial class Host
 
     internal virtual bool DrawsThisFrame => true;
 
-    /// <summary>Where sound goes; null on a machine without any.</summary>
-    internal virtual AudioOutput? Audio => null;
-
     /// <summary>Shows a web page in the player's browser.</summary>
     public abstract void OpenLink(string url);
 
     /// <exception cref="DllNotFoundException">Steam's library is not there.</exception>
     public virtual ISteamClient LoadSteam() => throw new DllNotFoundException("this build does not include it");
+
+    /// <summary>Opens the way out for sound; null on a machine without any.</summary>
+    internal virtual AudioOutput? OpenAudio() => null;
 
     /// <summary>Hands over what has happened since the last frame: input, focus, a wish to quit.</summary>
     internal abstract void PumpEvents();

@@ -23,8 +23,8 @@ public sealed class GameLoop : IDisposable
         this.host = host;
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         App.Reset(host);
-        AudioSystem.Reset(host.Audio);
         Log.Open(host.DataFolder);
+        AudioSystem.Reset(host.OpenAudio());
         Preferences.Open(host.DataFolder);
         Clock.Reset(host.Now);
         Graphics.Open(host.Window, host.ScreenSize);

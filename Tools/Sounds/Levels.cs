@@ -16,6 +16,7 @@ internal readonly record struct Levels(float Peak, float Mean, float Offset)
             power += sample * sample;
             sum += sample;
         }
-        return new Levels(Decibels.FromGain((float)peak), Decibels.FromGain((float)Math.Sqrt(power / samples.Length)), (float)(sum / samples.Length));
+        double mean = Math.Sqrt(power / samples.Length);
+        return new Levels(Decibels.FromGain((float)peak), Decibels.FromGain((float)mean), (float)(sum / samples.Length));
     }
 }

@@ -2,10 +2,11 @@ using static Lusoveld.Content.Sounds.Kit.Sources;
 
 namespace Lusoveld.Content.Sounds.Kit;
 
-/// <summary>The materials of the game's sounds. Each is laid on at a time in seconds and with a peak gain, and comes out differently every take.</summary>
+/// <summary>What sounds are made of. Each is laid on at a time in seconds with a peak gain, and differs with every take.</summary>
 internal static class Foley
 {
-    private static readonly Partial[] Block = [new(1f, 1f, 1f), new(1.59f, 0.55f, 0.7f), new(2.43f, 0.5f, 0.5f), new(3.7f, 0.3f, 0.35f), new(5.3f, 0.2f, 0.2f)];
+    private static readonly Partial[] Block =
+        [new(1f, 1f, 1f), new(1.59f, 0.55f, 0.7f), new(2.43f, 0.5f, 0.5f), new(3.7f, 0.3f, 0.35f), new(5.3f, 0.2f, 0.2f)];
 
     /// <summary>The air in an open culm, nearly harmonic, and two modes of its wall.</summary>
     private static readonly Partial[] Culm =
@@ -24,14 +25,17 @@ internal static class Foley
         new(5.06f, 0.18f, 0.36f), new(7.85f, 0.14f, 0.2f), new(11.1f, 0.08f, 0.1f), new(14.7f, 0.05f, 0.05f),
     ];
 
-    private static readonly Partial[] Rod = [new(1f, 1f, 1f), new(1.002f, 0.3f, 0.9f), new(2.76f, 0.28f, 0.4f), new(5.4f, 0.12f, 0.16f), new(8.93f, 0.05f, 0.06f)];
+    private static readonly Partial[] Rod =
+        [new(1f, 1f, 1f), new(1.002f, 0.3f, 0.9f), new(2.76f, 0.28f, 0.4f), new(5.4f, 0.12f, 0.16f), new(8.93f, 0.05f, 0.06f)];
 
-    private static readonly Partial[] Skin = [new(1f, 1f, 1f), new(1.59f, 0.5f, 0.55f), new(2.14f, 0.36f, 0.4f), new(2.65f, 0.22f, 0.3f), new(3.5f, 0.14f, 0.2f)];
+    private static readonly Partial[] Skin =
+        [new(1f, 1f, 1f), new(1.59f, 0.5f, 0.55f), new(2.14f, 0.36f, 0.4f), new(2.65f, 0.22f, 0.3f), new(3.5f, 0.14f, 0.2f)];
 
     extension(Take take)
     {
         /// <summary>The first instant of anything hard meeting anything hard.</summary>
-        public Take Crack(float at, float gain, float hertz = 4000f) => take.Add(at, gain, take.Hiss(0.016f).Band(0.6f, take.Near(hertz)).Strike());
+        public Take Crack(float at, float gain, float hertz = 4000f) =>
+            take.Add(at, gain, take.Hiss(0.016f).Band(0.6f, take.Near(hertz)).Strike());
 
         /// <summary>Weight arriving: a low tone that sags, in a puff of dull noise.</summary>
         public Take Thump(float at, float gain, float hertz, float seconds = 0.16f)

@@ -3,7 +3,8 @@ namespace Lusoveld.Content.Sounds.Music;
 /// <summary>For play, on D, in a walking three: the one piece with a steady drum.</summary>
 internal static class CarryingBamboo
 {
-    private const string Tune = "F#4:1 A4 B4 | D5:2~ B4:1 | A4:1 B4:.5 A4 F#4:1 | E4:3~ | F#4:1 A4 B4 | E5:1.5/ D5:.5 B4:1 | A4:1 F#4:.5 E4 F#4:1 | D4:3~";
+    private const string Tune =
+        "F#4:1 A4 B4 | D5:2~ B4:1 | A4:1 B4:.5 A4 F#4:1 | E4:3~ | F#4:1 A4 B4 | E5:1.5/ D5:.5 B4:1 | A4:1 F#4:.5 E4 F#4:1 | D4:3~";
     private const string Bass = "D3:1 A3' D4' | B2 F#3' B3' | D3 A3' D4' | A2 E3' A3' | B2 F#3' B3' | E3 B3' E4' | A2 E3' A3' | D3 A3:2'";
     private const string Steps = "D2:2 D2:1' | D2:3' | D2:2 D2:1' | A1:3' | D2:2 D2:1' | D2:3' | A1:2 A1:1' | D2:3";
 

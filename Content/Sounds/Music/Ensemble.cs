@@ -2,7 +2,7 @@ using Lusoveld.Content.Sounds.Kit;
 
 namespace Lusoveld.Content.Sounds.Music;
 
-/// <summary>The players. Each is handed written bars and the bar to begin at, counted from 0, and plays them a little unevenly, as people do.</summary>
+/// <summary>The players. Each is handed the bar to begin at, counted from 0, and written bars to play, a little unevenly.</summary>
 internal sealed class Ensemble(Take take, float secondsPerBeat, int beatsPerBar)
 {
     /// <summary>Seconds from one string of a chord to the next.</summary>
@@ -13,7 +13,8 @@ internal sealed class Ensemble(Take take, float secondsPerBeat, int beatsPerBar)
     public Ensemble Melody(int bar, string bars) => Play(bar, bars, pan: -0.2f, (note, at, strength) => Pluck(note, at, strength, force: 0.7f));
 
     /// <summary>The zither's left hand, under the tune.</summary>
-    public Ensemble Strings(int bar, string bars) => Play(bar, bars, pan: -0.4f, (note, at, strength) => Pluck(note, at, 0.55f * strength, force: 0.3f));
+    public Ensemble Strings(int bar, string bars) =>
+        Play(bar, bars, pan: -0.4f, (note, at, strength) => Pluck(note, at, 0.55f * strength, force: 0.3f));
 
     public Ensemble Flute(int bar, string bars) => Play(bar, bars, pan: 0.3f, (note, at, strength) =>
     {
