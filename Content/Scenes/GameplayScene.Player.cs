@@ -12,7 +12,7 @@ namespace Lusoveld.Content.Scenes;
 internal sealed partial class GameplayScene
 {
     /// <summary>The player's body and view, and the modules that need no blade.</summary>
-    private void BuildPlayer()
+    internal static void BuildPlayerRig(PlayerController player, Camera camera, Terrain? terrain, StreamWater? stream)
     {
         var body = player.Node;
         var pitchPivot = new Node("Camera Pitch", body);
@@ -22,7 +22,6 @@ internal sealed partial class GameplayScene
 
         // Pieces fall through the player, who only shoves them aside.
         PhysicsWorld.SeparateLayers(GameLayers.Player, GameLayers.CutPieces);
-        var stream = FindInScene<StreamWater>();
 
         player.movementModule = body.Add(new PlayerMovementModule
         {
@@ -31,7 +30,7 @@ internal sealed partial class GameplayScene
             moveAction = GameInput.Move,
             sprintAction = GameInput.Sprint,
             jumpAction = GameInput.Jump,
-            terrain = FindInScene<Terrain>(),
+            terrain = terrain,
             streamWater = stream,
         });
         player.cameraModule = body.Add(new PlayerCameraModule
@@ -66,6 +65,8 @@ internal sealed partial class GameplayScene
         });
         player.introModule = body.Add(new PlayerIntroModule { settings = PlayerTuning.Intro() });
     }
+
+    private void BuildPlayer() => BuildPlayerRig(player, camera, FindInScene<Terrain>(), FindInScene<StreamWater>());
 
     /// <summary>The first component of a kind among what has been built so far.</summary>
     private T? FindInScene<T>() where T : Component => scene.Roots.Select(node => node.GetInChildren<T>()).FirstOrDefault(found => found is not null);

@@ -7,6 +7,8 @@ namespace Lusoveld.Content.Tuning;
 /// <summary>How the player's body sounds and where it departs from the defaults.</summary>
 internal static class PlayerTuning
 {
+    private const int DiveKeys = 16;
+
     public static PlayerMovementSettings Movement() => new()
     {
         pieceLayers = LayerMask.Of(GameLayers.CutPieces),
@@ -42,5 +44,26 @@ internal static class PlayerTuning
         BloomThreshold = 0.7f,
     };
 
-    public static RunIntroSettings Intro() => new() { diveSound = PlayerSounds.IntroDive, landingSound = PlayerSounds.IntroLanding };
+    public static RunIntroSettings Intro() => new()
+    {
+        pathCurve = new Curve([.. Enumerable.Range(0, DiveKeys + 1).Select(key => GetDiveKey((float)key / DiveKeys))]),
+        bankPerAcceleration = 0.6f,
+        diveSound = PlayerSounds.IntroDive,
+        landingSound = PlayerSounds.IntroLanding,
+    };
+
+    /// <summary>The camera banks by its acceleration, so the dive is keyed from a formula in which even that changes smoothly.</summary>
+    private static CurveKey GetDiveKey(float share)
+    {
+        var slope = (GetDiveProgress(share + 0.001f) - GetDiveProgress(share)) / 0.001f;
+        return new CurveKey(share, GetDiveProgress(share), slope, slope);
+    }
+
+    /// <summary>A slow drift over the treetops, a late plunge, and a long flare into the eyes.</summary>
+    private static float GetDiveProgress(float share)
+    {
+        var late = MathF.Pow(share, 1.5f);
+        var plunge = late * late * late * (10f + late * (6f * late - 15f));
+        return float.Lerp(plunge, 1f - MathF.Pow(1f - share, 3f), 0.03f);
+    }
 }

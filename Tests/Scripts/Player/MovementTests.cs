@@ -1,0 +1,196 @@
+using Lusoveld.Abilities;
+using Lusoveld.Bamboo;
+using Lusoveld.Engine.Input;
+using Lusoveld.Progression;
+using Lusoveld.Tests.Physics;
+
+namespace Lusoveld.Tests.Player;
+
+public class MovementTests
+{
+    [Theory]
+    [InlineData(4.5f, 60, Key.W)]
+    [InlineData(4.5f, 15, Key.W, Key.D)]
+    [InlineData(7f, 60, Key.W, Key.LeftShift)]
+    [InlineData(7f, 15, Key.W, Key.LeftShift)]
+    [InlineData(4.5f, 60, Key.S, Key.LeftShift)]
+    public void Keys_walk_and_sprint_at_their_speeds_at_any_frame_rate(float speed, int frameRate, params Key[] keys)
+    {
+        using var yard = new PlayerYard();
+        yard.Host.FrameTime = 1f / frameRate;
+        foreach (var key in keys) yard.Host.Press(key);
+        yard.Host.Run(0.5f);
+        var (start, reported) = (yard.Feet, 0f);
+        yard.Player.OnMoved += distance => reported += distance;
+
+        yard.Host.Run(1f);
+
+        Assert.Equal(speed, Vector3.Distance(start, yard.Feet), 0.01f);
+        Assert.Equal(speed, reported, 0.01f);
+    }
+
+    [Fact]
+    public void A_half_tilted_stick_walks_at_half_the_upgraded_speed_and_a_block_stops_it()
+    {
+        using var yard = new PlayerYard();
+        var pad = yard.Host.PlugGamepad();
+        pad.LeftStick = new Vector2(0f, 0.5f);
+        yard.Host.Run(0.5f);
+        var plain = yard.Movement.HorizontalSpeed;
+        Assert.InRange(plain, 1.8f, 2.3f);
+
+        yard.Grant(EUpgrade.MovementSpeed, 20f);
+        yard.Host.Run(0.5f);
+        Assert.Equal(1.2f * plain, yard.Movement.HorizontalSpeed, 0.01f);
+
+        yard.Player.SetInputBlocked(true);
+        yard.Host.Tap(Key.Space);
+        yard.Host.Run(0.2f);
+        Assert.Equal((0f, 0f), (yard.Movement.HorizontalSpeed, yard.Feet.Y));
+    }
+
+    [Fact]
+    public void A_jump_reaches_its_height_lands_once_and_can_be_pressed_just_before_landing()
+    {
+        using var yard = new PlayerYard();
+        List<float> landings = [];
+        yard.Movement.OnLanded += landings.Add;
+
+        yard.Host.Tap(Key.Space);
+        yard.Host.Run(0.28f);
+        Assert.InRange(yard.Feet.Y, 1.02f, 1.1f);
+        yard.Host.RunUntil(() => yard.Feet.Y < 0.4f);
+        yard.Host.Tap(Key.Space);
+        yard.Host.Run(0.3f);
+
+        Assert.InRange(Assert.Single(landings), 6.5f, 7.2f);
+        Assert.InRange(yard.Feet.Y, 0.8f, 1.1f);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(9, false)]
+    public void A_jump_still_starts_just_after_walking_off_an_edge(int framesLate, bool jumps)
+    {
+        using var yard = new PlayerYard(tune: yard => yard.Saved.PositionY = 5f);
+        PhysicsYard.AddBox(new Vector3(0f, 2.5f, -3f), new Vector3(2f, 5f, 2f));
+        yard.Host.Run(0.2f);
+        yard.Host.Press(Key.W);
+        yard.Host.RunUntil(() => !yard.Movement.IsGrounded);
+
+        yard.Host.Step(framesLate);
+        yard.Host.Tap(Key.Space);
+        yard.Host.Run(0.25f);
+
+        Assert.Equal(jumps, yard.Feet.Y > 5f);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(1.4f, true)]
+    [InlineData(0.5f, false)]
+    public void Stalks_and_tall_stumps_stop_the_body_and_low_stumps_are_stepped_on(float? cutHeight, bool blocks)
+    {
+        using var yard = new PlayerYard([0.3f]);
+        var stalk = yard.Cutting[0];
+        if (cutHeight is { } height) Assert.True(yard.Cutting.Forest.TryCutStalk(stalk, new Plane(Vector3.Up, -height)));
+        List<string> heard = [];
+        yard.Movement.OnStalkBrushed += (_, speed) => heard.Add($"brushed at {speed:0.0}");
+        yard.Player.OnStumpStepped += _ => heard.Add("stepped");
+
+        yard.Host.Press(Key.W);
+        yard.Host.Run(1.5f);
+
+        Assert.Equal([blocks ? "brushed at 4.5" : "stepped"], heard);
+        if (blocks) Assert.Equal(-0.28f - yard.Cutting.Field.GetRadius(stalk), yard.Feet.Z, 0.001f);
+        else Assert.True(yard.Feet.Z > 3f);
+    }
+
+    [Fact]
+    public void The_hard_limit_cannot_be_passed_and_is_slid_along()
+    {
+        using var yard = new PlayerYard(tune: yard => (yard.Saved.PositionZ, yard.Saved.Yaw) = (40f, 20f));
+
+        yard.Host.Press(Key.W);
+        yard.Host.Run(4f);
+
+        Assert.Equal(44f, yard.Feet.Z, 0.05f);
+        Assert.InRange(yard.Feet.X, 5f, 7f);
+    }
+
+    [Fact]
+    public void A_dash_goes_through_stalks_and_props_reporting_each_stalk_once_and_afterwards_they_block_again()
+    {
+        using var yard = new PlayerYard([0.1f, 0.5f, 0.9f], yard => (yard.Saved.PositionX, yard.Saved.PositionZ, yard.Saved.Yaw) = (-2f, 0f, 90f));
+        PhysicsYard.AddBox(new Vector3(5.5f, 1f, 0f), new Vector3(1f, 2f, 4f));
+        List<StalkHandle> passed = [];
+        yard.Movement.OnStalkPassedThrough += passed.Add;
+        var wasInside = false;
+
+        yard.Movement.BeginDash(new DashSettings());
+        yard.Movement.SetDashVelocity(yard.Movement.GetMoveDirection(0.2f) * 30f);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            yard.Host.Step();
+            wasInside |= yard.Movement.IsInsideObstacle(1);
+            Assert.True(yard.Movement.IsGrounded);
+        }
+
+        yard.Movement.EndDash(Vector3.Zero);
+        Assert.Equal([yard.Cutting[0], yard.Cutting[1], yard.Cutting[2]], passed);
+        Assert.True(wasInside);
+        Assert.Equal(8f, yard.Feet.X, 0.01f);
+
+        yard.Host.Press(Key.S);
+        yard.Host.Run(1f);
+        Assert.Equal(6.3f, yard.Feet.X, 0.01f);
+        Assert.False(yard.Movement.IsInsideObstacle(1));
+    }
+
+    [Fact]
+    public void An_ancient_stalk_stops_even_a_dash_from_farther_off_and_is_met_once()
+    {
+        using var yard = new PlayerYard(tune: yard =>
+        {
+            yard.Cutting.Forest.FieldData!.hardLimitInset = 0f;
+            yard.Saved.PositionZ = 46f;
+        });
+        var met = 0;
+        yard.Player.OnAncientBambooMet += () => met++;
+
+        yard.Movement.BeginDash(new DashSettings());
+        yard.Movement.SetDashVelocity(Vector3.Forward * 20f);
+        yard.Host.Run(0.5f);
+
+        Assert.Equal(1, met);
+        Assert.Equal(49f - 0.63f - yard.Cutting.Field.GetRadius(yard.Cutting.Ancient), yard.Feet.Z, 0.001f);
+    }
+
+    [Fact]
+    public void Walking_shoves_a_loose_piece_aside_without_being_stopped_by_it()
+    {
+        using var yard = new PlayerYard();
+        var piece = PhysicsYard.AddBlock(new Vector3(0.15f, 0.05f, -1f), Quaternion.Euler(90f, 0f, 0f), 0.1f);
+        piece.Node.Layer = GameLayers.CutPieces;
+
+        yard.Host.Press(Key.W);
+        yard.Host.Run(1.5f);
+
+        Assert.InRange(piece.CenterOfMass.X, 0.17f, 3f);
+        Assert.Equal((0f, 0f), (yard.Feet.X, yard.Feet.Y));
+    }
+
+    [Fact]
+    public void Walking_and_looking_allocate_nothing()
+    {
+        using var yard = new PlayerYard([0.3f]);
+        yard.Host.Press(Key.W);
+        yard.Host.PlugGamepad().RightStick = new Vector2(0.4f, 0f);
+        yard.Host.Run(5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        yard.Host.Step(120);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 120 * 8);
+    }
+}
