@@ -3,6 +3,7 @@ using Lusoveld.Audio;
 using Lusoveld.Content.Icons;
 using Lusoveld.Content.Maps;
 using Lusoveld.Content.Scenes;
+using Lusoveld.Content.Screens.Kit;
 using Lusoveld.Content.Sounds;
 using Lusoveld.Content.Tuning;
 using Lusoveld.Controls;
@@ -11,7 +12,6 @@ using Lusoveld.Core.GameState;
 using Lusoveld.Dev;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Localization;
-using Lusoveld.Engine.UI;
 using Lusoveld.Languages;
 using Ostrum.GameSettings;
 
@@ -39,12 +39,12 @@ public static class LusoveldGame
     private static void ResetServices()
     {
         Locales.Load(App.ShippedFile("Texts"));
-        Font.Default ??= new Font(App.ShippedFile("Fonts/LXGWWenKai-Regular.ttf"));
+        Theme.Install();
 
         SaveManager.ResetStatics(ShippedSettings.SaveKey);
         GameLoadRequest.ResetPendingState();
         SettingsManager.ResetStatics();
-        GameLanguage.ResetStatics(LanguageTuning.Create(Font.Default));
+        GameLanguage.ResetStatics(LanguageTuning.Create(Theme.Font));
         MapWording.SetSuffix(null);
         AudioManager.ResetStatics();
         DevKeys.ResetStatics();

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Lusoveld.Engine.UI;
 using SkiaSharp;
 
@@ -32,7 +31,12 @@ internal sealed partial class Brush
     public static Sprite Icon(Action<Brush> draw, int pixels = 160) => Picture(pixels, pixels, draw);
 
     /// <summary>A picture of any shape; its sheet is as wide as its proportions make it.</summary>
-    public static Sprite Picture(int width, int height, Action<Brush> draw) => new(width, height, () => Paint(width, height, draw));
+    public static Sprite Picture(int width, int height, Action<Brush> draw) => IconSheet.Paint(width, height, canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        canvas.Scale(height / SheetHeight);
+        draw(new Brush(canvas, paint));
+    });
 
     /// <summary>Fills a shape, with an edge that wavers like ink on paper.</summary>
     public Brush Fill(string path, float roughness = 0.5f)
@@ -69,21 +73,6 @@ internal sealed partial class Brush
 
     public static string Circle(float x, float y, float radius) =>
         $"M{x - radius} {y} a{radius} {radius} 0 1 1 {2f * radius} 0 a{radius} {radius} 0 1 1 {-2f * radius} 0Z";
-
-    private static Color32[] Paint(int width, int height, Action<Brush> draw)
-    {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint { IsAntialias = true };
-        canvas.Clear(SKColors.Transparent);
-
-        // A sprite's rows count from the bottom.
-        canvas.Translate(0f, height);
-        canvas.Scale(height / SheetHeight, -height / SheetHeight);
-        draw(new Brush(canvas, paint));
-        return MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan()).ToArray();
-    }
 
     private static IEnumerable<PathPoint[]> Trace(string data)
     {

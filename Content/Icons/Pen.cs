@@ -1,5 +1,4 @@
-using System.Runtime.InteropServices;
-using Lusoveld.Engine.Hosting;
+using Lusoveld.Content.Screens.Kit;
 using Lusoveld.Engine.UI;
 using SkiaSharp;
 
@@ -10,7 +9,7 @@ internal sealed class Pen
 {
     private const float Units = 100f;
 
-    private static readonly Lazy<SKTypeface> Typeface = new(() => SKTypeface.FromFile(App.ShippedFile("Fonts/LXGWWenKai-Regular.ttf")));
+    private static readonly Lazy<SKTypeface> Typeface = new(() => SKTypeface.FromFile(Theme.FontFile));
 
     private readonly SKCanvas canvas;
 
@@ -20,25 +19,18 @@ internal sealed class Pen
     public static Sprite Draw(int size, Action<Pen> icon) => DrawSheet(size, 1, [icon]);
 
     /// <summary>One sprite with the icons in rows from the top left.</summary>
-    public static Sprite DrawSheet(int cellSize, int columns, Action<Pen>[] icons)
-    {
-        var (width, height) = (cellSize * columns, cellSize * (icons.Length / columns));
-        return new Sprite(width, height, () =>
+    public static Sprite DrawSheet(int cellSize, int columns, Action<Pen>[] icons) =>
+        IconSheet.Paint(cellSize * columns, cellSize * (icons.Length / columns), canvas =>
         {
-            using var surface = SKSurface.Create(new SKImageInfo(width, height));
             for (var i = 0; i < icons.Length; i++)
             {
-                // Upside down, since a sprite's rows count from the bottom.
-                var scale = cellSize / Units;
-                surface.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(scale, -scale, i % columns * cellSize, height - i / columns * cellSize));
-                icons[i](new Pen(surface.Canvas));
+                canvas.Save();
+                canvas.Translate(i % columns * cellSize, i / columns * cellSize);
+                canvas.Scale(cellSize / Units);
+                icons[i](new Pen(canvas));
+                canvas.Restore();
             }
-
-            using var straight = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            surface.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
-            return MemoryMarshal.Cast<byte, Color32>(straight.GetPixelSpan()).ToArray();
         });
-    }
 
     public Pen Fill(string path, Color color) => Stroke(path, 0f, color);
 

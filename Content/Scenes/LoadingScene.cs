@@ -20,21 +20,24 @@ internal static class LoadingScene
         var backdrop = new Node("Backdrop");
         var canvas = Pane.Canvas("Loading", SortOrder);
         var black = canvas.Area("Black").With(new Image { Color = Color.Black, CatchesPointer = true });
-        var content = canvas.Area("Content", Surface.Ink).WithGrove(1000f);
+        var content = canvas.Area("Content", Surface.Ink);
+        content.Backdrop(Paper.Grove, Palette.Leaf.WithAlpha(0.2f)).At(Anchor.BottomRight, -40f).Size(500f, 1000f);
         content.Area("Rings").At(Anchor.Center, 0f, 80f).With(new LoadingAnimation { color = Palette.Cream, ringThickness = 3f });
 
         var slash = content.Backdrop(Paper.Slash, Palette.Vermilion).At(Anchor.Center, 0f, -84f).Size(520f, 52f);
         slash.Node.Add(new LoadingSlashAnimation { slash = slash });
 
-        canvas.With(new LoadingScreen
+        var screen = canvas.Node.Add(new LoadingScreen
         {
             blackGroup = black.Group,
             contentGroup = content.Group,
-            label = BuildLabel(content),
             loadingText = new LocalText(TextKey),
             backdropCamera = backdrop.Add(new Camera { VisibleLayers = default }),
             audioListener = backdrop.Add(new Listener()),
         });
+
+        // After the screen, which writes the bare word, so that the dots are added to it.
+        screen.label = BuildLabel(content);
     }
 
     private static Label BuildLabel(Pane content)

@@ -110,7 +110,8 @@ public sealed class UiRect : Component
 
     private static Rect Enclose(Rect area, in Matrix3x2 matrix)
     {
-        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * area.Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * area.Height);
+        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * area.Width)
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * area.Height);
         return new Rect(Vector2.Transform(area.Center, matrix) - size / 2f, size);
     }
 

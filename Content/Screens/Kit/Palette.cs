@@ -5,8 +5,8 @@ internal static class Palette
 {
     public static readonly Color Ink = Color.Hex(0x141815);
     public static readonly Color Sepia = Color.Hex(0x33291A);
-    public static readonly Color Umber = Color.Hex(0x6B5A3C);
-    public static readonly Color Parchment = Color.Hex(0xEDE0BE);
+    public static readonly Color Umber = Color.Hex(0x66563A);
+    public static readonly Color Parchment = Color.Hex(0xEEE4C9);
     public static readonly Color Cream = Color.Hex(0xF3EDD8);
     public static readonly Color Mist = Color.Hex(0xB4B59F);
     public static readonly Color Vermilion = Color.Hex(0xBE3A22);

@@ -15,7 +15,8 @@ internal sealed partial class Pane
     public MenuButton MenuEntry(EMenuAction action, string? key = null, float size = TypeScale.Heading)
     {
         var entry = Area(action.ToString()).AsRow(Gap, new Edges(40f, 0f)).Height(size * 1.85f);
-        var stroke = entry.Backdrop(Paper.Swash, (surface == Surface.Parchment ? surface.Wash : Palette.Vermilion).WithAlpha(0f), new Edges(0f, 6f));
+        var ink = surface == Surface.Parchment ? Palette.Gold : Palette.Vermilion;
+        var stroke = entry.Backdrop(Paper.Swash, ink.WithAlpha(0f), new Edges(0f, 6f));
         var button = entry.AsMenuButton(action, entry.Text(key, size).OneLine().GrowWide(), stroke);
         (button.adjustTextSpacing, button.defaultSpacing, button.hoveredSpacing) = (true, 3f, 10f);
         button.label.CharacterSpacing = button.defaultSpacing;
@@ -49,7 +50,7 @@ internal sealed partial class Pane
         var area = Area("Icon button").Size(size, size);
         var mark = new ControlLook(Tint: surface.Accent);
         var plain = new ControlLook(Tint: surface.Text);
-        var image = area.Backdrop(icon, Color.White, new Edges(-size * 0.18f));
+        var image = area.Backdrop(icon, Color.White, new Edges(-size * 0.12f));
         return area.AsControl(new Button { Target = image, NormalLook = plain, DisabledLook = plain, HighlightedLook = mark });
     }
 
@@ -112,5 +113,6 @@ internal sealed partial class Pane
     public Pane WithFocusFrame() => With(new FocusHighlight(Backdrop(Paper.Frame, surface.Accent.WithAlpha(0f), new Edges(8f)), 1f));
 
     /// <summary>Lays a wash behind this pane while the pointer or the selection is in it. Call it before adding the content.</summary>
-    public Pane WithFocusWash() => With(new FocusHighlight(Backdrop(Paper.Swash, surface.Wash.WithAlpha(0f), new Edges(16f, 7f)), surface.Wash.A));
+    public Pane WithFocusWash() =>
+        With(new FocusHighlight(Backdrop(Paper.Swash, surface.Wash.WithAlpha(0f), new Edges(16f, 7f)), surface.Wash.A));
 }

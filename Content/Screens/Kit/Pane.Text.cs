@@ -16,6 +16,7 @@ internal sealed partial class Pane
             FontSize = size,
             MinFontSize = MathF.Max(size * 0.6f, TypeScale.Least),
             Color = color ?? surface.Text,
+            Weight = surface.TextWeight,
             Shadow = surface.Shadow,
         });
         if (key != null)
@@ -37,9 +38,10 @@ internal sealed partial class Pane
         row.Icon(CommonIcons.Seal, 58f, Palette.Vermilion).Rect.Angle = 3f;
         var title = row.Text(key, TypeScale.Title).OneLine().GrowWide();
         title.CharacterSpacing = 4f;
+        title.Weight += 0.014f;
         block.Rule();
         var caption = captionKey == null ? null : block.Note();
-        block.With(new PanelHeadingSkin { localizedTitle = title, caption = caption, captionText = new LocalText(captionKey), useLiveTitle = true });
+        block.With(new PanelHeadingSkin { localizedTitle = title, caption = caption, captionText = new(captionKey), useLiveTitle = true });
         return title;
     }
 
@@ -49,7 +51,7 @@ internal sealed partial class Pane
         var row = Row(20f, new Edges(0f, 14f, 0f, 4f));
         var label = row.Text(key, TypeScale.Body, surface.Accent).OneLine();
         label.CharacterSpacing = 8f;
-        label.IsBold = true;
+        label.Weight += 0.012f;
         row.Rule().GrowWide().Alpha = 0.3f;
         return label;
     }

@@ -124,7 +124,7 @@ internal sealed partial class Pane(Surface surface) : UiElement
     /// <summary>Paints faint bamboo into the lower right corner. Call it before adding what should lie over it.</summary>
     public Pane WithGrove(float height = 640f)
     {
-        Backdrop(Paper.Grove, surface.Gain.WithAlpha(0.14f)).At(Anchor.BottomRight, -8f, 8f).Size(height / 2f, height);
+        Backdrop(Paper.Grove, surface.Gain.WithAlpha(0.11f)).At(Anchor.BottomRight, 0f, 6f).Size(height / 2f, height);
         return this;
     }
 

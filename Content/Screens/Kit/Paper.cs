@@ -11,22 +11,27 @@ internal static class Paper
 
     public const float CardBleed = 12f;
 
-    private static readonly Color Stain = Color.Hex(0xB8965A);
+    private static readonly Color Stain = Color.Hex(0xB39868);
 
-    public static readonly Sprite Parchment = Sliced(1100, 860, 130f, 1f, (at, size) => ParchmentAt(at, size, SheetBleed, Palette.Parchment));
+    public static readonly Sprite Parchment = Sliced(1100, 860, 130f, 1f, (at, size) =>
+        ParchmentAt(at, size, SheetBleed, Palette.Parchment, 1f));
 
     /// <summary>A small slip of paler parchment.</summary>
-    public static readonly Sprite Card = Sliced(400, 280, 40f, 1f, (at, size) => ParchmentAt(at, size, CardBleed, Color.Hex(0xF8F0D9)));
+    public static readonly Sprite Card = Sliced(400, 280, 40f, 1f, (at, size) =>
+        ParchmentAt(at, size, CardBleed, Color.Hex(0xFAF4E2), 0.42f));
 
     /// <summary>A large field of ink, laid with a wide brush from side to side.</summary>
-    public static readonly Sprite InkField = Sliced(900, 760, 120f, 1f, (at, size) => White(BrushedAt(at, size, SheetBleed, 44f, 13f)));
+    public static readonly Sprite InkField = Sliced(900, 760, 120f, 1f, (at, size) => White(BrushedAt(at, size, SheetBleed, 46f, 12f)));
 
     /// <summary>A short, solid dab behind a button or a field.</summary>
     public static readonly Sprite Plate = Sliced(480, 120, 44f, 1.6f, (at, size) => White(BrushedAt(at, size, 12f, 20f, 7f)));
 
     /// <summary>A brushed outline, for the focus on a card.</summary>
-    public static readonly Sprite Frame = Sliced(400, 280, 40f, 1.4f, (at, size) =>
-        White(Edge(3.6f + 5f * Signed(at.X * 0.02f, at.Y * 0.02f) - MathF.Abs(DepthIn(at, size, 10f, 12f) + 3f * Signed(at.X * 0.03f, at.Y * 0.03f + 9f)))));
+    public static readonly Sprite Frame = Sliced(400, 160, 30f, 1.4f, (at, size) =>
+    {
+        var offLine = MathF.Abs(DepthIn(at, size, 10f, 12f) + 3f * Signed(at.X * 0.03f, at.Y * 0.03f + 9f));
+        return White(Edge(3.6f + 5f * Signed(at.X * 0.02f, at.Y * 0.02f) - offLine));
+    });
 
     /// <summary>A line with round, uneven ends, for tracks and bars of any length.</summary>
     public static readonly Sprite Bar = Sliced(320, 32, 15f, 1f, (at, size) =>
@@ -52,7 +57,8 @@ internal static class Paper
     public static readonly Sprite Fade = Painted(256, 4, (at, size) => White(Scalar.SmoothRamp(1f, 0.15f, at.X / size.X)));
 
     /// <summary>A soft, round glow or shade.</summary>
-    public static readonly Sprite Glow = Painted(128, 128, (at, size) => White(Scalar.SmoothRamp(1f, 0.1f, (at / size * 2f - Vector2.One).Length())));
+    public static readonly Sprite Glow = Painted(128, 128, (at, size) =>
+        White(Scalar.SmoothRamp(1f, 0.1f, (at / size * 2f - Vector2.One).Length())));
 
     /// <summary>Two stalks and their leaves, twice as tall as wide, for the corner of a sheet.</summary>
     public static readonly Sprite Grove = Brush.Picture(440, 880, PaintGrove);
@@ -92,7 +98,7 @@ internal static class Paper
         return radius - Vector2.Max(outside, Vector2.Zero).Length() - MathF.Min(MathF.Max(outside.X, outside.Y), 0f);
     }
 
-    private static Color ParchmentAt(Vector2 at, Vector2 size, float bleed, Color paper)
+    private static Color ParchmentAt(Vector2 at, Vector2 size, float bleed, Color paper, float wear)
     {
         var tear = Signed(at.X * 0.014f, at.Y * 0.014f) * 1.1f + Signed(at.X * 0.07f, at.Y * 0.07f) * 0.5f;
         var grain = Signed(at.X * 0.45f, at.Y * 0.45f);
@@ -101,9 +107,9 @@ internal static class Paper
         var mottle = Noise.Fractal(at.X * 0.005f + 3f, at.Y * 0.005f, 4) - 0.5f;
         var fibres = MathF.Max(Signed(at.X * 0.035f + mottle * 9f, at.Y * 0.4f + tear * 6f) - 0.2f, 0f);
         var age = MathF.Exp(-MathF.Max(depth, 0f) / (bleed * 1.3f)) * (0.34f + mottle * 0.7f) + MathF.Exp(-MathF.Max(depth, 0f) / 2.5f) * 0.3f;
-        var sheet = Color.Lerp(paper, Stain, age + 0.06f + mottle * 0.24f).Brightened(1f + grain * 0.035f + fibres * 0.1f);
+        var sheet = Color.Lerp(paper, Stain, (age + 0.08f + mottle * 0.28f) * wear).Brightened(1f + grain * 0.045f + fibres * 0.13f);
 
-        var shadow = Scalar.SmoothRamp(-bleed * 0.75f, bleed * 0.4f, DepthIn(at + new Vector2(0f, bleed * 0.2f), size, bleed, 6f)) * 0.5f;
+        var shadow = Scalar.SmoothRamp(-bleed * 0.75f, bleed * 0.4f, DepthIn(at + new Vector2(0f, bleed * 0.2f), size, bleed, 6f)) * 0.5f * wear;
         var cover = Edge(depth);
         var alpha = float.Lerp(shadow, 1f, cover);
         return Color.Lerp(Palette.Ink, sheet, alpha > 0f ? cover / alpha : 0f).WithAlpha(alpha);
@@ -112,13 +118,15 @@ internal static class Paper
     /// <summary>The cover of ink brushed sideways: bristles fray the two ends far, and the top and bottom a little.</summary>
     private static float BrushedAt(Vector2 at, Vector2 size, float margin, float endFray, float sideFray)
     {
-        var bristles = Signed(at.X * 0.006f, at.Y * 0.33f) + Signed(at.X * 0.004f + 5f, at.Y * 0.045f) * 0.9f;
-        var grain = Signed(at.X * 0.2f, at.Y * 0.5f);
+        var passes = Signed(at.X * 0.002f + 5f, at.Y * 0.017f);
+        var bristles = Signed(at.X * 0.008f, at.Y * 0.62f) + Signed(at.X * 0.011f + 9f, at.Y * 0.17f) * 0.6f;
+        var grain = Signed(at.X * 0.3f, at.Y * 0.6f);
         var inside = size / 2f - Vector2.Abs(at - size / 2f) - new Vector2(margin);
         var corner = MathF.Exp(-MathF.Max(inside.Y, 0f) / sideFray) * endFray * 0.5f;
-        var ends = (inside.X - corner + (bristles + grain * 0.4f) * endFray) / 3f;
-        var sides = inside.Y + (Signed(at.X * 0.008f, at.Y * 0.22f + 7f) + grain * 0.2f) * sideFray;
-        return Edge(MathF.Min(ends, sides)) * (0.975f + bristles * 0.04f);
+        var ends = (inside.X - corner) / endFray + passes * 0.7f + bristles * 0.5f + grain * 0.42f;
+        var sides = inside.Y / sideFray + Signed(at.X * 0.007f, at.Y * 0.25f + 7f) + bristles * 0.5f + grain * 0.35f;
+        var cover = MathF.Min(Scalar.SmoothRamp(-0.15f, 0.09f, ends), Scalar.SmoothRamp(-0.16f, 0.16f, sides));
+        return cover * (0.975f + (passes + bristles * 0.5f) * 0.05f);
     }
 
     private static float SwashAt(Vector2 at)
@@ -136,13 +144,15 @@ internal static class Paper
     private static void PaintGrove(Brush brush)
     {
         brush.Ink = White(0.5f);
-        brush.Line("M29 100 L28.3 82 M28.2 79.6 L26.8 61 M26.6 58.8 L24.2 42 M23.9 40 L20.6 25", 1.9f, 0.5f);
+        brush.Line("M29 100 L28.3 82 M28.2 79.6 L26.8 61 M26.6 58.8 L24.2 42", 1.9f, 0.5f);
+        brush.Stroke("M23.9 40 Q22.6 32 20.4 25", 1.9f);
         PaintSpray(brush, 23f, 41f, 150f, 0.17f);
         PaintSpray(brush, 20.5f, 24f, 205f, 0.15f);
         PaintSpray(brush, 27f, 72f, 130f, 0.16f);
 
         brush.Ink = Color.White;
-        brush.Line("M40 100 L40.3 86 M40.3 82.6 L40.5 64 M40.5 60.8 L40.1 43 M40 40 L39 23 M38.8 20.4 L37.5 6", 3.1f, 0.7f);
+        brush.Line("M40 100 L40.3 86 M40.3 82.6 L40.5 64 M40.5 60.8 L40.1 43 M40 40 L39 23", 3.1f, 0.45f);
+        brush.Stroke("M38.8 20.4 Q38.3 11 36.6 2", 3f, 0.8f);
         brush.Leaf("M37.6 83.8 Q40 85 43 83.8 M37.8 61.9 Q40.4 63 43.2 61.9 M37.4 41.1 Q40 42.1 42.8 40.9 M36.4 21.4 Q39 22.3 41.5 21", 0.9f);
         brush.Stroke("M39 62 Q35 56 30 54 M38.6 21.5 Q35 15.5 30 13.5", 0.6f, 0f);
         PaintSpray(brush, 30f, 54f, 140f, 0.22f);

@@ -8,8 +8,10 @@ namespace Lusoveld.Content.Screens.Kit;
 /// <summary>What every screen needs to have been set up once.</summary>
 internal static class Theme
 {
+    public static readonly string FontFile = App.ShippedFile("Fonts/LXGWWenKai-Regular.ttf");
+
     /// <summary>One face for English and both Chinese scripts.</summary>
-    public static readonly Font Font = new(App.ShippedFile("Fonts/LXGWWenKai-Regular.ttf"));
+    public static readonly Font Font = new(FontFile);
 
     public static void Install()
     {

@@ -90,7 +90,8 @@ internal sealed class TextCaret(Label label) : Graphic
         {
             var start = AreaBefore(block, line, first);
             var span = start with { Width = AreaBefore(block, line, end).X - start.X };
-            painter.DrawRect(place.IsComposing ? span with { Height = Thickness } : span, place.IsComposing ? tint : tint.WithAlpha(tint.A * MarkAlpha));
+            painter.DrawRect(place.IsComposing ? span with { Height = Thickness } : span,
+                place.IsComposing ? tint : tint.WithAlpha(tint.A * MarkAlpha));
         }
     }
 

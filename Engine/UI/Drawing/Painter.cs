@@ -9,11 +9,16 @@ internal sealed class Painter
     private const float ShadowBlur = 3f;
     private const float ShadowDrop = 1.5f;
 
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    /// <summary>Screen pixels for each texel below which mipmaps are used.</summary>
+    private const float MipmapScale = 0.6f;
+
+    private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     // Textured quads have hard edges, so that the slices of a sprite meet without seams.
     private readonly SKPaint texturePaint = new();
     private readonly SKPaint solidPaint = new() { IsAntialias = true };
+    private readonly SKPaint textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint shadowPaint = new() { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur) };
 
     public SKCanvas Canvas { get; set; } = null!;
@@ -49,7 +54,13 @@ internal sealed class Painter
 
         var pixels = new Vector2(image.Width, image.Height);
         var source = new Rect(quad.Uv.Min * pixels, quad.Uv.Size * pixels);
-        Canvas.DrawImage(image, ToSkia(source), ToSkia(quad.Area), Sampling, Tinted(quad.Color, material));
+        var matrix = Canvas.TotalMatrix;
+        var scale = quad.Area.Size / source.Size * new Vector2(matrix.ScaleX, matrix.SkewY).Length();
+
+        // A slice that is squeezed mostly one way would be blurred both ways by a mipmap.
+        var (least, most) = (MathF.Min(scale.X, scale.Y), MathF.Max(scale.X, scale.Y));
+        var sampling = most < MipmapScale && least > most / 2f ? Mipmapped : Plain;
+        Canvas.DrawImage(image, ToSkia(source), ToSkia(quad.Area), sampling, Tinted(quad.Color, material));
     }
 
     /// <summary>Draws the share of a sprite that a clock's hand sweeps from the top.</summary>
@@ -68,7 +79,7 @@ internal sealed class Painter
     }
 
     /// <summary>Draws glyphs that were placed with y pointing down from the origin.</summary>
-    public void DrawText(SKTextBlob glyphs, Vector2 origin, Color color, Color shadow)
+    public void DrawText(SKTextBlob glyphs, Vector2 origin, Color color, Color shadow, float outline)
     {
         Canvas.Save();
         Canvas.Scale(1f, -1f);
@@ -77,7 +88,9 @@ internal sealed class Painter
             Canvas.DrawText(glyphs, origin.X, ShadowDrop - origin.Y, Colored(shadowPaint, shadow with { A = shadow.A * color.A }));
         }
 
-        Canvas.DrawText(glyphs, origin.X, -origin.Y, Colored(solidPaint, color));
+        textPaint.Style = outline > 0f ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        textPaint.StrokeWidth = outline;
+        Canvas.DrawText(glyphs, origin.X, -origin.Y, Colored(textPaint, color));
         Canvas.Restore();
     }
 

@@ -46,7 +46,8 @@ internal static class UiSurface
     private static GRContext CreateContext()
     {
         // Skia would take any answer for an EGL function as a sign that it runs on EGL, and GLX answers every name.
-        using var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GlWindow.GetProcAddress(name));
+        using var functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GlWindow.GetProcAddress(name));
         return GRContext.CreateGl(functions) ?? throw new InvalidOperationException("The interface cannot draw on this OpenGL context.");
     }
 

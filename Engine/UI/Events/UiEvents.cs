@@ -50,7 +50,7 @@ public static class UiEvents
     /// <summary>Calls every running component of a kind on a node.</summary>
     internal static void Send<THandler, TState>(Node? node, TState state, Action<THandler, TState> call)
     {
-        foreach (var component in node == null ? [] : node.Components)
+        foreach (var component in node is { IsActive: true } ? node.Components : [])
         {
             if (component.IsActiveAndEnabled && component is THandler handler)
             {

@@ -30,7 +30,8 @@ internal sealed class UiPointer
             LetGoOfPress();
         }
 
-        UiEvents.Send<IDragHandler, (Vector2 From, Vector2 To)>(dragged, (from, point), static (handler, move) => handler.OnDrag(move.From, move.To));
+        UiEvents.Send<IDragHandler, (Vector2 From, Vector2 To)>(dragged, (from, point),
+            static (handler, move) => handler.OnDrag(move.From, move.To));
     }
 
     public void Press()

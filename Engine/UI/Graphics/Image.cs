@@ -108,7 +108,8 @@ public sealed class Image : Graphic
             }
         }
 
-        static Rect Cell(ReadOnlySpan<Vector2> cuts, int x, int y) => new(cuts[x].X, cuts[y].Y, cuts[x + 1].X - cuts[x].X, cuts[y + 1].Y - cuts[y].Y);
+        static Rect Cell(ReadOnlySpan<Vector2> cuts, int x, int y) =>
+            new(cuts[x].X, cuts[y].Y, cuts[x + 1].X - cuts[x].X, cuts[y + 1].Y - cuts[y].Y);
     }
 
     private void AddQuad(UiQuad quad, Rect area)

@@ -35,7 +35,8 @@ public sealed class Sprite
 
     internal SKImage Image => image ??= Painter.MakeImage(Width, Height, Pixels);
 
-    internal SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+    internal SKShader Shader => shader ??=
+        Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
 
     /// <summary>A sprite of one rectangle of this one, such as a cell of an atlas.</summary>
     public Sprite Crop(int x, int y, int width, int height) => new(width, height, () =>

@@ -70,7 +70,7 @@ public sealed partial class Label
             BuildPicture(area.Size);
         }
 
-        picture.Paint(painter, new Vector2(area.Min.X, area.Max.Y), tint, Shadow);
+        picture.Paint(painter, new Vector2(area.Min.X, area.Max.Y), tint, Shadow, Weight);
     }
 
     private static bool Fits(TextBlock text, Vector2 room) =>

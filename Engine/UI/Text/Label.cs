@@ -18,6 +18,9 @@ public sealed partial class Label : Graphic, ILayoutSource
     /// <summary>When above 0, a text that does not fit shrinks, down to this size.</summary>
     public float MinFontSize { get; set; }
 
+    /// <summary>Thickens every stroke by this many ems, without changing the room the text takes.</summary>
+    public float Weight { get; set; }
+
     public bool IsBold { get; set; }
     public bool IsRichText { get; set; } = true;
     public bool Wraps { get; set; } = true;

@@ -34,8 +34,7 @@ public static class RichText
             }
             else if (tag.StartsWith("sprite=") && SpriteSet.Find(tag["sprite=".Length..].ToString(), sprites) is { } sprite)
             {
-                var advance = sprite.Width * style.Scale;
-                glyphs.Add(new TextGlyph { CodePoint = SpriteCodePoint, SourceIndex = index, Style = style, Sprite = sprite, Advance = advance });
+                glyphs.Add(Shape(SpriteCodePoint, index, style) with { Sprite = sprite, Advance = sprite.Width * style.Scale });
             }
             else if (Restyle(tag, style, plain) is { } restyled)
             {

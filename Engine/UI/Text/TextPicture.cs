@@ -27,7 +27,8 @@ internal sealed class TextPicture
         if (glyph.Sprite is { } inline)
         {
             var em = fontSize * glyph.Style.Scale;
-            sprites.Add((inline.Sprite, new Rect(right, (inline.Rise - inline.Height / 2f) * em - down, inline.Width * em, inline.Height * em), glyph.Style));
+            var area = new Rect(right, (inline.Rise - inline.Height / 2f) * em - down, inline.Width * em, inline.Height * em);
+            sprites.Add((inline.Sprite, area, glyph.Style));
         }
         else if (!glyph.IsBlank)
         {
@@ -55,11 +56,11 @@ internal sealed class TextPicture
         Points.Clear();
     }
 
-    public void Paint(Painter painter, Vector2 origin, Color tint, Color shadow)
+    public void Paint(Painter painter, Vector2 origin, Color tint, Color shadow, float weight)
     {
         foreach (var (glyphs, style) in runs)
         {
-            painter.DrawText(glyphs, origin, style.Tint(tint), shadow);
+            painter.DrawText(glyphs, origin, style.Tint(tint), shadow, weight * fontSize * style.Scale);
         }
 
         foreach (var (sprite, area, style) in sprites)

@@ -1,0 +1,61 @@
+using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.Rendering;
+using Lusoveld.Engine.UI;
+
+namespace Lusoveld.Tests.Screens;
+
+/// <summary>Reads a screen as a proofreader would.</summary>
+internal static class ScreenAudit
+{
+    private static readonly (int, int)[] Resolutions = [(1024, 768), (1280, 800), (1920, 1080), (2560, 1080)];
+
+    /// <summary>Fails if, at any of the supported sizes, a visible text under the node is faulty.</summary>
+    public static void Check(TestHost host, Node root)
+    {
+        var before = host.Resolution;
+        var faults = new List<string>();
+        foreach (var resolution in Resolutions)
+        {
+            host.Resolution = resolution;
+            host.Step();
+            faults.AddRange(Faults(root).Select(fault => $"{resolution}: {fault}"));
+        }
+
+        host.Resolution = before;
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    public static IEnumerable<string> Faults(Node root)
+    {
+        var labels = root.GetAllInChildren<Label>().FindAll(label => label.Enabled && label.Alpha * UiGroup.Combined(label.Node).Alpha > 0f);
+        var own = labels.Select(label => FaultOf(label) is { } fault ? $"{label.Name} '{label.Text}' {fault}" : null).OfType<string>();
+        var overlaps =
+            from i in Enumerable.Range(0, labels.Count)
+            from other in labels.Skip(i + 1)
+            where SeenArea(labels[i]) is { } first && SeenArea(other) is { } second && first.Overlaps(second)
+            select $"'{labels[i].Text}' overlaps '{other.Text}'";
+        return own.Concat(overlaps);
+    }
+
+    private static string? FaultOf(Label label) => label switch
+    {
+        { Text: "" } when label.Node.Get<LocalLabel>() is { Text.IsSet: true } => "has no text in this language",
+        { HasMissingGlyph: true } => "has a character that no font has",
+        { IsCutOff: true } when label.Node.GetInParents<TextField>()?.Label != label => "is cut off",
+        _ when SeenArea(label) is { } area && (area.X < 0f || area.Y < 0f || area.XMax > Screen.Width || area.YMax > Screen.Height) =>
+            "leaves the screen",
+        _ => null,
+    };
+
+    /// <summary>What the text covers on the screen, less a pixel all round; none when it is empty or clipped away.</summary>
+    private static Rect? SeenArea(Label label)
+    {
+        var (min, max) = (label.Rect.ToScreen(label.TextArea.Min) + Vector2.One, label.Rect.ToScreen(label.TextArea.Max) - Vector2.One);
+        for (var clip = label.Node.GetInParents<UiClip>(); clip != null; clip = clip.Node.Parent?.GetInParents<UiClip>())
+        {
+            (min, max) = (Vector2.Max(min, clip.Rect.ScreenBounds.Min), Vector2.Min(max, clip.Rect.ScreenBounds.Max));
+        }
+
+        return min.X < max.X && min.Y < max.Y ? Rect.FromMinMax(min, max) : null;
+    }
+}
