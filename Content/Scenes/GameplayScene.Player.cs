@@ -5,14 +5,13 @@ using Lusoveld.Engine.Audio;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Player;
-using Lusoveld.Water;
 
 namespace Lusoveld.Content.Scenes;
 
 internal sealed partial class GameplayScene
 {
     /// <summary>The player's body and view, and the modules that need no blade.</summary>
-    internal static void BuildPlayerRig(PlayerController player, Camera camera, Terrain? terrain, StreamWater? stream)
+    internal static void BuildPlayerRig(PlayerController player, Camera camera, Terrain? terrain)
     {
         var body = player.Node;
         var pitchPivot = new Node("Camera Pitch", body);
@@ -31,7 +30,6 @@ internal sealed partial class GameplayScene
             sprintAction = GameInput.Sprint,
             jumpAction = GameInput.Jump,
             terrain = terrain,
-            streamWater = stream,
         });
         player.cameraModule = body.Add(new PlayerCameraModule
         {
@@ -42,7 +40,6 @@ internal sealed partial class GameplayScene
             cameraShakeRoot = shakeRoot,
             playerCamera = camera,
             lookAction = GameInput.Look,
-            streamWater = stream,
         });
         player.carryModule = body.Add(new PlayerCarryModule { settings = PlayerTuning.Carry() });
         player.hoverModule = body.Add(new PlayerHoverModule
@@ -66,8 +63,9 @@ internal sealed partial class GameplayScene
         player.introModule = body.Add(new PlayerIntroModule { settings = PlayerTuning.Intro() });
     }
 
-    private void BuildPlayer() => BuildPlayerRig(player, camera, FindInScene<Terrain>(), FindInScene<StreamWater>());
-
-    /// <summary>The first component of a kind among what has been built so far.</summary>
-    private T? FindInScene<T>() where T : Component => scene.Roots.Select(node => node.GetInChildren<T>()).FirstOrDefault(found => found is not null);
+    private void BuildPlayer()
+    {
+        player.Node.SetPose(map.Heights.Ground(map.PlayerStart.XZ), Quaternion.Euler(0f, map.PlayerStartYaw, 0f));
+        BuildPlayerRig(player, camera, landscape.Terrain);
+    }
 }

@@ -96,7 +96,10 @@ public sealed class PlayerHoverModule : Component, IPlayerModule
     {
         var isHit = PhysicsWorld.CastRay(aim.Position, aim.Forward, range, targetMask, out var hit, includeTriggers: true);
         var clearDistance = isHit ? hit.Distance : range;
-        if (gameContext.PandaManager is { } pandas && pandas.TryGetPandaAlongRay(aim.Position, aim.Forward, clearDistance, out var panda)) return panda;
+        if (gameContext.PandaManager is { } pandas && pandas.TryGetPandaAlongRay(aim.Position, aim.Forward, clearDistance, out var panda))
+        {
+            return panda;
+        }
 
         var collider = isHit ? hit.Collider : null;
         if (collider != lastCollider) (lastCollider, lastColliderTarget) = (collider, collider?.Node.GetInParents<ITargetable>());

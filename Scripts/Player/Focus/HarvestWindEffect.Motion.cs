@@ -122,7 +122,8 @@ public sealed partial class HarvestWindEffect
         var wobble = WobbleFrequency * clock + flight.Seed;
         var radius = size * (flight.Radius + MathF.Sin(wobble) * settings.SwirlWobble);
         var (sin, cos) = MathF.SinCos(flight.Angle * Scalar.DegToRad);
-        var onRing = new Vector3(cos * radius, settings.SwirlAspect * sin * radius + MathF.Cos(0.7f * wobble) * settings.SwirlWobble, size * flight.Depth);
+        var height = settings.SwirlAspect * sin * radius + MathF.Cos(0.7f * wobble) * settings.SwirlWobble;
+        var onRing = new Vector3(cos * radius, height, size * flight.Depth);
 
         var tremor = TrembleFrequency * clock + flight.Seed;
         var tremble = new Vector3(MathF.Sin(tremor), MathF.Cos(1.3f * tremor), 0f) * (hold * settings.Tremble);
@@ -168,7 +169,8 @@ public sealed partial class HarvestWindEffect
     private Vector3 GetSwirlCenter(Node eye, float dip) =>
         eye.Position + eye.Forward * settings.GatherDistance + eye.Up * (settings.GatherHeight - MathF.Sin(dip * MathF.PI / 2f) * settings.DipDepth);
 
-    private Vector3 GetHomeDirection(Vector3 from) => (home - from).Flat is var way && way.Length() >= MinHomeDistance ? way.Normalized : Vector3.Forward;
+    private Vector3 GetHomeDirection(Vector3 from) =>
+        (home - from).Flat is var way && way.Length() >= MinHomeDistance ? way.Normalized : Vector3.Forward;
 
     /// <summary>The path rises first and travels later, on a widening spiral.</summary>
     private Vector3 GetFlightPoint(Vector3 origin, Vector3 direction, float startRadians, float progress)

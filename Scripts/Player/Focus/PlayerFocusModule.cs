@@ -85,7 +85,9 @@ public sealed partial class PlayerFocusModule : Component, IPlayerModule
         IsDisabled = gameContext.RunManager?.IsVowActive(EVow.StillMind) ?? false;
         snapSettings = gameContext.BambooFieldManager?.FieldData?.Settings?.snapSettings;
 
-        deposit = gameContext.ActorManager?.GetAllActors().Select(actor => actor.Node.Get<DepositComponent>()).FirstOrDefault(found => found is not null);
+        deposit = gameContext.ActorManager?.GetAllActors()
+            .Select(actor => actor.Node.Get<DepositComponent>())
+            .FirstOrDefault(found => found is not null);
         if (deposit is null) Log.Warning("[PlayerFocusModule] No deposit among the actors, so the Harvest Wind has nowhere to carry the bamboo.");
         harvestEffect?.Initialize(settings, deposit?.Settings, gameContext.VfxManager, gameContext.MainCamera);
 
@@ -117,7 +119,8 @@ public sealed partial class PlayerFocusModule : Component, IPlayerModule
         harvestEffect?.OnLaunched -= PlayLaunchFeedback;
     }
 
-    public void CaptureDataModel(PlayerDataModel model) => (model.FocusMeter, model.FrenzyCharges, model.HasHarvested) = (Meter, Charges, HasHarvested);
+    public void CaptureDataModel(PlayerDataModel model) =>
+        (model.FocusMeter, model.FrenzyCharges, model.HasHarvested) = (Meter, Charges, HasHarvested);
 
     public void ApplyDataModel(PlayerDataModel model)
     {

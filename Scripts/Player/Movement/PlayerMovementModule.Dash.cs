@@ -22,7 +22,7 @@ public sealed partial class PlayerMovementModule
 
     public bool IsDashing => dashSettings is not null;
 
-    /// <summary>The level direction that the move input asks for, or straight ahead when there is less of it than <paramref name="minInput"/>.</summary>
+    /// <summary>The level direction that the move input asks for, or straight ahead when the input is too slight.</summary>
     public Vector3 GetMoveDirection(float minInput)
     {
         var input = MoveInput;

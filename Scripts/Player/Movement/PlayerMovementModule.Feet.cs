@@ -46,7 +46,8 @@ public sealed partial class PlayerMovementModule
 
     private (AudioEventPreset? Walking, AudioEventPreset? Sprinting) ChooseFootsteps()
     {
-        var isWading = streamWater is not null && streamWater.TryGetWater(Node.Position, out var water) && water.Depth >= settings.WaterFootstepMinDepth;
+        var isWading = streamWater is not null && streamWater.TryGetWater(Node.Position, out var water)
+            && water.Depth >= settings.WaterFootstepMinDepth;
         if (isWading && settings.WaterFootstepSound is not null) return (settings.WaterFootstepSound, settings.WaterSprintFootstepSound);
 
         var isInGrass = grassDensityMap?.GetDensity(Node.Position) >= settings.GrassDensityThreshold;

@@ -66,8 +66,8 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
     public float SpeedRatio => settings is { WalkSpeed: > 0f } ? HorizontalSpeed / (settings.WalkSpeed * MovementSpeed / BasePercent) : 0f;
 
     // Asked of the context, because the field reads this before the module has taken its managers.
-    public float WalkableStumpHeight =>
-        (settings?.WalkableStumpHeight ?? 0f) * (gameContext?.ProgressionManager?.GetValue(EUpgrade.SureFooting, BasePercent) ?? BasePercent) / BasePercent;
+    public float WalkableStumpHeight => (settings?.WalkableStumpHeight ?? 0f)
+        * (gameContext?.ProgressionManager?.GetValue(EUpgrade.SureFooting, BasePercent) ?? BasePercent) / BasePercent;
 
     protected override int ExecutionOrder => PlayerFrameOrder.Movement;
 
@@ -78,7 +78,8 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
         this.gameContext = gameContext;
         if (settings is null || characterController is null || moveAction is null || sprintAction is null || jumpAction is null)
         {
-            Log.Error("[PlayerMovementModule] Settings, CharacterController or input actions are not assigned. Run Lusoveld/Setup/Player/Build Player Rig.");
+            Log.Error("[PlayerMovementModule] Settings, CharacterController or input actions are not assigned. "
+                + "Run Lusoveld/Setup/Player/Build Player Rig.");
             return;
         }
 

@@ -63,7 +63,8 @@ public sealed class IntroCameraFlight
         rotation = facing * Quaternion.Euler(tilt + sway * GetSway(SwayPitchChannel), sway * GetSway(SwayYawChannel), bank);
 
         var speed = Vector3.Distance(ahead, behind) / (2f * SampleStep);
-        fov = Scalar.Lerp(settings.StartFov, eyeFov, settings.FovCurve.Evaluate(share)) + MathF.Min(speed * settings.FovPerSpeed, settings.MaxSpeedFov);
+        fov = Scalar.Lerp(settings.StartFov, eyeFov, settings.FovCurve.Evaluate(share))
+            + MathF.Min(speed * settings.FovPerSpeed, settings.MaxSpeedFov);
     }
 
     /// <summary>A point of the cubic Bézier curve that the flight follows.</summary>

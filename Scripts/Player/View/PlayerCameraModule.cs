@@ -60,7 +60,8 @@ public sealed partial class PlayerCameraModule : Component, IPlayerModule
         this.gameContext = gameContext;
         if (settings is null || body is null || cameraPitch is null || cameraShakeRoot is null || playerCamera is null || lookAction is null)
         {
-            Log.Error("[PlayerCameraModule] Settings, rig transforms or the look action are not assigned. Run Lusoveld/Setup/Player/Build Player Rig.");
+            Log.Error("[PlayerCameraModule] Settings, rig transforms or the look action are not assigned. "
+                + "Run Lusoveld/Setup/Player/Build Player Rig.");
             return;
         }
 
@@ -80,7 +81,8 @@ public sealed partial class PlayerCameraModule : Component, IPlayerModule
         SettingsManager.Instance?.OnSettingsChanged += ReadPlayerSettings;
         if (shakeSettings is null)
         {
-            Log.Warning("[PlayerCameraModule] Shake Settings is not assigned, so there is no camera shake or kick. Run Lusoveld/Setup/Player/Build Katana And Cutting.");
+            Log.Warning("[PlayerCameraModule] Shake Settings is not assigned, so there is no camera shake or kick. "
+                + "Run Lusoveld/Setup/Player/Build Katana And Cutting.");
         }
 
         if (streamWater?.Node.Get<MeshView>() is { } surface) UnderwaterView.CopyLook(surface.Material);
@@ -119,7 +121,8 @@ public sealed partial class PlayerCameraModule : Component, IPlayerModule
 
         var targetPitch = ClampPitch(-MathF.Asin(Scalar.Clamp(direction.Normalized.Y, -1f, 1f)) * Scalar.RadToDeg);
         var isYawInReach = MathF.Abs(Scalar.DeltaAngle(yaw, direction.Yaw)) < maxDegrees;
-        SetLook(isYawInReach ? direction.Yaw : Scalar.MoveTowardsAngle(yaw, direction.Yaw, maxDegrees), Scalar.MoveTowards(pitch, targetPitch, maxDegrees));
+        var newYaw = isYawInReach ? direction.Yaw : Scalar.MoveTowardsAngle(yaw, direction.Yaw, maxDegrees);
+        SetLook(newYaw, Scalar.MoveTowards(pitch, targetPitch, maxDegrees));
     }
 
     /// <summary>Lends the camera, with its field of view, to a scripted flight, or puts it back on the rig.</summary>

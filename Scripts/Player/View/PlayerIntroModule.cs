@@ -110,7 +110,8 @@ public sealed class PlayerIntroModule : Component, IPlayerModule
         flight.Evaluate(eyePosition, eyeRotation, cameraModule.BaseFov, out var position, out var rotation, out var fov);
 
         var clearance = settings.GroundClearance * (1f - Scalar.SmoothRamp(ClearanceFadeStart, 1f, flight.Progress));
-        if (clearance > 0f && PhysicsWorld.CastRay(position + Vector3.Up * GroundRayHeight, Vector3.Down, 2f * GroundRayHeight, groundMask, out var ground))
+        var overhead = position + Vector3.Up * GroundRayHeight;
+        if (clearance > 0f && PhysicsWorld.CastRay(overhead, Vector3.Down, 2f * GroundRayHeight, groundMask, out var ground))
         {
             position.Y = MathF.Max(position.Y, ground.Point.Y + clearance);
         }

@@ -17,7 +17,7 @@ internal sealed class PlayerYard : IDisposable
         Cutting = new CuttingYard(ages ?? []);
         Player = new Node("Player") { Layer = GameLayers.Player }.Add<PlayerController>();
         Camera = new Node("Eye").Add<Camera>();
-        GameplayScene.BuildPlayerRig(Player, Camera, null, null);
+        GameplayScene.BuildPlayerRig(Player, Camera, null);
 
         // The yard has no hut for a harvest to go to; the tests of focus put the module back.
         (Focus, Player.focusModule) = (Player.focusModule!, null);
