@@ -1,8 +1,13 @@
+using Lusoveld.Content.Tuning;
+
 namespace Lusoveld.Content.Scenes;
 
 internal sealed partial class GameplayScene
 {
-    // TODO: fill in.
-    /// <summary>Falling pieces, hit stop, particles and scars.</summary>
-    private void BuildCutting() { }
+    /// <summary>Falling pieces, particles and scars.</summary>
+    private void BuildCutting()
+    {
+        CuttingSetup.Wire(cutPieceManager, vfxManager, map.Plant);
+        groundScarManager.settings = CuttingTuning.Scars();
+    }
 }

@@ -1,0 +1,47 @@
+// What the skin and the cut faces of loose bamboo share. A piece or a moving segment is one draw with its own values;
+// with _PIECE_INSTANCED, segments are placed from a buffer. Either way the vertex hands on its colour and, in alpha, its age.
+
+#include "BambooSkin.glsl"
+
+uniform vec4 _PieceColor = vec4(0.1, 0.3, 0.03, 1.0);
+uniform float _PieceAge = 0.5;
+uniform float _CutFlash = 0.0;
+uniform vec4 _CutFlashPlane = vec4(0.0);
+uniform float _Highlight = 0.0;
+
+// A segment's skin: 1, its length, and where its pattern starts. All zero for a piece, which keeps its stalk's coordinates.
+uniform vec4 _BaseMap_ST = vec4(0.0);
+uniform float _NodesPerMetre = 2.0;
+
+#ifdef _PIECE_INSTANCED
+uniform samplerBuffer _PickupInstances;
+uniform float _InstanceSkinUv = 0.0;
+#endif
+
+void vertex(inout Vertex v)
+{
+#ifdef _PIECE_INSTANCED
+    int record = INSTANCE * 5;
+    vec4 place = texelFetch(_PickupInstances, record), turn = texelFetch(_PickupInstances, record + 1);
+    vec4 scale = texelFetch(_PickupInstances, record + 2);
+    v.position = place.xyz + rotateBy(turn, v.local * scale.xyz);
+    v.normal = rotateBy(turn, v.normal);
+    v.color = vec4(texelFetch(_PickupInstances, record + 3).rgb, scale.w);
+    vec4 tiling = vec4(1.0, place.w, texelFetch(_PickupInstances, record + 4).xy) * _InstanceSkinUv;
+#else
+    v.color = vec4(_PieceColor.rgb, _PieceAge);
+    vec4 tiling = _BaseMap_ST;
+#endif
+    if (tiling.x > 0.0) v.uv0.xy = v.uv0.xy * tiling.xy * vec2(1.0, _NodesPerMetre) + tiling.zw;
+}
+
+// The light of a fresh cut, which reaches a little way up the skin from it.
+vec3 pieceGlow(Vertex v)
+{
+#ifdef _PIECE_INSTANCED
+    return vec3(0.0);
+#else
+    float nearCut = saturate(1.0 - abs(dot(_CutFlashPlane, vec4(v.local, 1.0))) * 8.0);
+    return bambooGlow(_CutFlash * nearCut * nearCut, _Highlight, 0.0);
+#endif
+}

@@ -1,0 +1,57 @@
+using Lusoveld.Content.Effects;
+using Lusoveld.Content.Maps;
+using Lusoveld.Content.Materials;
+using Lusoveld.Content.Sounds;
+using Lusoveld.CutPieces;
+using Lusoveld.Feel;
+using Lusoveld.Katana;
+
+namespace Lusoveld.Content.Tuning;
+
+/// <summary>The feel of a cut. What is not named here keeps its default.</summary>
+internal static class CuttingTuning
+{
+    public static KatanaSettings Katana() => new() { Name = "Katana", propMask = GameLayers.Obstacles };
+
+    public static HitStopSettings HitStop() => new() { Name = "Hit Stop" };
+
+    public static CutFeelSettings CutFeel() => new()
+    {
+        Name = "Cut Feel",
+        splintersPerCut = 18,
+        splintersPerRecut = 18,
+        bladeStopSplinters = 18,
+        leavesPerCut = 10,
+        leafFallPerCut = 10,
+        swingSound = CutSounds.Swing,
+        cutSound = CutSounds.Cut,
+        swingHitSound = CutSounds.SwingHit,
+        recutSound = CutSounds.Recut,
+        bladeStopSound = CutSounds.BladeStop,
+        propStopSound = CutSounds.PropStop,
+        waterHitSound = CutSounds.WaterHit,
+        walkableStumpSound = CutSounds.WalkableStump,
+    };
+
+    public static CutPieceSettings Pieces(Plant plant) => new()
+    {
+        Name = "Cut Pieces",
+        pieceMaterial = PieceMaterials.Skin(plant),
+        capMaterial = PieceMaterials.Cap(plant),
+        leavesMaterial = PieceMaterials.Leaves(plant),
+        breakSound = CutSounds.PieceBreak,
+        breakSplinters = 12,
+        breakLeaves = 16,
+        breakDust = 15,
+        breakDustClouds = 5,
+        breakDustEffect = GroundEffects.PieceDust,
+    };
+
+    public static GroundScarSettings Scars() => new()
+    {
+        Name = "Ground Scars",
+        material = BladeMaterials.Scar(),
+        swingWidth = 0.12f,
+        swingHitSound = CutSounds.GroundHit,
+    };
+}
