@@ -3,6 +3,7 @@ using Lusoveld.CutPieces;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Katana;
 using Lusoveld.Tests.Katana;
+using Lusoveld.Tools;
 
 namespace Lusoveld.Tests.CutPieces;
 
@@ -47,7 +48,7 @@ public class CutPieceTests
         yard.Strike(0);
         int triangles = yard.Pieces.ActivePieces[0].LeavesMesh.GetTriangles().Length;
         yard.Swing();
-        yard.Strike(CuttingYard.Across(yard.Pieces.ActivePieces[0], 0.5f));
+        yard.Strike(Feller.Across(yard.Pieces.ActivePieces[0], 0.5f));
 
         Assert.All(yard.Pieces.ActivePieces, half => Assert.True(half.HasLeaves));
         Assert.Equal(triangles, yard.Pieces.ActivePieces.Sum(half => half.LeavesMesh.GetTriangles().Length));
@@ -76,7 +77,7 @@ public class CutPieceTests
         yard.Strike(0);
         yard.Strike(1);
         yard.Swing();
-        Assert.Equal(ECutResult.Recut, yard.Strike(CuttingYard.Across(yard.Pieces.ActivePieces[0], 0.3f)));
+        Assert.Equal(ECutResult.Recut, yard.Strike(Feller.Across(yard.Pieces.ActivePieces[0], 0.3f)));
 
         for (int stalk = 2; stalk < 5; stalk++)
             yard.Strike(stalk);

@@ -1,6 +1,7 @@
 using Lusoveld.Bamboo;
 using Lusoveld.CutPieces;
 using Lusoveld.Katana;
+using Lusoveld.Tools;
 using static Lusoveld.Katana.ECutResult;
 
 namespace Lusoveld.Tests.Katana;
@@ -59,7 +60,7 @@ public class BladeCutterTests
         yard.Swing(budget: 10f);
 
         Assert.Equal(Blocked, yard.Strike(new CutStrike { IsProp = true }));
-        Assert.Equal(Unaffordable, yard.Strike(CuttingYard.At(yard.Field, yard.Ancient, 1f)));
+        Assert.Equal(Unaffordable, yard.Strike(Feller.At(yard.Field, yard.Ancient, 1f)));
         Assert.Equal(Unaffordable, yard.Strike(0));
         Assert.Equal([yard.Ancient], struck);
         Assert.Equal(10f, yard.Pass.RemainingBudget);
@@ -103,7 +104,7 @@ public class BladeCutterTests
         yard.Strike(0);
         yard.Host.Run(0.6f);
         CutPiece piece = yard.Pieces.ActivePieces[0];
-        (float worth, float length, CutStrike strike) = (piece.YieldShare, piece.Length, CuttingYard.Across(piece, 0.25f));
+        (float worth, float length, CutStrike strike) = (piece.YieldShare, piece.Length, Feller.Across(piece, 0.25f));
         Assert.Equal(Missed, yard.Strike(strike));
 
         yard.Swing(budget: 0.4f);
@@ -118,7 +119,7 @@ public class BladeCutterTests
         Assert.Equal(length / 4f, lower.Length, 0.05f);
         Assert.Equal((false, true), (lower.HasLeaves, upper.HasLeaves));
         Assert.All(yard.Pieces.ActivePieces, half => Assert.Equal(ECutPieceState.Falling, half.State));
-        Assert.Equal(Missed, yard.Strike(CuttingYard.Across(upper, 0.5f)));
+        Assert.Equal(Missed, yard.Strike(Feller.Across(upper, 0.5f)));
     }
 
     [Fact]

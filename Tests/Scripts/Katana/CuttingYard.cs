@@ -7,6 +7,7 @@ using Lusoveld.Engine.Rendering;
 using Lusoveld.Feel;
 using Lusoveld.Katana;
 using Lusoveld.Tests.Physics;
+using Lusoveld.Tools;
 
 namespace Lusoveld.Tests.Katana;
 
@@ -69,30 +70,11 @@ internal sealed class CuttingYard : IDisposable
 
     public StalkHandle this[int index] => StalkAt(Vector3.Right * (2f * index));
 
-    public static CutStrike Across(CutPiece piece, float along)
-    {
-        piece.GetAxis(out Vector3 start, out Vector3 end);
-        return new CutStrike { Piece = piece, PieceStamp = piece.Stamp, Point = Vector3.Lerp(start, end, along), PlaneNormal = end - start };
-    }
-
-    public static CutStrike At(BambooField field, StalkHandle handle, float height, Vector3? normal = null)
-    {
-        BakedStalk stalk = field.GetStalk(handle);
-        return new CutStrike
-        {
-            Stalk = handle,
-            IsStump = field.IsCut(handle),
-            Point = stalk.Position + stalk.Lean.AtHeight(1f) * height,
-            PlaneNormal = normal ?? Vector3.Up,
-            Direction = Vector3.Forward,
-        };
-    }
-
     public void Swing(float budget = 1000f) => Cutter.BeginPass(Pass, budget);
 
-    public void Queue(int stalk, float height = 1f) => Cutter.Enqueue(Pass, At(Field, this[stalk], height));
+    public void Queue(int stalk, float height = 1f) => Cutter.Enqueue(Pass, Feller.At(Field, this[stalk], height));
 
-    public ECutResult Strike(int stalk, float height = 1f, Vector3? normal = null) => Strike(At(Field, this[stalk], height, normal));
+    public ECutResult Strike(int stalk, float height = 1f, Vector3? normal = null) => Strike(Feller.At(Field, this[stalk], height, normal));
 
     public ECutResult Strike(CutStrike strike)
     {

@@ -1,0 +1,121 @@
+using Lusoveld.Bamboo;
+using Lusoveld.Core.GameState;
+using Lusoveld.CutPieces;
+using Lusoveld.Engine.Physics;
+using Lusoveld.Engine.Rendering;
+using Lusoveld.Engine.Rendering.Particles;
+using Lusoveld.Feel;
+using Lusoveld.Katana;
+using Lusoveld.Tools;
+
+namespace Lusoveld.Tests.CutPieces;
+
+/// <summary>Cutting in the real scene.</summary>
+public sealed class FellingTests : IDisposable
+{
+    private static readonly Vector3 Grove = new(-34f, 0f, -30f);
+
+    private readonly GameDriver game = new GameDriver().NewRun();
+    private readonly Feller feller;
+
+    public FellingTests()
+    {
+        Rng.Seed(1);
+        feller = new Feller(game);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Sweeps_cut_trim_recut_in_the_air_and_are_stopped_as_the_budget_says()
+    {
+        List<StalkHandle> stalks = feller.Standing(Grove, 3f);
+        float cost = game.Context.BambooFieldManager!.FieldData!.AgeSettings.GetCutCost(feller.Field.GetStalk(stalks[0]).Age);
+        Assert.Equal([ECutResult.Cut, ECutResult.Unaffordable], feller.Sweep(stalks.Take(2).Select(stalk => Feller.At(feller.Field, stalk, 1.5f)), cost + 0.5f));
+        Assert.True(game.Context.TimeManager!.IsHitStopActive);
+
+        game.Run(0.7f);
+        CutStrike[] second = [Feller.Across(feller.Pieces.ActivePieces[0], 0.2f), Feller.At(feller.Field, stalks[0], 0.9f)];
+        Assert.Equal([ECutResult.Recut, ECutResult.Trimmed], feller.Sweep(second));
+        Assert.Equal(3, feller.Pieces.ActivePieces.Count);
+        feller.Settle();
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [Fact]
+    public void A_piece_appears_where_the_swaying_stalk_stood()
+    {
+        BambooFieldManager forest = game.Context.BambooFieldManager!;
+        StalkHandle stalk = feller.Standing(Grove, 3f)[0];
+        forest.AddWobble(stalk, new Vector2(1f, 0.5f));
+        game.Run(0.05f);
+        StalkInstanceData before = feller.Field.GetInstance(stalk);
+        Vector2 sway = StalkBend.Evaluate(forest.FieldData!.Settings, before, Clock.Time, forest.Sway, forest.WindBoost).GetOffset(1f);
+        Vector3 tip = before.Position + before.Lean.AtHeight(1f) * (forest.FieldData.Settings.referenceHeight * before.HeightScale) + sway.AtHeight(0f);
+        Assert.True(sway.Length() > 0.5f);
+
+        feller.Sweep([Feller.At(feller.Field, stalk, 1.2f)]);
+        CutPiece piece = feller.Pieces.ActivePieces[0];
+        Vector3 pieceTip = piece.SlideStart + piece.Data.Positions.MaxBy(position => position.Y);
+        Assert.True(Vector3.Distance(tip, pieceTip) < 0.03f, $"{tip} became {pieceTip}");
+    }
+
+    [Fact]
+    public void A_stand_felled_on_a_slope_leaves_every_segment_above_ground()
+    {
+        StalkHandle steepest = feller.Standing(Vector3.Zero, 70f).MinBy(stalk => GroundUnder(feller.FootOf(stalk)).Normal.Y);
+        Assert.True(GroundUnder(feller.FootOf(steepest)).Normal.Y < 0.95f);
+        feller.Clear(feller.FootOf(steepest), 5f, height: (0.3f, 1.6f));
+        feller.Settle();
+
+        Assert.True(feller.Pieces.ActivePickups.Count > 50);
+        Assert.All(feller.Pieces.ActivePickups, pickup => Assert.InRange(pickup.Node.Position.Y - GroundUnder(pickup.Node.Position).Point.Y, 0f, 2f));
+    }
+
+    [Fact]
+    public void A_save_made_mid_fall_brings_back_the_stumps_and_the_segments()
+    {
+        List<StalkHandle> stalks = feller.Standing(Grove, 2.5f);
+        feller.Clear(Grove, 2.5f, height: 1.5f);
+        game.Run(1f);
+        List<float> yields = [.. feller.Pieces.ActivePieces.Select(piece => piece.YieldShare)];
+        Assert.Equal(stalks.Count, yields.Count);
+
+        game.SaveAndReload();
+        Assert.All(stalks, stalk => Assert.Equal(1.5f, feller.Field.GetStumpHeight(stalk), 3));
+        Assert.Empty(feller.Pieces.ActivePieces);
+        Assert.InRange(feller.Pieces.ActivePickups.Count, yields.Sum(MathF.Floor), yields.Sum(MathF.Ceiling));
+        Assert.All(feller.Pieces.ActivePickups, pickup => Assert.True(pickup.Node.Position.Y > GroundUnder(pickup.Node.Position).Point.Y));
+    }
+
+    [Fact]
+    public void A_hundred_thousand_resting_segments_take_little_memory_few_draws_and_few_colliders()
+    {
+        const int Count = 100_000;
+        PickupsDataModel carpet = SegmentPickupTests.Lying(Enumerable.Range(0, Count).Select(i => new Vector3(i % 316 * 0.55f - 87f, -20f, i / 316 * 0.55f - 87f)));
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        feller.Pieces.ApplyDataModel(carpet);
+        game.Step(100);
+
+        Assert.Equal(Count, feller.Pieces.ActivePickups.Count);
+        Assert.InRange((GC.GetTotalMemory(forceFullCollection: true) - before) / Count, 0, 800);
+        Assert.InRange(feller.Pieces.ActivePickups.Count(pickup => pickup.IsPhysical), 1000, 4000);
+        Assert.InRange(Graphics.Submitted.ToArray().Count(draw => draw.Mesh == feller.Pieces.PickupMesh), 2, 2 * feller.Field.ChunkCount);
+    }
+
+    [Fact]
+    public void Every_effect_has_particles_to_show()
+    {
+        VfxManager vfx = game.Context.VfxManager!;
+        foreach (EVfx effect in Enum.GetValues<EVfx>())
+            vfx.Emit(effect, Vector3.Zero, Vector3.Up, Color.White, 1);
+
+        Assert.Equal(Enum.GetValues<EVfx>().Length, vfx.Node.GetAllInChildren<ParticleEmitter>().Count(emitter => emitter.Count == 1));
+    }
+
+    private static RayHit GroundUnder(Vector3 point)
+    {
+        Assert.True(PhysicsWorld.CastRay(point with { Y = 100f }, Vector3.Down, 200f, LayerMask.Of(GameLayers.Terrain), out RayHit hit));
+        return hit;
+    }
+}

@@ -1,0 +1,83 @@
+using Lusoveld.Bamboo;
+using Lusoveld.Content.Tuning;
+using Lusoveld.Core.GameState;
+using Lusoveld.Engine.Physics;
+using Lusoveld.Feel;
+using Lusoveld.Maps;
+
+namespace Lusoveld.Tools.Tour.Moments;
+
+internal static class CuttingMoments
+{
+    private const float EyeHeight = 1.6f;
+
+    /// <summary>A place among grown stalks.</summary>
+    private static readonly Vector3 Grove = new(-34f, 0f, -30f);
+
+    /// <summary>A slanting sweep through a stand, as the tops slide off and the first ones topple.</summary>
+    [Moment("cut")]
+    private static void Cut(GameDriver game)
+    {
+        Feller feller = OpenGlade(game.NewRun(), Grove, 3f, out Vector3 stand);
+        SweepAhead(feller, stand, count: 3, skip: 3);
+        game.Run(0.75f);
+        SweepAhead(feller, stand, count: 3);
+        game.Run(0.12f);
+        Framing.Look(stand + Vector3.Up * EyeHeight, stand + new Vector3(0f, 1.9f, 4f), 62f);
+    }
+
+    /// <summary>One cut from an arm's length, just after its flash.</summary>
+    [Moment("cut-close")]
+    private static void CutClose(GameDriver game)
+    {
+        Feller feller = OpenGlade(game.NewRun(), Grove, 3f, out Vector3 stand);
+        StalkHandle stalk = feller.Standing(stand + Vector3.Forward * 3f, 2f)[0];
+        Vector3 cut = feller.FootOf(stalk) + Vector3.Up * 1.3f;
+        feller.Sweep([Feller.At(feller.Field, stalk, 1.3f, new Vector3(-0.5f, 1f, -0.45f), Vector3.Left)]);
+        game.Run(0.2f);
+        Framing.Look(cut + new Vector3(0f, 0.3f, -1.1f), cut + new Vector3(-0.15f, 0.05f, 0f), 50f);
+    }
+
+    [Moment("stumps-and-segments")]
+    private static void StumpsAndSegments(GameDriver game)
+    {
+        var feller = new Feller(game.NewRun());
+        feller.Clear(Grove, 7f, height: (0.3f, 1.3f));
+        feller.Settle();
+        game.Run(3f);
+
+        Vector3 stand = Ground(Grove + Vector3.Back * 3.5f);
+        GroundScarStroke stroke = default;
+        for (float yaw = -22f; yaw < 25f; yaw += 4f)
+            game.Context.GroundScarManager!.AddPoint(ref stroke, Ground(stand + Vector3.FromYaw(yaw) * 2.2f), Vector3.Up, CuttingTuning.Scars().SwingWidth);
+        game.Run(0.2f);
+        Framing.Look(stand + Vector3.Up * EyeHeight, stand + new Vector3(0f, 0.2f, 4f), 60f);
+    }
+
+    [Moment("snapped-tops")]
+    private static void SnappedTops(GameDriver game)
+    {
+        game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) });
+        Feller feller = OpenGlade(game, new Vector3(-12f, 0f, -12f), 2.5f, out Vector3 stand);
+        SweepAhead(feller, stand, count: 8, height: 0.8f);
+        game.Run(0.3f);
+        SweepAhead(feller, stand, count: 6, height: 0.8f);
+        game.Run(0.4f);
+        Framing.Look(stand + Vector3.Up * EyeHeight, stand + new Vector3(0f, 0.9f, 4f), 60f);
+    }
+
+    /// <summary>Makes room to stand and look, with a wall of stalks ahead.</summary>
+    private static Feller OpenGlade(GameDriver game, Vector3 center, float radius, out Vector3 stand)
+    {
+        game.Context.BambooFieldManager!.RemoveStalksInCircle(center, radius);
+        stand = Ground(center + Vector3.Forward * (radius - 2f));
+        return new Feller(game);
+    }
+
+    private static void SweepAhead(Feller feller, Vector3 stand, int count, int skip = 0, float height = 1.4f) =>
+        feller.Sweep(feller.Standing(stand + Vector3.Forward * 1.8f, 4f).Skip(skip).Take(count).Select(stalk =>
+            Feller.At(feller.Field, stalk, height + 0.2f * (feller.FootOf(stalk) - stand).X, new Vector3(-0.4f, 1f, -0.3f), Vector3.Left)));
+
+    private static Vector3 Ground(Vector3 place) =>
+        PhysicsWorld.CastRay(place with { Y = 100f }, Vector3.Down, 200f, LayerMask.Of(GameLayers.Terrain), out RayHit hit) ? hit.Point : place;
+}
