@@ -70,7 +70,10 @@ public sealed class Body : Component
     /// <summary>The node was moved by someone else, so the next step starts from there.</summary>
     internal bool IsTeleported { get; private set; }
 
+    /// <summary>The pose of the shape, which may be off centre and tilted within its node.</summary>
     internal Pose Pose => current;
+
+    private Quaternion Tilt => Collider is CapsuleCollider capsule ? capsule.Tilt : Quaternion.Identity;
 
     public Vector3 VelocityAt(Vector3 point) => Velocity + Vector3.Cross(AngularVelocity, point - CenterOfMass);
 
@@ -80,7 +83,7 @@ public sealed class Body : Component
     /// <summary>Takes the node's pose as the body's own, with no past to blend from.</summary>
     internal void AdoptNodePose()
     {
-        previous = current = new Pose(CenterOfMass, Node.Rotation);
+        previous = current = new Pose(CenterOfMass, Node.Rotation * Tilt);
         centerOffset = Vector3.Transform(current.Position - Node.Position, Quaternion.Conjugate(current.Rotation));
         IsTeleported = false;
     }
@@ -98,7 +101,7 @@ public sealed class Body : Component
     {
         var rotation = Quaternion.Lerp(previous.Rotation, current.Rotation, share);
         IsPlacingNode = true;
-        Node.SetPose(Vector3.Lerp(previous.Position, current.Position, share) - rotation * centerOffset, rotation);
+        Node.SetPose(Vector3.Lerp(previous.Position, current.Position, share) - rotation * centerOffset, rotation * Quaternion.Conjugate(Tilt));
         IsPlacingNode = false;
     }
 

@@ -85,7 +85,7 @@ public sealed partial class CutPiece
         support.Enabled = isSupportPrepared;
         Body.IsKinematic = false;
         Body.Velocity = velocity;
-        Body.AngularVelocity = settings.DampRoll(angularVelocity, Node.Up, 0f);
+        Body.AngularVelocity = settings.DampRoll(angularVelocity, Up, 0f);
     }
 
     public void BeginShrink()
@@ -115,7 +115,7 @@ public sealed partial class CutPiece
         if (State != ECutPieceState.Falling)
             return;
 
-        Vector3 damped = settings.DampRoll(Body.AngularVelocity, Node.Up, deltaTime);
+        Vector3 damped = settings.DampRoll(Body.AngularVelocity, Up, deltaTime);
         if (Vector3.DistanceSquared(damped, Body.AngularVelocity) > MinRollChange)
             Body.AngularVelocity = damped;
     }

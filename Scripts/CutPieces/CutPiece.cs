@@ -12,6 +12,9 @@ public sealed partial class CutPiece : Component
 {
     private const float MinRadiusShare = 0.1f;
 
+    /// <summary>In a shorter piece the slant of its cuts would outweigh its lean.</summary>
+    private const float MinFittedLength = 1f;
+
     private readonly CutPieceSettings settings;
     private readonly CapsuleCollider capsule = new();
     private readonly CapsuleCollider support = new() { Enabled = false };
@@ -39,6 +42,10 @@ public sealed partial class CutPiece : Component
     public Mesh LeavesMesh => leavesView.Mesh!;
     public PieceLeafBake LeafBake { get; set; }
     public float Length => LocalBounds.Size.Y;
+
+    /// <summary>The way the piece points in the world, toward its tip.</summary>
+    public Vector3 Up => Node.Rotation * (capsule.Tilt * Vector3.Up);
+
     public float Age { get; private set; }
 
     /// <summary>Halfway along the piece.</summary>
@@ -51,6 +58,9 @@ public sealed partial class CutPiece : Component
     public float RadiusTaper { get; private set; }
 
     public Color Color { get; private set; }
+
+    /// <summary>Set before <see cref="Setup"/>, which hands it to the shaders.</summary>
+    public StalkTraits Traits { get; set; }
 
     /// <summary>How many segments it breaks into, on average.</summary>
     public float YieldShare { get; set; }
@@ -100,7 +110,7 @@ public sealed partial class CutPiece : Component
         LocalBounds = Data.ComputeBounds();
         Data.ApplyTo(mesh, LocalBounds);
         Radius = GetRadius(LocalBounds.Center.Y);
-        capsule.Center = LocalBounds.Center;
+        FitAxis();
         capsule.Radius = Radius;
         capsule.Height = MathF.Max(Length, 2f * Radius);
         Body.Mass = MathF.Max(settings.minMass, Length * settings.massPerMeter);
@@ -146,9 +156,9 @@ public sealed partial class CutPiece : Component
     /// <summary>The piece's lower and upper end, in the world.</summary>
     public void GetAxis(out Vector3 start, out Vector3 end)
     {
-        Vector3 half = Vector3.Up * LocalBounds.Extents.Y;
-        start = Node.TransformPoint(LocalBounds.Center - half);
-        end = Node.TransformPoint(LocalBounds.Center + half);
+        Vector3 half = capsule.Tilt * Vector3.Up * LocalBounds.Extents.Y;
+        start = Node.TransformPoint(capsule.Center - half);
+        end = Node.TransformPoint(capsule.Center + half);
     }
 
     protected override void OnDestroy()
@@ -158,11 +168,29 @@ public sealed partial class CutPiece : Component
         support.Node.Destroy();
     }
 
+    /// <summary>Lays the capsule along the line that best fits the mesh: a long piece's lean and bend put its ends well off the vertical.</summary>
+    private void FitAxis()
+    {
+        (capsule.Center, capsule.Tilt) = (LocalBounds.Center, Quaternion.Identity);
+        if (Length < MinFittedLength)
+            return;
+
+        Vector3 mean = Vector3.Zero, trend = Vector3.Zero;
+        foreach (Vector3 position in Data.Positions)
+            mean += position / Data.VertexCount;
+        foreach (Vector3 position in Data.Positions)
+            trend += (position - mean) * (position.Y - mean.Y);
+
+        capsule.Center = mean + trend * ((LocalBounds.Center.Y - mean.Y) / trend.Y);
+        capsule.Tilt = Quaternion.FromTo(Vector3.Up, trend);
+    }
+
     private void WriteLook(float cutFlash, float highlight, DrawOverrides propertyBlock)
     {
         propertyBlock.Clear();
         propertyBlock.SetColor(PieceShader.Color, Color);
         propertyBlock.SetFloat(PieceShader.Age, Age);
+        propertyBlock.SetVector(PieceShader.Stalk, new Vector4(Traits.Yaw, Traits.IsGolden ? 1f : 0f, 0f, 0f));
         propertyBlock.SetFloat(PieceShader.CutFlash, cutFlash);
         propertyBlock.SetVector(PieceShader.CutFlashPlane, cutPlane);
         propertyBlock.SetFloat(PieceShader.Highlight, highlight);

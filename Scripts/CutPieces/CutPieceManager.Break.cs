@@ -55,11 +55,12 @@ public sealed partial class CutPieceManager
         int count = GetSegmentCount(piece.YieldShare);
         float length = GetSegmentLength(piece.Length, count);
         piece.GetAxis(out Vector3 start, out Vector3 end);
+        Quaternion rotation = Quaternion.FromTo(piece.Node.Up, piece.Up) * piece.Node.Rotation;
         for (int i = 0; i < count; i++)
         {
             Vector3 position = Vector3.Lerp(start, end, GetMiddleOf(i, count));
             AddPickup(
-                position, piece.Node.Rotation, length, piece.GetSegmentRadius(i, count), piece.Age, piece.Color,
+                position, rotation, length, piece.GetSegmentRadius(i, count), piece.Age, piece.Color,
                 canScatter, piece.Body.VelocityAt(position), piece.Body.AngularVelocity);
         }
 

@@ -85,7 +85,7 @@ public sealed partial class CutPieceManager
         bool isTouching = piece.IsTouching;
         bool isSlow = piece.Body.Velocity.Length() < settings.settleSpeed
             && piece.Body.AngularVelocity.Length() < float.DegreesToRadians(settings.settleAngularSpeed);
-        bool isLevel = MathF.Abs(piece.Node.Up.Y) < MathF.Sin(float.DegreesToRadians(settings.landedAngle));
+        bool isLevel = MathF.Abs(piece.Up.Y) < MathF.Sin(float.DegreesToRadians(settings.landedAngle));
         piece.RestTime = isTouching && isSlow ? piece.RestTime + deltaTime : 0f;
         piece.LandedTime = isTouching && isLevel ? piece.LandedTime + deltaTime : 0f;
         if (isTouching)

@@ -54,6 +54,7 @@ public sealed partial class CutPieceManager
     private void SetUpHalf(CutPiece half, CutPiece whole, Vector4 localPlane, int passId, float highlightDuration)
     {
         half.Place(whole.Node.Position, whole.Node.Rotation);
+        half.Traits = whole.Traits;
         half.Setup(whole.Age, whole.BaseRadius, whole.RadiusTaper, whole.Color, localPlane, propertyBlock);
         half.SetLeavesVisible(false);
         half.LastPassId = passId;
@@ -87,7 +88,7 @@ public sealed partial class CutPieceManager
         Vector3 push = normal * settings.separationSpeed;
 
         // Not normalised, so that the spin varies from none to the full rate.
-        Vector3 spin = Vector3.Cross(normal, Rng.OnUnitSphere).ProjectOnPlane(whole.Node.Up) * float.DegreesToRadians(settings.separationSpin);
+        Vector3 spin = Vector3.Cross(normal, Rng.OnUnitSphere).ProjectOnPlane(whole.Up) * float.DegreesToRadians(settings.separationSpin);
         upper.BeginFall(velocity + push, angularVelocity + spin);
         lower.BeginFall(velocity - push, angularVelocity - spin);
     }

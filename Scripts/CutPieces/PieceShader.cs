@@ -9,6 +9,7 @@ public static class PieceShader
 
     public static readonly ShaderProperty Color = "_PieceColor";
     public static readonly ShaderProperty Age = "_PieceAge";
+    public static readonly ShaderProperty Stalk = "_PieceStalk";
     public static readonly ShaderProperty CutFlash = "_CutFlash";
     public static readonly ShaderProperty CutFlashPlane = "_CutFlashPlane";
     public static readonly ShaderProperty Highlight = "_Highlight";
