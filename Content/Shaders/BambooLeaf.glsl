@@ -21,6 +21,9 @@ vec3 cutLeaf(vec2 uv)
     return vec3(map.rg, saturate(cover * 2.0 - 0.4));
 }
 
+// A spray is as light as its mesh and its stalk's yaw make it, half and half.
+float ownLightness(float lightness, float yaw) { return 0.5 * lightness + 0.5 * fract(yaw * 7.9); }
+
 vec3 leafTone(vec3 leaf) { return (0.5 + leaf.x) * mix(vec3(0.85, 1.0, 1.05), vec3(1.5, 1.15, 0.8), leaf.y); }
 
 // The shade is the mesh's vertex colour: red is the spray's lightness, green how open to the sky it is.

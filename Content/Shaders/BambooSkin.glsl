@@ -12,6 +12,12 @@ float stripe(float offset, float halfWidth, float pixel)
     return saturate(1.0 - abs(offset) / blurred) * halfWidth / blurred;
 }
 
+// No two stalks are quite the same green.
+vec3 ownShade(vec3 color, float yaw) { return color * (0.82 + 0.36 * fract(yaw * 13.7)); }
+
+// The skin's pattern is seeded by the age, which must not waver from pixel to pixel.
+float steadyAge(float age) { return floor(age * 64.0 + 0.37) / 64.0; }
+
 // uv.x goes once round the stem and uv.y up it, about one to the metre.
 void bambooSkin(inout Surface s, vec2 uv, vec3 color, float age)
 {
@@ -39,6 +45,18 @@ void bambooSkin(inout Surface s, vec2 uv, vec3 color, float age)
     s.gloss = _Wax * (1.0 - 0.3 * age) * (1.0 - bloom);
     s.translucency = 0.12;
 }
+
+// The foot is stained by the soil and lies in its own shade, and a golden stem is polished.
+void finishStem(inout Surface s, float aboveGround, float isGolden)
+{
+    float clear = saturate(aboveGround * 1.6 - 0.1);
+    s.albedo *= mix(vec3(0.5, 0.42, 0.36), vec3(1.0), clear);
+    s.occlusion = 0.55 + 0.25 * clear + 0.2 * saturate(aboveGround * 0.25);
+    s.gloss = mix(s.gloss * clear, 0.75, isGolden);
+    s.metal = 0.45 * isGolden;
+}
+
+vec3 goldenGlow(Surface s, float isGolden) { return s.albedo * (0.35 * isGolden); }
 
 // The cut fills the circle within the unit square: a rind, a pale wall, and the dark of the hollow.
 void bambooCutFace(inout Surface s, vec2 uv, vec3 color, float age)

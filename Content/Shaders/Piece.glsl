@@ -5,13 +5,13 @@
 
 uniform vec4 _PieceColor = vec4(0.1, 0.3, 0.03, 1.0);
 uniform float _PieceAge = 0.5;
+uniform vec4 _PieceStalk = vec4(0.0); // of a piece: its stalk's yaw, and 1 if that was golden
 uniform float _CutFlash = 0.0;
 uniform vec4 _CutFlashPlane = vec4(0.0);
 uniform float _Highlight = 0.0;
 
 // A segment's skin: 1, its length, and where its pattern starts. All zero for a piece, which keeps its stalk's coordinates.
 uniform vec4 _BaseMap_ST = vec4(0.0);
-uniform float _NodesPerMetre = 2.0;
 
 #ifdef _PIECE_INSTANCED
 uniform samplerBuffer _PickupInstances;
@@ -32,7 +32,12 @@ void vertex(inout Vertex v)
     v.color = vec4(_PieceColor.rgb, _PieceAge);
     vec4 tiling = _BaseMap_ST;
 #endif
-    if (tiling.x > 0.0) v.uv0.xy = v.uv0.xy * tiling.xy * vec2(1.0, _NodesPerMetre) + tiling.zw;
+    bool isSegment = tiling.x > 0.0;
+    if (isSegment) v.uv0.xy = v.uv0.xy * tiling.xy + tiling.zw;
+    v.color.rgb = ownShade(v.color.rgb, isSegment ? tiling.z : _PieceStalk.x);
+
+    // How high on its stalk it grew; a segment is taken to come from well up.
+    v.uv0.z = isSegment ? 4.0 : v.local.y;
 }
 
 // The light of a fresh cut, which reaches a little way up the skin from it.
@@ -41,7 +46,7 @@ vec3 pieceGlow(Vertex v)
 #ifdef _PIECE_INSTANCED
     return vec3(0.0);
 #else
-    float nearCut = saturate(1.0 - abs(dot(_CutFlashPlane, vec4(v.local, 1.0))) * 8.0);
-    return bambooGlow(_CutFlash * nearCut * nearCut, _Highlight, 0.0);
+    float nearCut = saturate(1.0 - abs(dot(_CutFlashPlane, vec4(v.local, 1.0))) * 9.0);
+    return bambooGlow(_CutFlash * _CutFlash * nearCut, _Highlight, 0.0);
 #endif
 }

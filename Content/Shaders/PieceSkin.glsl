@@ -4,6 +4,7 @@
 
 void surface(Vertex v, inout Surface s)
 {
-    bambooSkin(s, v.uv0.xy, v.color.rgb, v.color.a);
-    s.emission += pieceGlow(v);
+    bambooSkin(s, v.uv0.xy, v.color.rgb, steadyAge(v.color.a));
+    finishStem(s, v.uv0.z, _PieceStalk.y);
+    s.emission = pieceGlow(v) + goldenGlow(s, _PieceStalk.y);
 }

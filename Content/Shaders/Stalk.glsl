@@ -10,8 +10,7 @@ const float TAPER = 0.72; // as in PlantMesh.cs
 
 float cutFlash(Stalk stalk)
 {
-    float fading = max(_BambooCutFlashDuration - _BambooCutFlashHold, 1e-4);
-    float flash = saturate((_BambooCutFlashDuration - stalk.sinceCut) / fading);
+    float flash = saturate(1.0 - (stalk.sinceCut - _BambooCutFlashHold) / max(_BambooCutFlashDuration, 1e-4));
     return flash * flash;
 }
 
@@ -43,8 +42,7 @@ void vertex(inout Vertex v)
     v.uv0.z = y;
     v.uv0.w = stalk.isGolden ? 1.0 : 0.0;
 
-    // No two stalks are quite the same green.
-    vec3 color = stalk.color * (0.82 + 0.36 * fract(stalk.yaw * 13.7));
+    vec3 color = ownShade(stalk.color, stalk.yaw);
     v.color = vec4(mix(color, _LowStumpColor.rgb, stalk.isWalkable ? _LowStumpBlend : 0.0), stalk.age);
     v.custom = vec4(1.0 - isHub, cutFlash(stalk), stalk.highlight, min(stalk.stumpHeight, 100.0) - y);
 }
@@ -52,21 +50,15 @@ void vertex(inout Vertex v)
 void surface(Vertex v, inout Surface s)
 {
     float fromHub = v.custom.x, aboveGround = v.uv0.z, isGolden = v.uv0.w;
-    float age = floor(v.color.a * 64.0 + 0.37) / 64.0;
+    float age = steadyAge(v.color.a);
     Surface face = s;
     face.normal = v.local;
     bambooCutFace(face, vec2(0.5 + 0.5 * fromHub, 0.5), v.color.rgb, age);
     bambooSkin(s, v.uv0.xy, v.color.rgb, age);
-
-    // The foot is stained by the soil and lies in its own shade.
-    float clear = saturate(aboveGround * 1.6 - 0.1);
-    s.albedo *= mix(vec3(0.5, 0.42, 0.36), vec3(1.0), clear);
-    s.occlusion = 0.55 + 0.25 * clear + 0.2 * saturate(aboveGround * 0.25);
-    s.gloss = mix(s.gloss * clear, 0.75, isGolden);
-    s.metal = 0.45 * isGolden;
+    finishStem(s, aboveGround, isGolden);
 
     bool isFace = fromHub < 0.999;
     if (isFace) s = face;
     float nearCut = isFace ? 1.0 : saturate(1.0 - abs(v.custom.w) * 9.0);
-    s.emission = bambooGlow(v.custom.y * nearCut, max(v.custom.z, 0.0), max(-v.custom.z, 0.0)) + s.albedo * (0.35 * isGolden);
+    s.emission = bambooGlow(v.custom.y * nearCut, max(v.custom.z, 0.0), max(-v.custom.z, 0.0)) + goldenGlow(s, isGolden);
 }

@@ -28,7 +28,7 @@ void vertex(inout Vertex v)
 
 #ifndef SHADOW_PASS
     v.local = stalk.color;
-    v.color.r = 0.5 * v.color.r + 0.5 * fract(stalk.yaw * 7.9);
+    v.color.r = ownLightness(v.color.r, stalk.yaw);
     v.uv0.z = stalk.highlight;
 
 
