@@ -38,6 +38,7 @@ public static class LusoveldGame
 
     private static void ResetServices()
     {
+        GameLayers.Define();
         Locales.Load(App.ShippedFile("Texts"));
         Theme.Install();
 

@@ -53,6 +53,10 @@ internal sealed class Feller
         return [.. found.OrderBy(handle => (FootOf(handle) - center).XZ.Length())];
     }
 
+    /// <summary>The middle of the thickest stand about this many metres from the hut.</summary>
+    public Vector3 FindGrove(float distance) =>
+        FootOf(Standing(Enumerable.Range(0, 72).Select(i => Vector3.FromYaw(5f * i) * distance).MaxBy(place => Standing(place, 6f).Count), 6f)[0]);
+
     public Vector3 FootOf(StalkHandle handle) => Field.GetStalk(handle).Position;
 
     /// <summary>Makes the strikes as one sweep, stepping the game for as many frames as that takes.</summary>

@@ -13,15 +13,15 @@ namespace Lusoveld.Tests.CutPieces;
 /// <summary>Cutting in the real scene.</summary>
 public sealed class FellingTests : IDisposable
 {
-    private static readonly Vector3 Grove = new(-34f, 0f, -30f);
-
     private readonly GameDriver game = new GameDriver().NewRun();
     private readonly Feller feller;
+    private readonly Vector3 grove;
 
     public FellingTests()
     {
         Rng.Seed(1);
         feller = new Feller(game);
+        grove = feller.FindGrove(45f);
     }
 
     public void Dispose() => game.Dispose();
@@ -29,7 +29,7 @@ public sealed class FellingTests : IDisposable
     [Fact]
     public void Sweeps_cut_trim_recut_in_the_air_and_are_stopped_as_the_budget_says()
     {
-        List<StalkHandle> stalks = feller.Standing(Grove, 3f);
+        List<StalkHandle> stalks = feller.Standing(grove, 3f);
         float cost = game.Context.BambooFieldManager!.FieldData!.AgeSettings.GetCutCost(feller.Field.GetStalk(stalks[0]).Age);
         Assert.Equal([ECutResult.Cut, ECutResult.Unaffordable], feller.Sweep(stalks.Take(2).Select(stalk => Feller.At(feller.Field, stalk, 1.5f)), cost + 0.5f));
         Assert.True(game.Context.TimeManager!.IsHitStopActive);
@@ -46,7 +46,7 @@ public sealed class FellingTests : IDisposable
     public void A_piece_appears_where_the_swaying_stalk_stood()
     {
         BambooFieldManager forest = game.Context.BambooFieldManager!;
-        StalkHandle stalk = feller.Standing(Grove, 3f)[0];
+        StalkHandle stalk = feller.Standing(grove, 3f)[0];
         forest.AddWobble(stalk, new Vector2(1f, 0.5f));
         game.Run(0.05f);
         StalkInstanceData before = feller.Field.GetInstance(stalk);
@@ -75,10 +75,11 @@ public sealed class FellingTests : IDisposable
     [Fact]
     public void A_save_made_mid_fall_brings_back_the_stumps_and_the_segments()
     {
-        List<StalkHandle> stalks = feller.Standing(Grove, 2.5f);
-        feller.Clear(Grove, 2.5f, height: 1.5f);
+        List<StalkHandle> stalks = feller.Standing(grove, 2.5f);
+        feller.Clear(grove, 2.5f, height: 1.5f);
         game.Run(1f);
         List<float> yields = [.. feller.Pieces.ActivePieces.Select(piece => piece.YieldShare)];
+        Assert.NotEmpty(stalks);
         Assert.Equal(stalks.Count, yields.Count);
 
         game.SaveAndReload();

@@ -11,14 +11,14 @@ internal static class CuttingMoments
 {
     private const float EyeHeight = 1.6f;
 
-    /// <summary>A place among grown stalks.</summary>
-    private static readonly Vector3 Grove = new(-34f, 0f, -30f);
+    /// <summary>Metres from the hut at which the stalks are full grown.</summary>
+    private const float Grown = 45f;
 
     /// <summary>A slanting sweep through a stand, as the tops slide off and the first ones topple.</summary>
     [Moment("cut")]
     private static void Cut(GameDriver game)
     {
-        Feller feller = OpenGlade(game.NewRun(), Grove, 3f, out Vector3 stand);
+        Feller feller = OpenGlade(game.NewRun(), Grown, 3f, out Vector3 stand);
         SweepAhead(feller, stand, count: 3, skip: 3);
         game.Run(0.75f);
         SweepAhead(feller, stand, count: 3);
@@ -30,7 +30,7 @@ internal static class CuttingMoments
     [Moment("cut-close")]
     private static void CutClose(GameDriver game)
     {
-        Feller feller = OpenGlade(game.NewRun(), Grove, 3f, out Vector3 stand);
+        Feller feller = OpenGlade(game.NewRun(), Grown, 3f, out Vector3 stand);
         StalkHandle stalk = feller.Standing(stand + Vector3.Forward * 3f, 2f)[0];
         Vector3 cut = feller.FootOf(stalk) + Vector3.Up * 1.3f;
         feller.Sweep([Feller.At(feller.Field, stalk, 1.3f, new Vector3(-0.5f, 1f, -0.45f), Vector3.Left)]);
@@ -42,11 +42,12 @@ internal static class CuttingMoments
     private static void StumpsAndSegments(GameDriver game)
     {
         var feller = new Feller(game.NewRun());
-        feller.Clear(Grove, 7f, height: (0.3f, 1.3f));
+        Vector3 grove = feller.FindGrove(Grown);
+        feller.Clear(grove, 7f, height: (0.3f, 1.3f));
         feller.Settle();
         game.Run(3f);
 
-        Vector3 stand = Ground(Grove + Vector3.Back * 3.5f);
+        Vector3 stand = Ground(grove + Vector3.Back * 3.5f);
         GroundScarStroke stroke = default;
         for (float yaw = -22f; yaw < 25f; yaw += 4f)
             game.Context.GroundScarManager!.AddPoint(ref stroke, Ground(stand + Vector3.FromYaw(yaw) * 2.2f), Vector3.Up, CuttingTuning.Scars().SwingWidth);
@@ -58,7 +59,7 @@ internal static class CuttingMoments
     private static void SnappedTops(GameDriver game)
     {
         game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) });
-        Feller feller = OpenGlade(game, new Vector3(-12f, 0f, -12f), 2.5f, out Vector3 stand);
+        Feller feller = OpenGlade(game, 20f, 2.5f, out Vector3 stand);
         SweepAhead(feller, stand, count: 8, height: 0.8f);
         game.Run(0.3f);
         SweepAhead(feller, stand, count: 6, height: 0.8f);
@@ -67,11 +68,13 @@ internal static class CuttingMoments
     }
 
     /// <summary>Makes room to stand and look, with a wall of stalks ahead.</summary>
-    private static Feller OpenGlade(GameDriver game, Vector3 center, float radius, out Vector3 stand)
+    private static Feller OpenGlade(GameDriver game, float fromHut, float radius, out Vector3 stand)
     {
+        var feller = new Feller(game);
+        Vector3 center = feller.FindGrove(fromHut) + Vector3.Back * radius;
         game.Context.BambooFieldManager!.RemoveStalksInCircle(center, radius);
         stand = Ground(center + Vector3.Forward * (radius - 2f));
-        return new Feller(game);
+        return feller;
     }
 
     private static void SweepAhead(Feller feller, Vector3 stand, int count, int skip = 0, float height = 1.4f) =>
