@@ -46,6 +46,14 @@ internal static class PlayerTuning
 
     public static RunIntroSettings Intro() => new()
     {
+        // Low over the canopy: from much higher the mist leaves nothing to see.
+        startOffset = new Vector3(-7f, 13f, -24f),
+        launchOffset = new Vector3(5f, 11f, -15f),
+        approachOffset = new Vector3(0f, 6f, -6f),
+        startPitch = 17f,
+        startYaw = 14f,
+        startFov = 48f,
+        diveTilt = 12f,
         pathCurve = new Curve([.. Enumerable.Range(0, DiveKeys + 1).Select(key => GetDiveKey((float)key / DiveKeys))]),
         bankPerAcceleration = 0.6f,
         diveSound = PlayerSounds.IntroDive,

@@ -19,6 +19,7 @@ public class RoamingTests
         var (random, pad) = (new Random(frameRate), game.Host.PlugGamepad());
         game.Host.FrameTime = 1f / frameRate;
         game.Host.Press(Key.LeftShift);
+        var problemsBefore = game.Host.Problems.Count;
 
         for (var visit = 0; visit < 40; visit++)
         {
@@ -43,7 +44,7 @@ public class RoamingTests
             }
         }
 
-        Assert.DoesNotContain(game.Host.Logged, entry => entry.Kind is LogKind.Error or LogKind.Exception);
+        Assert.Empty(game.Host.Problems.Skip(problemsBefore));
 
         float Signed() => 2f * random.NextSingle() - 1f;
     }

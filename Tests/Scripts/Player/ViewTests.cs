@@ -100,7 +100,7 @@ public class ViewTests
     {
         using var yard = new PlayerYard(tune: yard => yard.Saved.HasState = false);
         var (intro, camera, frames) = (yard.Player.introModule!, yard.Camera.Node, 2);
-        Assert.InRange(Vector3.Distance(new Vector3(0f, 43.65f, -38f), camera.Position), 0f, 0.05f);
+        Assert.InRange(Vector3.Distance(Vector3.Up * 1.65f + intro.settings.StartOffset, camera.Position), 0f, 0.05f);
         yard.Host.Press(Key.W);
 
         for (; intro.IsPlaying; frames++)
