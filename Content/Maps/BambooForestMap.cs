@@ -8,12 +8,12 @@ internal static class BambooForestMap
 {
     public static GroundPalette Palette { get; } = new()
     {
-        Moss = new Color(0.44f, 0.55f, 0.21f),
-        DeepMoss = new Color(0.22f, 0.37f, 0.19f),
-        Earth = new Color(0.53f, 0.42f, 0.29f),
-        Litter = new Color(0.66f, 0.55f, 0.32f),
+        Moss = new Color(0.43f, 0.52f, 0.24f),
+        DeepMoss = new Color(0.25f, 0.38f, 0.23f),
+        Earth = new Color(0.52f, 0.46f, 0.37f),
+        Litter = new Color(0.62f, 0.56f, 0.38f),
         Stone = new Color(0.53f, 0.54f, 0.53f),
-        GrassTip = new Color(0.62f, 0.72f, 0.28f),
+        GrassTip = new Color(0.57f, 0.67f, 0.31f),
         ShadeGrass = 4f,
         Herb = UndergrowthModels.Fern,
     };
@@ -21,13 +21,13 @@ internal static class BambooForestMap
     public static Daylight Daylight { get; } = new()
     {
         SunYaw = -80f,
-        SunElevation = 31f,
-        SunColor = new Color(1f, 0.88f, 0.68f),
-        SunIntensity = 2.6f,
-        Zenith = new Color(0.45f, 0.64f, 0.84f),
-        Hills = new Color(0.36f, 0.50f, 0.54f),
-        Mist = new Color(0.66f, 0.75f, 0.63f),
-        MistDensity = 0.021f,
+        SunElevation = 27f,
+        SunColor = new Color(1f, 0.87f, 0.66f),
+        SunIntensity = 2.8f,
+        Zenith = new Color(0.38f, 0.60f, 0.84f),
+        Hills = new Color(0.30f, 0.44f, 0.50f),
+        Mist = new Color(0.56f, 0.68f, 0.58f),
+        MistDensity = 0.019f,
     };
 
     public static MapDefinition Definition { get; } = new()
@@ -37,7 +37,7 @@ internal static class BambooForestMap
         Seed = 12345,
         Plant = new BambooPlant(),
         Palette = Palette,
-        Daylight = Daylight with { Probe = (OriginalDaylight.ReflectionName, new Color(0.84f, 1.15f, 1.1f)) },
+        Daylight = Daylight with { Probe = (OriginalDaylight.ReflectionName, new Color(0.82f, 1.15f, 1.16f)) },
         Growth = Growth,
         Stream = new StreamCourse { Origin = new Vector2(0f, -19.5f), Direction = Vector2.UnitX, PoolAlong = 22f, Rapids = [-74f, -38f, -9f, 46f, 79f] },
         Footpaths =
@@ -51,9 +51,9 @@ internal static class BambooForestMap
     private static (float Density, float Age) Growth(Vector2 place)
     {
         var thickets = Noise.Fractal(place.X / 21f + 3.3f, place.Y / 21f + 8.1f, 2);
-        var oldGroves = Scalar.SmoothRamp(0.58f, 0.74f, Noise.Perlin(place.X / 13f + 41.5f, place.Y / 13f + 2.5f));
+        var oldGroves = Scalar.SmoothRamp(0.52f, 0.7f, Noise.Perlin(place.X / 13f + 41.5f, place.Y / 13f + 2.5f));
         var outward = place.Length() + (Noise.Perlin(place.X / 34f + 7.7f, place.Y / 34f + 19.2f) - 0.5f) * 24f;
-        var age = Scalar.Lerp(0.12f, 0.95f, (outward - 14f) / 70f) + 0.3f * oldGroves * Scalar.SmoothRamp(13f, 22f, place.Length());
+        var age = Scalar.Lerp(0.12f, 0.95f, (outward - 14f) / 70f) + 0.3f * oldGroves * Scalar.SmoothRamp(11f, 18f, place.Length());
         return (Scalar.Lerp(0.3f, 1f, Scalar.SmoothRamp(0.28f, 0.52f, thickets)), Scalar.Clamp01(age));
     }
 }

@@ -12,7 +12,7 @@ internal sealed class BambooPlant : Plant
     {
         Name = "Bamboo Field",
         chunkSize = 25f,
-        maxSpacing = 2.1f,
+        maxSpacing = 1.9f,
         ageNoise = 0.12f,
         maxLeanDegrees = 5f,
         groundMask = LayerMask.Of(GameLayers.Terrain),
@@ -23,7 +23,7 @@ internal sealed class BambooPlant : Plant
         leafMaterial = CreateLeafMaterial("StalkLeaves"),
         referenceHeight = BambooModel.Height,
         referenceRadius = BambooModel.Radius,
-        drawDistance = 100f,
+        drawDistance = 140f,
         boundsMargin = 2.6f,
         tipDroop = 0.05f,
     };
@@ -31,14 +31,14 @@ internal sealed class BambooPlant : Plant
     public override StalkAgeSettings CreateAges() => new()
     {
         Name = "Bamboo Ages",
-        radius = Curve.Linear(0f, 0.026f, 1f, 0.09f),
-        height = Curve.Linear(0f, 5f, 1f, 11f),
-        leafScale = Curve.Linear(0f, 0.7f, 1f, 1.3f),
+        radius = Curve.Linear(0f, 0.028f, 1f, 0.09f),
+        height = Curve.Linear(0f, 6.2f, 1f, 11f),
+        leafScale = Curve.Linear(0f, 0.8f, 1f, 1.35f),
         color = new Gradient(
-            (0f, new Color(0.58f, 0.76f, 0.30f)),
-            (0.25f, new Color(0.40f, 0.64f, 0.26f)),
-            (0.5f, new Color(0.25f, 0.52f, 0.29f)),
-            (0.78f, new Color(0.38f, 0.50f, 0.25f)),
+            (0f, new Color(0.60f, 0.73f, 0.33f)),
+            (0.25f, new Color(0.44f, 0.62f, 0.29f)),
+            (0.5f, new Color(0.30f, 0.52f, 0.32f)),
+            (0.78f, new Color(0.42f, 0.51f, 0.28f)),
             (1f, new Color(0.56f, 0.54f, 0.27f))),
         ancientColor = new Color(0.31f, 0.28f, 0.22f),
         sakuraColor = new Gradient((0f, new Color(0.95f, 0.66f, 0.74f)), (0.5f, new Color(0.82f, 0.48f, 0.58f)), (1f, new Color(0.68f, 0.38f, 0.44f))),
@@ -46,5 +46,5 @@ internal sealed class BambooPlant : Plant
     };
 
     public override Material CreateLeafMaterial(string shader) =>
-        base.CreateLeafMaterial(shader).With("_LeafMap", LeafTextures.BambooSpray).With("_LeafColor", new Color(0.36f, 0.56f, 0.2f));
+        base.CreateLeafMaterial(shader).With("_LeafMap", LeafTextures.BambooSpray).With("_LeafColor", new Color(0.33f, 0.49f, 0.22f));
 }

@@ -30,9 +30,9 @@ internal sealed record Daylight
             .Add(new Light { Kind = LightKind.Sun, Color = SunColor, Intensity = SunIntensity, ShadowStrength = 0.94f });
 
         var air = Atmosphere.Current;
-        (air.Sun, air.Sky, air.DistantSunlight) = (sun, CreateSky(), 0.55f);
+        (air.Sun, air.Sky, air.DistantSunlight) = (sun, CreateSky(), 0.95f);
         (air.AmbientSkyColor, air.AmbientEquatorColor, air.AmbientGroundColor) = (ShadeFromAbove, ShadeFromAround, ShadeFromBelow);
-        (air.IsFogOn, air.FogColor, air.FogDensity, air.FogSunGlow, air.FogHeight) = (true, Mist, MistDensity, 0.3f, 0.1f);
+        (air.IsFogOn, air.FogColor, air.FogDensity, air.FogSunGlow, air.FogHeight, air.FogTop) = (true, Mist, MistDensity, 0.36f, 0.06f, 7f);
         if (Probe is { } probe) (air.ReflectionName, air.AmbientTint) = probe;
         return sun;
     }
@@ -41,8 +41,8 @@ internal sealed record Daylight
     {
         Name = "Daylight",
         Exposure = 0f,
-        Contrast = 10f,
-        Saturation = 4f,
+        Contrast = 12f,
+        Saturation = -4f,
         ShadowLift = new Color(0.025f, 0.025f, 0.06f),
         Vignette = 0.2f,
         VignetteColor = new Color(0.03f, 0.06f, 0.07f),

@@ -24,14 +24,14 @@ internal sealed partial class MapDefinition
         var cover = CoverAt(place);
         var litter = cover * Scalar.SmoothRamp(0.25f, 0.65f, Patches(place, 7f, 5) * 0.8f + Growth(place).Age * 0.25f);
         var pebbles = Scalar.SmoothRamp(1.6f, -0.3f, DistanceToWater(place) + (Patches(place, 3f, 6) - 0.5f) * 2f);
-        return new Color(WearAt(place), litter, pebbles, 1f - 0.3f * cover);
+        return new Color(WearAt(place), litter, pebbles, 1f - 0.27f * cover);
     }
 
     /// <summary>Tufts to the square metre: lush in the open and by the water, a few islands under the leaves.</summary>
     public float GrassAt(Vector2 place)
     {
         var islands = Scalar.SmoothRamp(0.45f, 0.7f, Patches(place, 7f, 7));
-        var lushness = Scalar.Lerp(5f + 6f * islands, Palette.ShadeGrass * (0.1f + islands), CoverAt(place));
+        var lushness = Scalar.Lerp(7f + 7f * islands, Palette.ShadeGrass * (0.1f + islands), CoverAt(place));
         return lushness * (1f - Scalar.SmoothRamp(0.1f, 0.5f, WearAt(place))) * Scalar.SmoothRamp(0.2f, 1.2f, DistanceToWater(place));
     }
 
@@ -56,7 +56,7 @@ internal sealed partial class MapDefinition
     /// <summary>How bare the earth is trodden, along the paths and in the yard before the hut.</summary>
     private float WearAt(Vector2 place)
     {
-        var yard = Footpaths.Length > 0 ? Vector2.Distance(place, HutPosition.XZ * 0.25f) - ClearingRadius * 0.36f : float.MaxValue;
+        var yard = Footpaths.Length > 0 ? Vector2.Distance(place, HutPosition.XZ * 0.25f) - ClearingRadius * 0.28f : float.MaxValue;
         var edge = MathF.Min(DistanceToPath(place), yard * 0.5f);
         return edge > 2f ? 0f : Scalar.SmoothRamp(0.7f, -0.6f, edge + (Patches(place, 2f, 4) - 0.5f) * 0.9f);
     }

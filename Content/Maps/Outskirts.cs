@@ -19,7 +19,7 @@ internal sealed class Outskirts(MapDefinition map, BambooFieldData inner) : Comp
         if (!Graphics.IsDrawing || Camera.Main is not { } camera) return;
 
         renderer ??= CreateRenderer();
-        renderer.Render(null, camera.Node.Position, Clock.Time, Quality.MistDistance, Quality.DrawnShadowDistance);
+        renderer.Render(null, camera.Node.Position, Clock.Time);
     }
 
     protected override void OnDestroy() => renderer?.Dispose();

@@ -28,13 +28,13 @@ internal static class LeafTextures
         var foot = new Vector2(0.5f, 0f);
         Twig(foot, 0f, 0.72f, 0.0045f);
         Hand(foot + new Vector2(0f, 0.72f), 0f, 5);
-        foreach (var (index, (height, spread, length)) in new[] { (0.1f, 42f, 0.27f), (0.18f, 44f, 0.3f), (0.33f, 38f, 0.3f), (0.42f, 36f, 0.27f), (0.56f, 30f, 0.2f), (0.6f, 34f, 0.13f) }.Index())
+        foreach (var (index, (height, spread, length)) in new[] { (0.1f, 48f, 0.3f), (0.17f, 46f, 0.34f), (0.31f, 42f, 0.35f), (0.41f, 40f, 0.32f), (0.54f, 32f, 0.24f), (0.6f, 34f, 0.18f) }.Index())
         {
             var (fork, heading) = (foot + new Vector2(0f, height), index % 2 == 0 ? spread : -spread);
             var direction = Vector3.FromYaw(heading).XZ;
             Twig(fork, heading, length, 0.003f);
             Hand(fork + direction * length, heading, 4);
-            Hand(fork + direction * (length * 0.45f), heading * 0.4f, 2);
+            Hand(fork + direction * (length * 0.45f), heading * 0.3f, 3);
         }
 
         return texture;
@@ -49,7 +49,7 @@ internal static class LeafTextures
                 var fan = (finger - (fingers - 1) / 2f) * 27f + (dice.NextSingle() - 0.5f) * 16f;
                 var (lightness, yellowness) = (0.3f + 0.5f * dice.NextSingle(), MathF.Pow(dice.NextSingle(), 2f));
                 var from = wrist - Vector3.FromYaw(heading).XZ * (MathF.Abs(fan) * 0.0008f);
-                painter.Stamp(from, heading + fan, 0.2f + 0.07f * dice.NextSingle(), 0.021f, LeafPainter.Lance, (under, along, across, cover) =>
+                painter.Stamp(from, heading + fan, 0.16f + 0.08f * dice.NextSingle(), 0.0145f, LeafPainter.Lance, (under, along, across, cover) =>
                     Over(under, lightness + 0.07f * MathF.Sign(across) + 0.12f * along, yellowness * (0.4f + 0.6f * along), cover));
             }
         }

@@ -16,7 +16,7 @@ internal static class BambooModel
     private const float GoldenAngle = 137.508f;
     private const int Sprays = 16;
 
-    private static readonly (int Nodes, float CrownFrom)[] Kinds = [(19, 0.42f), (22, 0.5f), (26, 0.56f)];
+    private static readonly (int Nodes, float CrownFrom)[] Kinds = [(19, 0.44f), (22, 0.55f), (26, 0.62f)];
 
     public static IReadOnlyList<Mesh> Culms { get; } = [.. Kinds.Select(kind => Culm(kind.Nodes))];
     public static IReadOnlyList<Mesh> Crowns { get; } = [.. Kinds.Select((kind, seed) => Crown(kind.CrownFrom, seed))];
@@ -54,7 +54,7 @@ internal static class BambooModel
     /// <summary>Coarser crowns keep some of the same sprays and enlarge them, so that the outline holds.</summary>
     private static Mesh Crown(float from, int seed)
     {
-        var mesh = Foliage(1, 1f, isArched: true).AddLevel(Foliage(2, 1.35f, isArched: false), 18f).AddLevel(Foliage(3, 1.7f, isArched: false), 44f);
+        var mesh = Foliage(1, 1f, isArched: true).AddLevel(Foliage(2, 1.3f, isArched: true), 26f).AddLevel(Foliage(3, 1.7f, isArched: false), 56f);
         mesh.ShadowMesh = Foliage(4, 1.15f, isArched: false);
         return mesh;
 
@@ -76,11 +76,11 @@ internal static class BambooModel
         var length = scale * Scalar.Lerp(1.3f, 0.85f, up * up) * (0.85f + 0.3f * Chance(1));
         var turn = Quaternion.Euler(-Scalar.Lerp(18f, 52f, up * up) - 14f * Chance(2), spray * GoldenAngle + 40f * Chance(3), 0f);
         var middle = root + turn * new Vector3(0f, 0f, length * 0.5f);
-        var tip = middle + turn * Quaternion.Euler(42f, 0f, 0f) * new Vector3(0f, 0f, length * 0.55f);
+        var tip = middle + turn * Quaternion.Euler(55f, 0f, 0f) * new Vector3(0f, 0f, length * 0.55f);
 
         // Rolled well over, so that the leaves hang and the spray is never seen edge on from the ground.
         var roll = (spray % 4 < 2 ? 1f : -1f) * (25f + 35f * Chance(4));
         var across = turn * Quaternion.Euler(0f, 0f, roll) * new Vector3(length * 0.4f, 0f, 0f);
-        crown.AddLeaf(isArched ? [root, middle, tip] : [root, tip], across, new Color(Chance(5), Scalar.Lerp(0.55f, 1f, up), 0f));
+        crown.AddLeaf(isArched ? [root, middle, tip] : [root, tip], across, new Color(Chance(5), Scalar.Lerp(0.58f, 1f, up), 0f));
     }
 }

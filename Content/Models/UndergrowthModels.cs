@@ -6,16 +6,16 @@ namespace Lusoveld.Content.Models;
 /// <summary>The small plants of the floor. They are all lit as the ground is, so their normals do not matter.</summary>
 internal static class UndergrowthModels
 {
-    private static readonly Color FernHeart = new(0.17f, 0.33f, 0.16f);
-    private static readonly Color FernTip = new(0.40f, 0.62f, 0.26f);
+    private static readonly Color FernHeart = new(0.2f, 0.33f, 0.19f);
+    private static readonly Color FernTip = new(0.42f, 0.57f, 0.28f);
 
-    public static Mesh Tuft { get; } = Blades(11, 0.011f, isCurved: true).AddLevel(Blades(7, 0.02f, isCurved: false), 11f).AddLevel(Blades(4, 0.04f, isCurved: false), 24f);
+    public static Mesh Tuft { get; } = Blades(13, 0.008f, isCurved: true).AddLevel(Blades(8, 0.016f, isCurved: false), 11f).AddLevel(Blades(4, 0.04f, isCurved: false), 24f);
 
     public static Mesh Fern { get; } = Fronds(11).AddLevel(Fronds(4), 12f);
 
     private static Mesh Blades(int count, float halfWidth, bool isCurved) => new Shape(Enumerable.Range(0, count).Select(blade =>
     {
-        var (height, bow) = (0.2f + 0.2f * Noise.Hash(blade, 1), 0.06f + 0.18f * Noise.Hash(blade, 2));
+        var (height, bow) = (0.15f + 0.2f * Noise.Hash(blade, 1), 0.06f + 0.18f * Noise.Hash(blade, 2));
         var (across, knee, tip) = (Vector3.Right * halfWidth, new Vector3(0f, height * 0.6f, bow * 0.3f), new Vector3(0f, height, bow));
         var shape = isCurved
             ? new Shape().AddFace(-across, knee - across * 0.85f, tip, knee + across * 0.85f, across)

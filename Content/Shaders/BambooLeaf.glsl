@@ -16,7 +16,7 @@ vec3 cutLeaf(vec2 uv)
     vec4 map = texture(_LeafMap, uv);
 
     // Thin leaves melt away in the coarser mipmaps unless less and less cover will do.
-    float cover = map.a * (1.0 + min(fwidth(uv.y) * 14.0, 0.7));
+    float cover = map.a * (1.0 + min(fwidth(uv.y) * 9.0, 0.6));
     if (cover < 0.42) discard;
     return vec3(map.rg, saturate(cover * 2.0 - 0.4));
 }
@@ -24,14 +24,14 @@ vec3 cutLeaf(vec2 uv)
 // A spray is as light as its mesh and its stalk's yaw make it, half and half.
 float ownLightness(float lightness, float yaw) { return 0.5 * lightness + 0.5 * fract(yaw * 7.9); }
 
-vec3 leafTone(vec3 leaf) { return (0.5 + leaf.x) * mix(vec3(0.85, 1.0, 1.05), vec3(1.5, 1.15, 0.8), leaf.y); }
+vec3 leafTone(vec3 leaf) { return (0.5 + leaf.x) * mix(vec3(0.85, 1.0, 1.05), vec3(1.45, 1.12, 0.8), leaf.y); }
 
 // The shade is the mesh's vertex colour: red is the spray's lightness, green how open to the sky it is.
 void leafSurface(inout Surface s, vec4 shade, vec3 stalkColor)
 {
     s.albedo = leafColor(stalkColor) * (0.75 + 0.4 * shade.r);
     s.occlusion = shade.g;
-    s.translucency = 0.9;
+    s.translucency = 0.6;
 }
 
 void bambooLeaf(inout Surface s, vec2 uv, vec4 shade, vec3 stalkColor)

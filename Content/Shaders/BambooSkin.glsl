@@ -36,12 +36,12 @@ void bambooSkin(inout Surface s, vec2 uv, vec3 color, float age)
 #endif
 
     float bloom = stripe(fromNode + 0.065, 0.1, pixel) * _NodeStrength;
-    float scar = stripe(fromNode + 0.004, 0.02, pixel) * _NodeStrength;
+    float scar = stripe(fromNode + 0.004, 0.015, pixel) * _NodeStrength;
     float ridge = stripe(fromNode - 0.026, 0.022, pixel) * _NodeStrength;
-    skin = mix(skin, vec3(0.55, 0.6, 0.46) + color * 0.3, bloom * 0.6);
+    skin = mix(skin, vec3(0.5, 0.54, 0.36) + color * 0.3, bloom * 0.42);
     skin = mix(skin, color * 1.3 + vec3(0.14, 0.11, 0.03), ridge * 0.8);
-    s.albedo = mix(skin, color * vec3(0.3, 0.16, 0.12), saturate(scar * 1.7));
-    s.normal = normalize(s.normal) + vec3(0.0, 0.7 * (ridge - scar), 0.0);
+    s.albedo = mix(skin, color * vec3(0.5, 0.28, 0.16), saturate(scar * 1.5));
+    s.normal = normalize(s.normal) + vec3(0.0, 0.45 * (ridge - scar), 0.0);
     s.gloss = _Wax * (1.0 - 0.3 * age) * (1.0 - bloom);
     s.translucency = 0.12;
 }

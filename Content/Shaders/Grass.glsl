@@ -43,7 +43,7 @@ void vertex(inout Vertex v)
 #else
     vec3 color = toLinear(v.color.rgb) * (0.8 + 0.4 * plant.chance);
 #endif
-    v.color = vec4(color, 0.65 + 0.3 * up);
+    v.color = vec4(color, 0.68 + 0.2 * up);
     v.custom.x = 0.5 * up;
 }
 

@@ -8,13 +8,13 @@ void vertex(inout Vertex v)
     v.position = stone.position + rotateYaw(v.local, stone.yaw) * stone.size;
     v.normal = rotateYaw(v.normal, stone.yaw);
     v.custom.x = fract(stone.chance * 7.0);
-    v.custom.y = saturate(stone.size * 1.5 - 0.1) * (0.4 + 0.9 * valueNoise(v.position.xz * 1.3 + v.position.y));
+    v.custom.y = saturate(stone.size * 1.5 - 0.1) * (0.6 + 0.9 * valueNoise(v.position.xz * 1.3 + v.position.y));
 }
 
 void surface(Vertex v, inout Surface s)
 {
     float grain = texture(_FloorMap, (v.position.xz + v.position.y * vec2(0.8, 0.55)) * 0.4).g - 0.5;
-    vec3 stone = _StoneColor.rgb * mix(vec3(0.7, 0.72, 0.8), vec3(1.1, 1.02, 0.9), v.custom.x) * (1.0 + grain * 1.1);
+    vec3 stone = _StoneColor.rgb * mix(vec3(0.68, 0.7, 0.68), vec3(1.1, 1.02, 0.9), v.custom.x) * (1.0 + grain * 1.1);
     float damp = max(s.normal.y, 0.75 - v.local.y * 2.5);
     float moss = smoothstep(0.5, 0.62, damp * v.custom.y + grain * 0.7);
     s.albedo = mix(stone, mossColor(0.5 + grain * 1.5), moss);

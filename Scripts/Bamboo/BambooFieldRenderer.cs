@@ -5,6 +5,8 @@ namespace Lusoveld.Bamboo;
 /// <summary>Draws a field chunk by chunk, with one instanced draw for each variant's stalks and one for its leaves. The shaders do the moving.</summary>
 public sealed partial class BambooFieldRenderer : IDisposable
 {
+    /// <summary>In the last stretch before the mist closes, a stalk is too faint to be worth drawing.</summary>
+    private const float ClearSightShare = 0.9f;
     private static readonly ProfileMarker RenderMarker = ProfileMarker.Named("Bamboo.Render");
 
     private readonly BambooField field;
@@ -85,6 +87,7 @@ public sealed partial class BambooFieldRenderer : IDisposable
         UploadDirty();
         SetGlobals(time);
 
+        drawDistance = MathF.Min(drawDistance, Atmosphere.Of(Stage.Active).SightFrom(viewPosition) * ClearSightShare);
         var frustum = camera?.Frustum;
         var reach = settings.boundsMargin + drawDistance;
         var columns = ChunksWithin(viewPosition.X - field.Min.X, reach, field.ChunksX);

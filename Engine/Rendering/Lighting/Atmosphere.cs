@@ -6,6 +6,12 @@ public sealed class Atmosphere
     /// <summary>Coefficients in each colour channel of an ambient probe.</summary>
     public const int ProbeTerms = 9;
 
+    private const float SightGainAboveFog = 45f;
+    private const float DensityAboveFog = 0.4f;
+
+    /// <summary>Metres over which the mist's top thins out.</summary>
+    private const float FogTopDepth = 9f;
+
     private readonly Vector3[] probe = new Vector3[ProbeTerms];
 
     /// <summary>The atmosphere of the scene being built, else of the active scene.</summary>
@@ -33,7 +39,7 @@ public sealed class Atmosphere
 
     public float ReflectionIntensity { get; set; } = 1f;
 
-    /// <summary>Share of the sun that reaches things beyond the shadow distance, standing in for the shadows not drawn there.</summary>
+    /// <summary>Share of the sun that reaches unoccluded things beyond the shadow distance, standing in for the shadows not drawn there.</summary>
     public float DistantSunlight { get; set; } = 0.7f;
 
     public bool IsFogOn { get; set; }
@@ -48,6 +54,12 @@ public sealed class Atmosphere
     /// <summary>The sine of the angle above the horizon up to which the fog veils the sky.</summary>
     public float FogHeight { get; set; } = 0.5f;
 
+    /// <summary>The height of the mist's top. An eye that rises above it sees farther, and through thinner air.</summary>
+    public float FogTop { get; set; } = float.MaxValue;
+
+    /// <summary>Metres at which the mist has closed for an eye at this place. Nothing beyond needs drawing.</summary>
+    public float SightFrom(Vector3 eye) => IsFogOn ? Quality.MistDistance + SightGainAboveFog * RiseAboveFog(eye) : float.MaxValue;
+
     public static Atmosphere Of(Scene scene) => scene.Settings<Atmosphere>();
 
     /// <summary>
@@ -60,6 +72,8 @@ public sealed class Atmosphere
             probe[i] = new Vector3(coefficients[i], coefficients[ProbeTerms + i], coefficients[2 * ProbeTerms + i]);
         AmbientMode = AmbientMode.Probe;
     }
+
+    internal float FogDensityFrom(Vector3 eye) => FogDensity * float.Lerp(1f, DensityAboveFog, RiseAboveFog(eye));
 
     /// <summary>The ambient light of any mode as a probe's nine terms.</summary>
     internal void GetAmbientTerms(Span<Vector4> terms)
@@ -79,6 +93,8 @@ public sealed class Atmosphere
         foreach (ref var term in terms)
             term *= scale;
     }
+
+    private float RiseAboveFog(Vector3 eye) => Scalar.SmoothStep((eye.Y - FogTop) / FogTopDepth);
 
     /// <summary>The parabola in y through the three colours, using y² = 1/3 - (3z² - 1)/6 - (x² - y²)/2.</summary>
     private static void FitTrilight(Span<Vector4> terms, Vector4 sky, Vector4 equator, Vector4 ground)

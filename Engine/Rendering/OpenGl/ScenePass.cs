@@ -27,7 +27,7 @@ internal sealed class ScenePass(GpuCache cache, Painter painter)
         painter.DistantSunlight = float.Lerp(1f, atmosphere.DistantSunlight, view.ShadowStrength);
         shadows.Draw(calls, camera, ref view);
 
-        world.CollectVisible(calls, camera, atmosphere.IsFogOn ? Quality.MistDistance : float.MaxValue);
+        world.CollectVisible(calls, camera, atmosphere.SightFrom(view.CameraPosition));
         painter.Lights.Collect(world.Volume, view.CameraPosition);
         var front = camera.Overlay is { IsActiveAndEnabled: true } enabled ? enabled : null;
         if (front is not null)

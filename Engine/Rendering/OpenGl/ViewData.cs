@@ -62,8 +62,9 @@ internal struct ViewData
         (SkyLight, GroundLight) = ((overhead + Ambient[1]).AsVector3(), (overhead - Ambient[1]).AsVector3());
 
         (FogColor, FogGlow) = (atmosphere.FogColor.Linear.Rgb, SunColor * atmosphere.FogSunGlow);
-        (FogDensity, FogHeight) = atmosphere.IsFogOn ? (atmosphere.FogDensity, atmosphere.FogHeight) : (0f, 0f);
-        MistClosing = atmosphere.IsFogOn ? Ramp(Quality.MistDistance * MistClosingShare, Quality.MistDistance) : Vector2.Zero;
+        (FogDensity, FogHeight) = atmosphere.IsFogOn ? (atmosphere.FogDensityFrom(CameraPosition), atmosphere.FogHeight) : (0f, 0f);
+        var sight = atmosphere.SightFrom(CameraPosition);
+        MistClosing = atmosphere.IsFogOn ? Ramp(sight * MistClosingShare, sight) : Vector2.Zero;
         if (atmosphere.IsFogOn)
             AddGlowToAmbient();
     }

@@ -41,8 +41,8 @@ float shadowRing(vec3 at, vec2 texels)
         + textureLod(uShadowMap, at + b, 0.0) + textureLod(uShadowMap, at - b, 0.0));
 }
 
-// The share of the sun that reaches a point.
-float sunlight(vec3 position)
+// The share of the sun that reaches a point. Where no shadows are drawn, the given share stands in for them.
+float sunlight(vec3 position, float unshadowed)
 {
 #ifdef SHADOWED
     vec3 at = (_WorldToShadow * vec4(position, 1.0)).xyz;
@@ -56,11 +56,13 @@ float sunlight(vec3 position)
     #endif
     vec2 fromMiddle = abs(at.xy - 0.5);
     float fade = max(distance(position, _CameraPosition) * _ShadowFade.x + _ShadowFade.y, max(fromMiddle.x, fromMiddle.y) * 20.0 - 9.0);
-    return mix(mix(1.0, lit, _ShadowStrength), uOpenSunlight, saturate(fade));
+    return mix(mix(1.0, lit, _ShadowStrength), unshadowed, saturate(fade));
 #else
-    return uOpenSunlight;
+    return unshadowed;
 #endif
 }
+
+float sunlight(vec3 position) { return sunlight(position, uOpenSunlight); }
 
 vec3 pointLight(vec3 position, vec3 normal)
 {
@@ -164,7 +166,8 @@ vec3 shade(Surface s, vec3 position)
     #endif
 #endif
     float facing = dot(n, _SunDirection), halfway = saturate(dot(n, normalize(toEye + _SunDirection)));
-    vec3 sun = _SunColor * sunlight(position + n * (facing < 0.0 ? -_ShadowNormalOffset : _ShadowNormalOffset));
+    vec3 lifted = position + n * (facing < 0.0 ? -_ShadowNormalOffset : _ShadowNormalOffset);
+    vec3 sun = _SunColor * sunlight(lifted, uOpenSunlight * s.occlusion * s.occlusion * s.occlusion);
 
     // The sun wraps a little past the edge, which keeps round things soft.
     float front = saturate(facing * 0.9 + 0.1), behind = saturate(-dot(toEye, _SunDirection));
