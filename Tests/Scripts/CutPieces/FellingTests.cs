@@ -79,11 +79,12 @@ public sealed class FellingTests : IDisposable
         feller.Clear(grove, 2.5f, height: 1.5f);
         game.Run(1f);
         List<float> yields = [.. feller.Pieces.ActivePieces.Select(piece => piece.YieldShare)];
+        List<Vector4> cuts = [.. stalks.Select(feller.Field.GetCutPlane)];
         Assert.NotEmpty(stalks);
         Assert.Equal(stalks.Count, yields.Count);
 
         game.SaveAndReload();
-        Assert.All(stalks, stalk => Assert.Equal(1.5f, feller.Field.GetStumpHeight(stalk), 3));
+        Assert.Equal(cuts, stalks.Select(feller.Field.GetCutPlane));
         Assert.Empty(feller.Pieces.ActivePieces);
         Assert.InRange(feller.Pieces.ActivePickups.Count, yields.Sum(MathF.Floor), yields.Sum(MathF.Ceiling));
         Assert.All(feller.Pieces.ActivePickups, pickup => Assert.True(pickup.Node.Position.Y > GroundUnder(pickup.Node.Position).Point.Y));
