@@ -11,7 +11,7 @@ internal static class CutEffects
     public static readonly Curve ShrinkAtEnd = new((0f, 1f), (0.75f, 1f), (1f, 0f));
 
     /// <summary>Leaves are asked for in their stalk's colour; foliage is a little deeper than the culm.</summary>
-    private static readonly Gradient Foliage = new((0f, new Color(0.85f, 0.95f, 0.7f)), (1f, new Color(0.95f, 0.9f, 0.6f)));
+    private static readonly Gradient Foliage = new((0f, new Color(0.8f, 0.72f, 0.6f)), (1f, new Color(1.1f, 0.8f, 0.55f)));
 
     private static readonly Curve UnfurlAndShrink = new((0f, 0.3f, 0f, 14f), (0.06f, 1f), (0.88f, 1f), (1f, 0f));
 
@@ -22,16 +22,16 @@ internal static class CutEffects
         Facing = ParticleFacing.Tumbling,
         Capacity = 768,
         Lifetime = (0.5f, 1f),
-        Speed = (1.6f, 5.5f),
-        Spread = 32f,
+        Speed = (0.8f, 5f),
+        Spread = 38f,
         SpawnRadius = 0.035f,
-        Size = (0.035f, 0.11f),
+        Size = (0.018f, 0.075f),
         Width = 0.24f,
         Spin = (500f, 1400f),
         Gravity = 7f,
         Drag = 2.4f,
         ColorVariation = 0.14f,
-        ColorOverLife = new((0f, new Color(2.4f, 2.2f, 1.7f)), (0.25f, Color.White), (1f, Color.White)),
+        ColorOverLife = new((0f, new Color(2f, 1.7f, 1f)), (0.25f, Color.White), (1f, Color.White)),
         SizeOverLife = ShrinkAtEnd,
     });
 

@@ -38,27 +38,27 @@ internal static class GroundEffects
         Speed = (1.4f, 4f),
         Spread = 28f,
         SpawnRadius = 0.1f,
-        Size = (0.012f, 0.04f),
+        Size = (0.008f, 0.028f),
         Stretch = 0.018f,
         Gravity = 9.8f,
         Drag = 0.5f,
-        ColorOverLife = new((0f, new Color(1.6f, 1.6f, 1.6f)), (0.6f, Color.White), (1f, Color.White.WithAlpha(0f))),
+        ColorOverLife = new((0f, Color.White), (0.6f, new Color(0.7f, 0.85f, 1f, 0.7f)), (1f, Color.White.WithAlpha(0f))),
     });
 
     /// <summary>White-hot as they leave the steel, and orange by the time they fall.</summary>
     public static ParticleEmitter Sparks() => new Node("Sparks").Add(new ParticleEmitter
     {
-        Material = ParticleEmitter.Glowing(ParticleShape.Glow, brightness: 9f),
+        Material = ParticleEmitter.Glowing(ParticleShape.Glow, brightness: 6f),
         Facing = ParticleFacing.Motion,
         Capacity = 512,
         Lifetime = (0.25f, 0.65f),
         Speed = (2f, 7.5f),
         Spread = 65f,
-        Size = (0.014f, 0.03f),
-        Stretch = 0.035f,
+        Size = (0.018f, 0.034f),
+        Stretch = 0.05f,
         Gravity = 7f,
         Drag = 2.2f,
-        ColorOverLife = new((0f, new Color(1f, 0.92f, 0.7f)), (0.45f, new Color(1f, 0.6f, 0.22f)), (1f, new Color(0.8f, 0.25f, 0.08f, 0f))),
+        ColorOverLife = new((0f, new Color(1f, 0.8f, 0.45f)), (0.35f, new Color(1f, 0.45f, 0.12f)), (1f, new Color(0.8f, 0.25f, 0.08f, 0f))),
     });
 
     private static ParticleEmitter Dust(string name, FloatRange size, FloatRange lifetime, float scatter) => new Node(name).Add(new ParticleEmitter

@@ -70,8 +70,16 @@ void bambooCutFace(inout Surface s, vec2 uv, vec3 color, float age)
     s.gloss = 0.1 * inWall;
 }
 
+// The share of a cut's flash that shows on the skin this many metres from it: a hot line with a faint halo.
+float flashReach(float metres)
+{
+    float near = saturate(1.0 - abs(metres) * 14.0);
+    near *= near;
+    return near * near;
+}
+
 // The light of a fresh cut, of a stalk that is picked out, and of one that has turned the blade; each from 0 to 1.
 vec3 bambooGlow(float flash, float highlight, float denied)
 {
-    return flash * vec3(3.0, 2.6, 1.5) + highlight * vec3(0.5, 0.5, 0.26) + denied * vec3(0.75, 0.09, 0.03);
+    return flash * vec3(7.0, 4.6, 1.1) + highlight * vec3(0.5, 0.5, 0.26) + denied * vec3(0.75, 0.09, 0.03);
 }

@@ -40,13 +40,13 @@ void vertex(inout Vertex v)
     v.uv0.z = isSegment ? 4.0 : v.local.y;
 }
 
-// The light of a fresh cut, which reaches a little way up the skin from it.
-vec3 pieceGlow(Vertex v)
+// The light of a fresh cut, which reaches a little way up the skin from it, and of which a surface shows its share.
+vec3 pieceGlow(Vertex v, float share)
 {
 #ifdef _PIECE_INSTANCED
     return vec3(0.0);
 #else
-    float nearCut = saturate(1.0 - abs(dot(_CutFlashPlane, vec4(v.local, 1.0))) * 9.0);
+    float nearCut = flashReach(dot(_CutFlashPlane, vec4(v.local, 1.0))) * share;
     return bambooGlow(_CutFlash * _CutFlash * nearCut, _Highlight, 0.0);
 #endif
 }

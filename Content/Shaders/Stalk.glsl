@@ -59,6 +59,6 @@ void surface(Vertex v, inout Surface s)
 
     bool isFace = fromHub < 0.999;
     if (isFace) s = face;
-    float nearCut = isFace ? 1.0 : saturate(1.0 - abs(v.custom.w) * 9.0);
+    float nearCut = isFace ? s.albedo.r : flashReach(v.custom.w);
     s.emission = bambooGlow(v.custom.y * nearCut, max(v.custom.z, 0.0), max(-v.custom.z, 0.0)) + goldenGlow(s, isGolden);
 }

@@ -18,7 +18,13 @@ internal static class CuttingTuning
     public static CutFeelSettings CutFeel() => new()
     {
         Name = "Cut Feel",
-        splintersPerCut = 18,
+
+        // A stump that springs farther than its top slides would seem to be the part that was cut off.
+        stumpWobble = 0.4f,
+        slideDistance = 0.085f,
+        toppleSpeed = 62f,
+        cutFlashDuration = 0.35f,
+        splintersPerCut = 24,
         splintersPerRecut = 18,
         bladeStopSplinters = 18,
         leavesPerCut = 10,
@@ -51,7 +57,7 @@ internal static class CuttingTuning
     {
         Name = "Ground Scars",
         material = BladeMaterials.Scar(),
-        swingWidth = 0.12f,
+        swingWidth = 0.14f,
         swingHitSound = CutSounds.GroundHit,
     };
 }

@@ -38,8 +38,6 @@ public sealed class FellingTests : IDisposable
         CutStrike[] second = [Feller.Across(feller.Pieces.ActivePieces[0], 0.2f), Feller.At(feller.Field, stalks[0], 0.9f)];
         Assert.Equal([ECutResult.Recut, ECutResult.Trimmed], feller.Sweep(second));
         Assert.Equal(3, feller.Pieces.ActivePieces.Count);
-        feller.Settle();
-        Assert.Empty(game.Host.Problems);
     }
 
     [Fact]

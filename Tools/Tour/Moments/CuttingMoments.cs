@@ -14,16 +14,23 @@ internal static class CuttingMoments
     /// <summary>Metres from the hut at which the stalks are full grown.</summary>
     private const float Grown = 45f;
 
-    /// <summary>A slanting sweep through a stand, as the tops slide off and the first ones topple.</summary>
+    /// <summary>The last clump of a glade under three slanting sweeps: the first tops are going over as the last are cut.</summary>
     [Moment("cut")]
     private static void Cut(GameDriver game)
     {
-        Feller feller = OpenGlade(game.NewRun(), Grown, 3f, out Vector3 stand);
-        SweepAhead(feller, stand, count: 3, skip: 3);
-        game.Run(0.75f);
-        SweepAhead(feller, stand, count: 3);
-        game.Run(0.12f);
-        Framing.Look(stand + Vector3.Up * EyeHeight, stand + new Vector3(0f, 1.9f, 4f), 62f);
+        var feller = new Feller(game.NewRun());
+        Vector3 clump = feller.FindGrove(Grown);
+        foreach (StalkHandle stalk in feller.Standing(clump, 9f).Skip(11))
+            game.Context.BambooFieldManager!.RemoveStalksInCircle(feller.FootOf(stalk), 0f);
+
+        Vector3 stand = Ground(clump + Vector3.Back * 3f);
+        foreach ((int skip, int count, float wait) in new[] { (8, 3, 0.3f), (5, 3, 0.3f), (3, 2, 0.4f), (0, 3, 0.11f) })
+        {
+            SweepAhead(feller, stand, count, skip);
+            game.Run(wait);
+        }
+
+        Framing.Look(stand + Vector3.Up * EyeHeight, Ground(clump) + new Vector3(-0.4f, 1.75f, 0f), 60f);
     }
 
     /// <summary>One cut from an arm's length, just after its flash.</summary>
@@ -34,7 +41,7 @@ internal static class CuttingMoments
         StalkHandle stalk = feller.Standing(stand + Vector3.Forward * 3f, 2f)[0];
         Vector3 cut = feller.FootOf(stalk) + Vector3.Up * 1.3f;
         feller.Sweep([Feller.At(feller.Field, stalk, 1.3f, new Vector3(-0.5f, 1f, -0.45f), Vector3.Left)]);
-        game.Run(0.2f);
+        game.Run(0.17f);
         Framing.Look(cut + new Vector3(0f, 0.3f, -1.1f), cut + new Vector3(-0.15f, 0.05f, 0f), 50f);
     }
 
@@ -78,7 +85,7 @@ internal static class CuttingMoments
     }
 
     private static void SweepAhead(Feller feller, Vector3 stand, int count, int skip = 0, float height = 1.4f) =>
-        feller.Sweep(feller.Standing(stand + Vector3.Forward * 1.8f, 4f).Skip(skip).Take(count).Select(stalk =>
+        feller.Sweep(feller.Standing(stand + Vector3.Forward, 6f).Skip(skip).Take(count).Select(stalk =>
             Feller.At(feller.Field, stalk, height + 0.2f * (feller.FootOf(stalk) - stand).X, new Vector3(-0.4f, 1f, -0.3f), Vector3.Left)));
 
     private static Vector3 Ground(Vector3 place) =>
