@@ -12,10 +12,10 @@ internal static class HarvestWind
         var node = new Node("Harvest Wind");
         var dust = new Node("Dust", node).Add(new ParticleEmitter
         {
-            Material = ParticleEmitter.Glowing(ParticleShape.Glow, brightness: 3f),
+            Material = ParticleEmitter.Glowing(ParticleShape.Glow, brightness: 1.7f),
             Capacity = 900,
             Lifetime = new FloatRange(0.7f, 1.4f),
-            Size = new FloatRange(0.03f, 0.09f),
+            Size = new FloatRange(0.025f, 0.065f),
             SizeOverLife = new Curve((0f, 0.5f), (0.15f, 1f), (1f, 0.3f)),
             Gravity = 0.15f,
             Drag = 0.8f,

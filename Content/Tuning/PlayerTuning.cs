@@ -27,6 +27,7 @@ internal static class PlayerTuning
     public static FocusSettings Focus() => new()
     {
         flowFillBonus = 0.5f,
+        dustColor = new Color(1f, 0.76f, 0.3f, 0.9f),
         focusDeniedSound = PlayerSounds.FocusDenied,
         meterFullSound = PlayerSounds.FocusMeterFull,
         gatherSound = PlayerSounds.FocusGather,
@@ -47,13 +48,13 @@ internal static class PlayerTuning
     public static RunIntroSettings Intro() => new()
     {
         // Low over the canopy: from much higher the mist leaves nothing to see.
-        startOffset = new Vector3(-7f, 13f, -24f),
-        launchOffset = new Vector3(5f, 11f, -15f),
-        approachOffset = new Vector3(0f, 6f, -6f),
-        startPitch = 17f,
+        startOffset = new Vector3(-8f, 18f, -27f),
+        launchOffset = new Vector3(4f, 15f, -15f),
+        approachOffset = new Vector3(0f, 9f, -4.5f),
+        startPitch = 12f,
         startYaw = 14f,
         startFov = 48f,
-        diveTilt = 12f,
+        diveTilt = 18f,
         pathCurve = new Curve([.. Enumerable.Range(0, DiveKeys + 1).Select(key => GetDiveKey((float)key / DiveKeys))]),
         bankPerAcceleration = 0.6f,
         diveSound = PlayerSounds.IntroDive,

@@ -7,7 +7,7 @@ internal static class PlayerMoments
 {
     /// <summary>The opening flight, tipping into its dive.</summary>
     [Moment("intro", SkipsIntro = false)]
-    public static void Intro(GameDriver game) => game.NewRun().Run(3.4f);
+    public static void Intro(GameDriver game) => game.NewRun().Run(4.3f);
 
     /// <summary>A full load of bamboo swirling in the Harvest Wind, just before it leaves for the hut.</summary>
     [Moment("harvest")]
