@@ -1,0 +1,7 @@
+namespace Lusoveld.Content.Scenes;
+
+internal sealed partial class GameplayScene
+{
+    // TODO: fill in.
+    private void BuildHud() { }
+}
