@@ -9,6 +9,7 @@ public sealed class MinimapMarkerComponent : ActorComponent
     internal string componentId = "";
     internal EMinimapReveal reveal = EMinimapReveal.WhenNearby;
     internal float revealRadius;
+    internal EMinimapIcon icon;
 
     public event Action<MinimapMarkerComponent>? OnUsed;
 

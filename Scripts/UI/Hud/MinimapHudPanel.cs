@@ -121,6 +121,6 @@ public sealed partial class MinimapHudPanel : FadingHudPanel
         if (gameContext is not { Player: { } player, MainCamera: { } camera }) return;
 
         MinimapView.SetMapPosition(playerMarker, minimapManager.WorldToMap(player.Node.Position));
-        playerMarker.Angle = -camera.Node.Rotation.Yaw;
+        playerMarker.Angle = -camera.Node.Rotation.EulerAngles.Y;
     }
 }
