@@ -19,6 +19,9 @@ public sealed partial class GameplayManager
 
     internal bool isSavingDisabled;
 
+    /// <summary>Every manager has read its part of the run. Until then a save would replace a good run with half of one.</summary>
+    private bool isRunLoaded;
+
     private float autosaveTimer;
     private bool isAutosavePending;
     private bool isEventAutosavePending;
@@ -51,7 +54,7 @@ public sealed partial class GameplayManager
 
     protected override void OnFrame()
     {
-        if (managers == null || !isAutosavePending) return;
+        if (!isRunLoaded || !isAutosavePending) return;
 
         autosaveTimer -= Clock.UnscaledDeltaTime;
         if (autosaveTimer <= 0f && (isEventAutosavePending || Clock.RealTime - lastSaveTime >= minDepositAutosaveInterval))
@@ -68,6 +71,7 @@ public sealed partial class GameplayManager
 
     private void BeginSaving()
     {
+        isRunLoaded = true;
         uiManager!.OnGameSaveRequested += SaveInBackground;
         runManager!.OnRunEnded += SaveInBackground;
         runManager.OnShrineRewardGranted += HandleRewardGranted;
@@ -113,8 +117,7 @@ public sealed partial class GameplayManager
     private void SaveBeforeLeaving()
     {
         SaveManager.WaitForPendingWrite();
-        if (managers != null)
-            SaveGame(isWrittenInBackground: false);
+        if (isRunLoaded) SaveGame(isWrittenInBackground: false);
     }
 
     private void HandleBambooDeposited(int pieces, int currency)

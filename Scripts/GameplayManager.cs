@@ -179,6 +179,6 @@ public sealed partial class GameplayManager : Component
     private static (double Managed, double Graphics) MeasureMegabytes()
     {
         const double BytesPerMegabyte = 1024 * 1024;
-        return (GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte, 0 / BytesPerMegabyte);
+        return (GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte, Graphics.UsedMegabytes);
     }
 }

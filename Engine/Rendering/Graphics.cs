@@ -19,6 +19,9 @@ public static class Graphics
     /// <summary>False under a host that draws nothing, where work that only feeds the picture may be skipped.</summary>
     public static bool IsDrawing => Renderer is not null;
 
+    /// <summary>Graphics memory in use; 0 when the driver does not tell.</summary>
+    public static int UsedMegabytes => Device.MemoryMegabytes > 0 ? Device.MemoryMegabytes - Gpu.ReadFreeMegabytes() : 0;
+
     /// <summary>The last frame's figures.</summary>
     public static RenderCounters Counters { get; private set; }
 

@@ -9,6 +9,7 @@ internal static class Gpu
     public const int ShadowMapUnit = 15;
 
     private const GLEnum DedicatedMemoryKilobytes = (GLEnum)0x9047;
+    private const GLEnum FreeMemoryKilobytes = (GLEnum)0x9049;
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
 
@@ -22,6 +23,9 @@ internal static class Gpu
         var isSoftware = SoftwareRenderers.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
         return new GraphicsDevice(name, Gl.GetStringS(StringName.Version), memory, Gl.GetInteger(GetPName.MaxTextureSize), isSoftware);
     }
+
+    /// <summary>Only for a driver that told its memory.</summary>
+    public static int ReadFreeMegabytes() => Gl.GetInteger(FreeMemoryKilobytes) / 1024;
 
     public static void Switch(EnableCap capability, bool isOn)
     {

@@ -93,7 +93,7 @@ internal sealed class CuttingYard : IDisposable
         Assert.Empty(problems);
     }
 
-    private static Mesh Pole()
+    public static Mesh Pole()
     {
         Mesh mesh = Shapes.Lathe(6, [.. Enumerable.Range(0, 9).Select(y => (0.05f - 0.002f * y, (float)y))]).ToMesh("Pole");
         Vector2[] weights = [.. mesh.Positions.ToArray().Select(position => new Vector2(position.Y / 8f, 0f))];
