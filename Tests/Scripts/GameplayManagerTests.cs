@@ -74,6 +74,7 @@ public class GameplayManagerTests
     {
         using var game = new GameDriver
         {
+            SkipsIntro = false,
             BeforeStart = root =>
             {
                 root.isSavingDisabled = trouble == "saving is disabled";

@@ -38,7 +38,8 @@ public class RunLayoutTests
         foreach (var stalk in yard.Field.Handles)
         {
             var baked = yard.Field.GetStalk(stalk);
-            var isInClearing = yard.Run.ActiveSlots.Any(slot => Vector3.Distance(slot.Node.Position, baked.Position) < slot.Radius);
+            var nearest = yard.Run.ActiveSlots.Min(slot => Vector3.Distance(slot.Node.Position, baked.Position));
+            var isInClearing = nearest <= 4f + yard.Field.GetRadius(stalk);
             Assert.Equal(isInClearing, yard.Field.IsRemoved(stalk));
             if (!isInClearing && Vector3.Distance(grave, baked.Position) < 12f) Assert.Equal(0.95f, baked.Age, 0.001f);
         }
