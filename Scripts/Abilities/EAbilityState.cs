@@ -1,6 +1,6 @@
 namespace Lusoveld.Abilities;
 
-/// <summary>Where an ability is in its cycle.</summary>
+/// <summary>Where an ability is in its round.</summary>
 public enum EAbilityState
 {
     Ready,

@@ -1,0 +1,87 @@
+using Lusoveld.Engine.Physics;
+using Lusoveld.Feel;
+using Lusoveld.Water;
+
+namespace Lusoveld.Abilities;
+
+// How high the disc flies: it follows the ground, and skips over the stream.
+public sealed partial class KatanaThrowController
+{
+    private const float GroundRayHeight = 3f;
+    private const float GroundRayLength = 30f;
+    private const float MaxClimbPerMeter = 3f;
+    private const float FallbackRayHeight = 200f;
+    private const float WaterProbeLift = 0.05f;
+
+    private float groundY;
+    private Vector3 groundNormal = Vector3.Up;
+    private bool isOnWater;
+    private int skipIndex;
+    private float skipDistance;
+
+    /// <summary>Each skip is this share of the first, in length and in height.</summary>
+    private float SkipShare => MathF.Pow(settings.SkipDecay, skipIndex);
+
+    /// <summary>0 once the skips have died away.</summary>
+    private float SkipLength => settings.SkipLength * SkipShare is var length && length >= settings.MinSkipLength ? length : 0f;
+
+    private void PlaceAtLaunch()
+    {
+        groundY = context.Body.Position.Y;
+        groundNormal = Vector3.Up;
+        isOnWater = false;
+        position = context.Body.Position + heading * settings.LaunchOffset;
+        position.Y = SampleGround(position) + settings.FlightHeight;
+    }
+
+    private float GetFlightHeight(Vector3 target, float step)
+    {
+        float ground = SampleGround(target);
+        if (context.StreamWater is { } stream && stream.TryGetWater(target with { Y = ground + WaterProbeLift }, out StreamWaterSample water))
+            return water.SurfaceY + settings.SkimHeight + Skip(target with { Y = water.SurfaceY }, step);
+
+        isOnWater = false;
+        return ground + settings.FlightHeight;
+    }
+
+    /// <summary>Carries the skipping on by a step, and returns the height of the hop.</summary>
+    private float Skip(Vector3 surface, float step)
+    {
+        groundNormal = Vector3.Up;
+        if (!isOnWater)
+        {
+            (isOnWater, skipIndex, skipDistance) = (true, 0, 0f);
+            TouchWater(surface);
+            return 0f;
+        }
+
+        for (skipDistance += step; SkipLength > 0f && SkipLength <= skipDistance; skipIndex++)
+        {
+            skipDistance -= SkipLength;
+            TouchWater(surface);
+        }
+
+        float along = SkipLength > 0f ? skipDistance / SkipLength : 0f;
+        return 4f * settings.SkipHeight * SkipShare * along * (1f - along);
+    }
+
+    private void TouchWater(Vector3 surface)
+    {
+        PlaySound(settings.SkipSound, surface);
+        vfxManager?.Emit(EVfx.WaterSplash, surface, Vector3.Up + moveDirection * settings.SkipSplashLean, settings.SkipSplashColor, settings.SkipSplashCount);
+    }
+
+    /// <summary>Over nothing at all, the last ground found holds.</summary>
+    private float SampleGround(Vector3 point)
+    {
+        LayerMask groundMask = fieldManager!.FieldData!.Settings.groundMask;
+        float climb = MaxClimbPerMeter * (point - position).Flat.Length();
+        Vector3 above = point with { Y = MathF.Max(position.Y, groundY) + GroundRayHeight + climb };
+        float length = GroundRayLength + climb;
+        if (PhysicsWorld.CastRay(above, Vector3.Down, length, groundMask, out RayHit hit)
+            || PhysicsWorld.CastRay(above + Vector3.Up * FallbackRayHeight, Vector3.Down, FallbackRayHeight + length, groundMask, out hit))
+            (groundY, groundNormal) = (hit.Point.Y, hit.Normal);
+
+        return groundY;
+    }
+}

@@ -1,0 +1,238 @@
+using Lusoveld.Core.GameState;
+using Lusoveld.Engine.Physics;
+using Lusoveld.Katana;
+using Lusoveld.Progression;
+
+namespace Lusoveld.Abilities;
+
+/// <summary>Throws the katana along the ground like a disc. It cuts on its way out and on its way back, and it always comes back.</summary>
+public sealed partial class KatanaThrowController : AbilityController
+{
+    private const float MinDiscSize = 0.1f;
+    private const float MinHeadingSquared = 1e-4f;
+
+    /// <summary>A surface that faces up more than this is a floor, and no wall.</summary>
+    private const float GroundNormalY = 0.5f;
+
+    private readonly KatanaThrowSettings settings;
+    private readonly LayerMask propMask;
+    private EThrowPhase phase;
+    private Vector3 position;
+    private Vector3 heading;
+    private Vector3 moveDirection;
+    private float range;
+    private float discScale = 1f;
+    private float travelled;
+    private float flightTime;
+    private float returnTime;
+    private float holdTimer;
+    private float snapTimer;
+    private bool isEmbedded;
+
+    public KatanaThrowController(KatanaThrowSettings settings, AbilityDataModel dataModel, AbilityContext context)
+        : base(settings, dataModel, context)
+    {
+        this.settings = settings;
+        propMask = settings.PropMask & ~GameLayers.PassedByBlades;
+        outTargets = new BladeTargetFinder(context.GameContext, context.Cutter, outPass);
+        returnTargets = new BladeTargetFinder(context.GameContext, context.Cutter, returnPass);
+        outPass.OnStrikeResolved += OnOutStrikeResolved;
+        returnPass.OnStrikeResolved += OnReturnStrikeResolved;
+    }
+
+    private enum EThrowPhase
+    {
+        Out,
+
+        /// <summary>At the far end: stuck in a stalk, or waiting for its strikes to be resolved.</summary>
+        Hold,
+
+        Return,
+    }
+
+    public override float Cooldown => MathF.Max(0f, GetStat(EUpgrade.ThrowCooldown, settings.Cooldown));
+    public float Range => GetStat(EUpgrade.ThrowRange, settings.Range);
+    public float DiscSize => MathF.Max(MinDiscSize, GetStat(EUpgrade.ThrowDiscSize, 1f));
+    public float DiscRadius => settings.DiscRadius * discScale;
+    public float OutSpeed => GetStat(EUpgrade.ThrowSpeed, settings.OutSpeed);
+
+    /// <summary>The speed upgrade adds as much to the way back as to the way out.</summary>
+    public float ReturnSpeed => settings.ReturnSpeed + (OutSpeed - settings.OutSpeed);
+
+    public float Budget => context.KatanaModule.BoostedCutBudget * settings.BudgetMultiplier;
+    public int TotalCuts => outPass.Cuts + returnPass.Cuts;
+
+    // No throw begins without it.
+    private ThrownKatana Disc => context.ThrownKatana!;
+
+    public override void CleanUp()
+    {
+        outPass.OnStrikeResolved -= OnOutStrikeResolved;
+        returnPass.OnStrikeResolved -= OnReturnStrikeResolved;
+        outPass.Halt();
+        returnPass.Halt();
+        if (State != EAbilityState.Active && snapTimer <= 0f)
+            return;
+
+        snapTimer = 0f;
+        ReturnToHand();
+        context.KatanaModule.ReleaseBlade();
+    }
+
+    protected override float? GetUpgradeValue(EUpgrade upgrade) => upgrade switch
+    {
+        EUpgrade.ThrowRange => Range,
+        EUpgrade.ThrowSpeed => OutSpeed,
+        EUpgrade.ThrowCooldown => Cooldown,
+        EUpgrade.ThrowDiscSize => DiscSize,
+        _ => null,
+    };
+
+    protected override bool CanBegin() => context.ThrownKatana.Exists() && context.KatanaModule.CanHoldBlade && context.Cutter.CanCut;
+
+    protected override bool Begin()
+    {
+        if (!context.KatanaModule.TryHoldBlade())
+            return false;
+
+        context.KatanaModule.SetKatanaVisible(false);
+        Vector3 ahead = context.Body.Forward.Flat;
+        moveDirection = heading = ahead.LengthSquared() > MinHeadingSquared ? ahead.Normalized : Vector3.Forward;
+        PlaceAtLaunch();
+
+        phase = EThrowPhase.Out;
+        range = Range;
+        discScale = DiscSize;
+        snapTimer = returnTime = holdTimer = travelled = flightTime = 0f;
+        isEmbedded = false;
+        isFirstSlice = true;
+        BeginFlightPass(outPass, Budget);
+        BeginFlightPass(returnPass, 0f);
+
+        ShowDisc();
+        context.CameraModule?.AddKick(settings.ThrowKick.X, settings.ThrowKick.Y);
+        return true;
+    }
+
+    protected override void TickActive(float deltaTime)
+    {
+        Vector3 frameStart = position;
+        flightTime += deltaTime;
+        switch (phase)
+        {
+            case EThrowPhase.Out:
+                FlyOut(deltaTime);
+                break;
+            case EThrowPhase.Hold:
+                Hold(deltaTime);
+                break;
+            case EThrowPhase.Return when FlyBack(deltaTime):
+                Catch();
+                return;
+        }
+
+        context.Cutter.Process();
+        RefreshDisc(frameStart, deltaTime);
+    }
+
+    protected override void TickAlways(float deltaTime)
+    {
+        context.ThrownKatana?.Trail?.Tick(deltaTime, settings.TrailLifetime, settings.TrailColor, settings.TrailFlashDuration);
+        if (snapTimer <= 0f)
+            return;
+
+        snapTimer -= deltaTime;
+        HoldCaughtPose();
+    }
+
+    private void FlyOut(float deltaTime)
+    {
+        float step = MathF.Min(OutSpeed * deltaTime, range - travelled);
+        bool isBlocked = TryFindProp(step, out float freeDistance);
+        float travel = isBlocked ? freeDistance : step;
+        if (travel > 0f)
+        {
+            Vector3 from = position;
+            Vector3 to = position + heading * travel;
+            position = to with { Y = GetFlightHeight(to, travel) };
+            Sweep(outPass, outTargets, from, travel);
+            travelled += travel;
+        }
+
+        if (isBlocked || travelled >= range || flightTime >= settings.MaxFlightTime)
+            phase = EThrowPhase.Hold;
+    }
+
+    private bool TryFindProp(float step, out float freeDistance)
+    {
+        bool isWall = PhysicsWorld.CastRay(position, heading, DiscRadius + step, propMask, out RayHit hit)
+            && !hit.Collider.IsTerrain
+            && hit.Normal.Y <= GroundNormalY;
+        freeDistance = MathF.Max(0f, hit.Distance - DiscRadius);
+        return isWall;
+    }
+
+    private void Hold(float deltaTime)
+    {
+        holdTimer -= deltaTime;
+        if (holdTimer > 0f || outPass.PendingCount > 0)
+            return;
+
+        if (isEmbedded)
+            PlaySound(settings.RipFreeSound, position);
+        isEmbedded = isFirstSlice = false;
+        returnTime = 0f;
+        phase = EThrowPhase.Return;
+        BeginFlightPass(returnPass, MathF.Max(0f, outPass.RemainingBudget));
+    }
+
+    /// <summary>Returns whether the blade has reached the hand.</summary>
+    private bool FlyBack(float deltaTime)
+    {
+        returnTime += deltaTime;
+        if (returnTime >= settings.MaxReturnTime)
+            return true;
+
+        Vector3 offset = (context.Body.Position - position).Flat;
+        float distance = offset.Length();
+        if (distance <= settings.CatchRadius)
+            return returnPass.PendingCount == 0;
+
+        float step = MathF.Min(ReturnSpeed * deltaTime, distance);
+        moveDirection = offset / distance;
+        Vector3 from = position;
+        Vector3 to = position + moveDirection * step;
+
+        // Over the last stretch it levels out and rises to the hand.
+        tiltShare = Scalar.Clamp01((distance - step) / settings.CatchApproachDistance);
+        position = to with { Y = Scalar.Lerp(context.Body.Position.Y + settings.CatchHeight, GetFlightHeight(to, step), tiltShare) };
+        Sweep(returnPass, returnTargets, from, step);
+        return false;
+    }
+
+    private void Catch()
+    {
+        ReturnToHand();
+        context.CameraModule?.AddKick(settings.CatchKick.X, settings.CatchKick.Y);
+        context.CameraModule?.AddTrauma(settings.CatchTrauma);
+        PlaySound(settings.CatchSound);
+        snapTimer = settings.CatchSnapTime;
+        HoldCaughtPose();
+        End(TotalCuts, travelled + settings.LaunchOffset);
+    }
+
+    private void ReturnToHand()
+    {
+        Disc.Hide();
+        context.KatanaModule.SetKatanaVisible(true);
+    }
+
+    /// <summary>The blade stays held until the pose it was caught in has faded.</summary>
+    private void HoldCaughtPose()
+    {
+        if (snapTimer > 0f)
+            context.KatanaModule.SetPoseOverride(settings.CatchPosition, Quaternion.Euler(settings.CatchEuler), snapTimer / settings.CatchSnapTime);
+        else
+            context.KatanaModule.ReleaseBlade();
+    }
+}
