@@ -25,6 +25,9 @@ public static class GameLayers
     /// <summary>What can be stood on, and what keeps off the rain.</summary>
     public static LayerMask Solid => LayerMask.Of(Default, Terrain, Props);
 
+    /// <summary>What no blade's ray stops at, whatever its settings say.</summary>
+    public static LayerMask PassedByBlades => LayerMask.Of(Player, CutPieces, Viewmodel);
+
     public static void Define()
     {
         Layers.Define(Default, nameof(Default));

@@ -51,7 +51,7 @@ public sealed class DashController : AbilityController
     };
 
     protected override bool CanBegin() =>
-        context.MovementModule is { IsDashing: false } && context.KatanaModule.CanHoldBlade && context.CameraModule is not { IsDetached: true };
+        context.MovementModule is { IsDashing: false } && context.KatanaModule.CanHoldBlade && context.CameraModule is not { IsCameraDetached: true };
 
     protected override bool Begin()
     {
@@ -78,10 +78,11 @@ public sealed class DashController : AbilityController
         if (!isInside)
             lastClearPosition = context.Body.Position;
 
-        // The last stretch must be travelled before the dash ends, or a long frame would cut it short.
-        if (!isClearing)
-            isClearing = Advance(deltaTime) >= 1f;
-        else if (isInside)
+        if (!isClearing && Advance(deltaTime) < 1f)
+            return;
+
+        isClearing = isInside;
+        if (isInside)
             RunClear(deltaTime);
         else
             Finish(settings.ExitSpeed);

@@ -38,7 +38,7 @@ public sealed partial class KatanaThrowController
     {
         float ground = SampleGround(target);
         if (context.StreamWater is { } stream && stream.TryGetWater(target with { Y = ground + WaterProbeLift }, out StreamWaterSample water))
-            return water.SurfaceY + settings.SkimHeight + Skip(target with { Y = water.SurfaceY }, step);
+            return water.SurfaceHeight + settings.SkimHeight + Skip(target with { Y = water.SurfaceHeight }, step);
 
         isOnWater = false;
         return ground + settings.FlightHeight;

@@ -46,6 +46,8 @@ public sealed partial class PlayerAbilityModule : Component, IPlayerModule
     public BladeTrail? TornadoTrail => tornadoTrail;
     public ThrownKatana? ThrownKatana => thrownKatana;
 
+    protected override int ExecutionOrder => PlayerFrameOrder.Abilities;
+
     public void Initialize(IGameContext gameContext)
     {
         this.gameContext = gameContext;

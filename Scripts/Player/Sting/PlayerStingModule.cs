@@ -24,7 +24,7 @@ public sealed class PlayerStingModule : Component, IPlayerModule
         && gameContext.Player is not { IsInputBlocked: true }
         && Clock.Time >= nextStingTime
         && gameContext.TimeManager is not { IsPaused: true }
-        && cameraModule is not { IsDetached: true }
+        && cameraModule is not { IsCameraDetached: true }
         && meditationModule is not { IsMeditating: true }
         && introModule is not { IsPlaying: true }
         && gameContext.CaptureManager is not ({ IsPhotoModeOpen: true } or { IsUiHidden: true });

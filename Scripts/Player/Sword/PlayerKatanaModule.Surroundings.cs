@@ -98,10 +98,10 @@ public sealed partial class PlayerKatanaModule
         {
             if (!stream.TryGetWater(origin + blade * share, out StreamWaterSample water))
                 continue;
-            if (blade.Y >= 0f || origin.Y < water.SurfaceY)
+            if (blade.Y >= 0f || origin.Y < water.SurfaceHeight)
                 return false;
 
-            point = origin + blade * ((water.SurfaceY - origin.Y) / blade.Y);
+            point = origin + blade * ((water.SurfaceHeight - origin.Y) / blade.Y);
             return stream.TryGetWater(point + Vector3.Down * WaterCheckDepth, out _);
         }
 
@@ -135,5 +135,5 @@ public sealed partial class PlayerKatanaModule
     private bool TryGetGroundLine(Vector3 origin, Vector3 direction, out RayHit hit) =>
         PhysicsWorld.CastRay(origin, direction, Reach, groundMask, out hit)
         && hit.Collider.IsTerrain
-        && !(streamWater is not null && streamWater.TryGetWater(hit.Point, out StreamWaterSample water) && water.SurfaceY > hit.Point.Y);
+        && !(streamWater is not null && streamWater.TryGetWater(hit.Point, out StreamWaterSample water) && water.SurfaceHeight > hit.Point.Y);
 }

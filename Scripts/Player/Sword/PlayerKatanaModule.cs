@@ -80,6 +80,8 @@ public sealed partial class PlayerKatanaModule : Component, IPlayerModule
 
     public bool CanHoldBlade => IsBladeInHand && IsBetweenSwings;
 
+    protected override int ExecutionOrder => PlayerFrameOrder.Katana;
+
     private bool IsBladeInHand => isInitialized && HasKatana && !IsBladeHeld && drawRemaining <= 0f;
     private float DeltaTime => timeManager?.PlayerDeltaTime ?? Clock.DeltaTime;
     private float SwingDeltaTime => timeManager?.SwingDeltaTime ?? Clock.DeltaTime;

@@ -1,4 +1,0 @@
-namespace Lusoveld.Player;
-
-// TODO: fill in.
-public sealed class PlayerStingModule : Component;
