@@ -1,3 +1,5 @@
+using Lusoveld.Engine.Rendering;
+
 namespace Lusoveld.Look;
 
 // TODO: fill in.
@@ -9,4 +11,6 @@ public sealed class TimeOfDayManager : Component, IManager
     public void PostInitialize() { }
 
     public void CleanUp() { }
+
+    public Light? Sun => null;
 }

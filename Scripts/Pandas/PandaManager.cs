@@ -31,4 +31,6 @@ public sealed class PandaManager : Component, IManager, IGameStateContributor
     public void CleanUp() { }
 
     public void ContributeToGameState(GameDataModel state) { }
+
+    public void Rescue(PandaController? panda) { }
 }

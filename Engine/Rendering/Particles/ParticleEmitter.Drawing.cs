@@ -28,6 +28,9 @@ public sealed partial class ParticleEmitter
     /// <summary>Tints, in linear light, as a life goes from 0 to 1. Unless set, particles fade in quickly and out slowly.</summary>
     public Gradient ColorOverLife { get; init; } = FadeInAndOut;
 
+    /// <summary>Fades all of them at once.</summary>
+    public float Opacity { get; set; } = 1f;
+
     /// <summary>A material for matter, which takes the scene's light.</summary>
     public static Material Lit(ParticleShape shape) =>
         new Material("Particle") { Blend = BlendMode.Alpha, IsTwoSided = true }.With("_Shape", (float)shape);
@@ -40,7 +43,7 @@ public sealed partial class ParticleEmitter
 
     private void Draw()
     {
-        if (Count == 0) return;
+        if (Count == 0 || Opacity <= 0f) return;
         cards ??= new RecordBuffer(Capacity, VectorsPerCard * 16);
         var bounds = WriteCard(0);
         for (var i = 1; i < Count; i++) bounds = bounds.Including(WriteCard(i));
@@ -71,7 +74,7 @@ public sealed partial class ParticleEmitter
         cards!.SetData<Vector4>(
             [
                 new(position, particle.Seed),
-                particle.Color * ColorOverLife.Evaluate(life).Rgba,
+                particle.Color * ColorOverLife.Evaluate(life).Rgba * new Vector4(Vector3.One, Opacity),
                 new(Facing == ParticleFacing.Motion ? motion : particle.SpinAxis, particle.Angle),
                 new(size * Width, length, life, 0f),
             ],

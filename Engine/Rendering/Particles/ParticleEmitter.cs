@@ -56,6 +56,9 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>A velocity that carries all of them along, like wind.</summary>
     public Vector3 Drift { get; set; }
 
+    /// <summary>Scales the drift as a life goes from 0 to 1.</summary>
+    public Curve? DriftOverLife { get; set; }
+
     /// <summary>Keeps the particles in the node's space, so that they move with it.</summary>
     public bool FollowsNode { get; init; }
 
@@ -172,7 +175,8 @@ public sealed partial class ParticleEmitter : Component
             ref var particle = ref particles[i];
             particle.Age += deltaTime;
             particle.Velocity = (particle.Velocity + Vector3.Down * (Gravity * deltaTime)) * kept;
-            particle.Position += (particle.Velocity + Drift + Wander(particle)) * deltaTime;
+            var drift = Drift * (DriftOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1f);
+            particle.Position += (particle.Velocity + drift + Wander(particle)) * deltaTime;
             particle.Angle += particle.Spin * deltaTime;
             if (particle.Age >= particle.Lifetime) particle = particles[--Count];
         }

@@ -79,19 +79,19 @@ public sealed class GraveComponent : ActorComponent
 
     private IEnumerator<Wait> PlayEnding(PlayerController player, PlayerKatanaModule katana, Node prop, Node anchor)
     {
-        MarkUsed();
-        if (actor.TryGetComp<DiscoveryCueComponent>(out var cue)) cue.FadeOut();
+        isEnding = true;
+        Retire(fadesCue: true);
         gameContext.RainManager?.StopRain();
         player.SetInputBlocked(true);
         var view = player.GetModule<PlayerCameraModule>();
 
-        PlaySound(startSound);
+        PlayKatanaSound(startSound);
         if (music != null) AudioManager.Instance?.PlayMusic(music);
         LightUp(intensity: 0f);
         katana.SetKatanaVisible(false);
         yield return Wait.For(Lower(prop, anchor, view));
 
-        PlaySound(layDownSound);
+        PlayKatanaSound(layDownSound);
         yield return Wait.Seconds(holdTime);
         gameContext.RunManager?.EndRun();
         while (gameContext.RunManager is { IsRunContinued: false }) yield return Wait.NextFrame;
@@ -128,20 +128,13 @@ public sealed class GraveComponent : ActorComponent
 
     private void ShowLaidDown()
     {
-        MarkUsed();
-        if (actor.TryGetComp<DiscoveryCueComponent>(out var cue)) cue.HideAtOnce();
+        isEnding = true;
+        Retire(fadesCue: false);
         LightUp(GetShaftIntensity(1f));
         if (katanaProp == null || standAnchor == null) return;
 
         katanaProp.SetPose(standAnchor.Position, standAnchor.Rotation);
         katanaProp.SetActive(true);
-    }
-
-    private void MarkUsed()
-    {
-        isEnding = true;
-        actor.DisableInteraction();
-        if (actor.TryGetComp<MinimapMarkerComponent>(out var marker)) marker.SetUsed();
     }
 
     private void LightUp(float intensity)
@@ -153,7 +146,4 @@ public sealed class GraveComponent : ActorComponent
     }
 
     private float GetShaftIntensity(float t) => shaftIntensity * Scalar.Clamp01(shaftCurve.Evaluate(t));
-
-    private void PlaySound(AudioEventPreset? sound) =>
-        AudioManager.Instance?.PlayEvent(gameContext.RunManager?.GetKatanaSound(sound) ?? sound, Node.Position);
 }

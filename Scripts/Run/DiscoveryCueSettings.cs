@@ -1,0 +1,27 @@
+using Lusoveld.Audio;
+
+namespace Lusoveld.Run;
+
+/// <summary>How each kind of point of interest makes itself seen and heard from afar.</summary>
+public sealed class DiscoveryCueSettings : Asset
+{
+    internal Cue[] cues = [];
+    internal float fadeOutDuration = 3f;
+    internal Curve fadeOutCurve = new((0f, 1f), (1f, 0f));
+
+    public float FadeOutDuration => fadeOutDuration;
+
+    public Curve FadeOutCurve => fadeOutCurve;
+
+    public bool TryGetCue(ESpawnSlotType type, out Cue cue)
+    {
+        var index = Array.FindIndex(cues, candidate => candidate.Type == type);
+        cue = index >= 0 ? cues[index] : default;
+        return index >= 0;
+    }
+
+    /// <param name="LandmarkHeight">Metres above the point.</param>
+    /// <param name="AudibleRadius">Metres at which the loop has faded to silence.</param>
+    public readonly record struct Cue(
+        ESpawnSlotType Type, Func<Node>? LandmarkTemplate, float LandmarkHeight, AudioEventPreset? AudioLoop, float AudibleRadius);
+}
