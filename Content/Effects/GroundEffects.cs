@@ -8,7 +8,7 @@ internal static class GroundEffects
     public static ParticleEmitter StumpDust() => Dust("Stump Dust", size: (0.22f, 0.42f), lifetime: (0.6f, 1.1f), scatter: 0.08f);
 
     /// <summary>The low clouds along a piece as it breaks, which cover its turning into segments.</summary>
-    public static ParticleEmitter PieceDust() => Dust("Piece Dust", size: (0.6f, 1.1f), lifetime: (0.8f, 1.4f), scatter: 0.3f);
+    public static ParticleEmitter PieceDust() => Dust("Piece Dust", size: (0.7f, 1.4f), lifetime: (0.7f, 1.3f), scatter: 0.4f);
 
     public static ParticleEmitter Dirt() => new Node("Ground Dirt").Add(new ParticleEmitter
     {
@@ -74,7 +74,7 @@ internal static class GroundEffects
         Gravity = -0.25f,
         Drag = 3.5f,
         ColorVariation = 0.08f,
-        ColorOverLife = new((0f, Color.White.WithAlpha(0.4f)), (0.08f, Color.White.WithAlpha(0.75f)), (0.4f, Color.White.WithAlpha(0.35f)), (1f, Color.White.WithAlpha(0f))),
+        ColorOverLife = new((0f, Color.White.WithAlpha(0.3f)), (0.08f, Color.White.WithAlpha(0.55f)), (0.4f, Color.White.WithAlpha(0.28f)), (1f, Color.White.WithAlpha(0f))),
         SizeOverLife = new((0f, 0.45f, 0f, 2f), (1f, 1.3f)),
     });
 }

@@ -22,7 +22,10 @@ internal static class CuttingTuning
         // A stump that springs farther than its top slides would seem to be the part that was cut off.
         stumpWobble = 0.4f,
         slideDistance = 0.085f,
-        toppleSpeed = 62f,
+
+        // A piece turns about its middle. These two all but cancel at its foot, so that it goes over like a tree.
+        releaseSpeed = 1.9f,
+        toppleSpeed = 38f,
         cutFlashDuration = 0.35f,
         splintersPerCut = 24,
         splintersPerRecut = 18,
@@ -48,8 +51,8 @@ internal static class CuttingTuning
         breakSound = CutSounds.PieceBreak,
         breakSplinters = 12,
         breakLeaves = 16,
-        breakDust = 15,
-        breakDustClouds = 5,
+        breakDust = 16,
+        breakDustClouds = 8,
         breakDustEffect = GroundEffects.PieceDust,
     };
 

@@ -96,6 +96,12 @@ public sealed partial class CutPiece : Component
     public static float GetRadius(float baseRadius, float radiusTaper, float height) =>
         MathF.Max(baseRadius - radiusTaper * height, MinRadiusShare * baseRadius);
 
+    public void Reserve(int vertexCount, int skinIndexCount, int capIndexCount)
+    {
+        Data.Reserve(vertexCount, skinIndexCount, capIndexCount);
+        mesh.Reserve(vertexCount, skinIndexCount, capIndexCount);
+    }
+
     /// <summary>Starts a new life for the piece, once <see cref="Data"/> holds its shape.</summary>
     public void Setup(float age, float baseRadius, float radiusTaper, Color color, Vector4 cutPlane, DrawOverrides propertyBlock)
     {

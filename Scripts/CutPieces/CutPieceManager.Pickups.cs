@@ -95,6 +95,7 @@ public sealed partial class CutPieceManager
         Vector3 position, Quaternion rotation, float length, float radius, float age, Color color, bool canScatter, Vector3 velocity, Vector3 angularVelocity)
     {
         SegmentPickup pickup = GetPickup();
+        AddActive(pickup);
         if (canScatter && PhysicsBodyCount < settings.maxPhysicsBodies)
         {
             pickup.Place(position, rotation, length, radius, age, color);
@@ -107,8 +108,6 @@ public sealed partial class CutPieceManager
             pickup.Place(GetRestPosition(position, radius), GetLyingRotation(), length, radius, age, color);
             SetResting(pickup);
         }
-
-        AddActive(pickup);
     }
 
     private void SettlePickups(float deltaTime)
@@ -140,6 +139,7 @@ public sealed partial class CutPieceManager
     private void SetResting(SegmentPickup pickup)
     {
         pickup.SetResting();
+        restRecords[pickup.ListIndex] = new SavedPickup(pickup.RestPosition, pickup.Node.Rotation, pickup.Length, pickup.Radius, pickup.Age);
         pickupRenderer!.Add(pickup);
         pickupGrid!.Add(pickup);
     }
@@ -167,6 +167,7 @@ public sealed partial class CutPieceManager
     {
         pickup.SetListIndex(activePickups.Count);
         activePickups.Add(pickup);
+        restRecords.Add(default);
     }
 
     private void RemoveActive(SegmentPickup pickup)
@@ -177,6 +178,7 @@ public sealed partial class CutPieceManager
         pickup.SetDynamic(false);
         activePickups[^1].SetListIndex(pickup.ListIndex);
         activePickups.SwapRemoveAt(pickup.ListIndex);
+        restRecords.SwapRemoveAt(pickup.ListIndex);
         pickup.SetListIndex(-1);
     }
 

@@ -9,6 +9,9 @@ public sealed partial class CutPieceManager
 {
     private const int InitialSaveCapacity = 256;
 
+    /// <summary>Beside each active segment, its record as it last came to rest, so that saving a felled forest is one copy.</summary>
+    private readonly List<SavedPickup> restRecords = [];
+
     private readonly List<SavedPickup> saveBuffer = new(InitialSaveCapacity);
 
     public void ContributeToGameState(GameDataModel gameDataModel)
@@ -19,15 +22,10 @@ public sealed partial class CutPieceManager
 
     public void CaptureDataModel(PickupsDataModel dataModel)
     {
-        saveBuffer.Clear();
-        foreach (SegmentPickup pickup in activePickups)
-        {
-            if (pickup.IsDynamic)
-                WriteRestingPickup(pickup.Node.Position, pickup.Length, pickup.Radius, pickup.Age);
-            else
-                WritePickup(pickup.RestPosition, pickup.RestRotation, pickup.Length, pickup.Radius, pickup.Age);
-        }
+        foreach (SegmentPickup pickup in dynamicPickups)
+            restRecords[pickup.ListIndex] = LayAtRest(pickup.Node.Position, pickup.Length, pickup.Radius, pickup.Age);
 
+        saveBuffer.Clear();
         foreach (SegmentPickup pickup in claimedPickups)
             WriteRestingPickup(pickup.Node.Position, pickup.Length, pickup.Radius, pickup.Age);
         foreach (CutPiece piece in activePieces)
@@ -35,8 +33,11 @@ public sealed partial class CutPieceManager
         foreach (FloppedTop top in floppedTops)
             WriteTop(top.Stalk);
 
-        dataModel.Count = saveBuffer.Count;
-        dataModel.Data = MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(saveBuffer)).ToArray();
+        dataModel.Count = restRecords.Count + saveBuffer.Count;
+        dataModel.Data = GC.AllocateUninitializedArray<byte>(dataModel.Count * PickupsDataModel.FloatsPerPickup * sizeof(float));
+        Span<SavedPickup> records = MemoryMarshal.Cast<byte, SavedPickup>(dataModel.Data.AsSpan());
+        restRecords.CopyTo(records);
+        saveBuffer.CopyTo(records[restRecords.Count..]);
     }
 
     /// <summary>Lays the saved segments out where they were. Of data that is cut short, the whole segments are used.</summary>
@@ -51,8 +52,8 @@ public sealed partial class CutPieceManager
             Quaternion rotation = saved.Rotation.LengthSquared() > 0f ? Quaternion.Normalize(saved.Rotation) : Quaternion.Identity;
             SegmentPickup pickup = GetPickup();
             pickup.Place(saved.Position, rotation, saved.Length, saved.Radius, saved.Age, fieldManager.GetAgeColor(saved.Age));
-            SetResting(pickup);
             AddActive(pickup);
+            SetResting(pickup);
         }
     }
 
@@ -82,10 +83,10 @@ public sealed partial class CutPieceManager
     }
 
     private void WriteRestingPickup(Vector3 position, float length, float radius, float age) =>
-        WritePickup(GetRestPosition(position, radius), GetLyingRotation(), length, radius, age);
+        saveBuffer.Add(LayAtRest(position, length, radius, age));
 
-    private void WritePickup(Vector3 position, Quaternion rotation, float length, float radius, float age) =>
-        saveBuffer.Add(new SavedPickup(position, rotation, length, radius, age));
+    private SavedPickup LayAtRest(Vector3 position, float length, float radius, float age) =>
+        new(GetRestPosition(position, radius), GetLyingRotation(), length, radius, age);
 
     /// <summary>The <see cref="PickupsDataModel.FloatsPerPickup"/> floats of one segment, in the order the save file has them.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = sizeof(float))]

@@ -247,9 +247,9 @@ public sealed partial class CutPieceManager : Component, IManager, IGameStateCon
 
         bakeBuffer.Reserve(vertexCount, indexCount, 0);
         slicer.Reserve(reservedVertexCount);
-        Reserve(sectionBuffer);
+        sectionBuffer.Reserve(reservedVertexCount, reservedSkinIndexCount, reservedCapIndexCount);
         foreach (CutPiece piece in piecePool)
-            Reserve(piece.Data);
+            Reserve(piece);
 
         foreach (StalkMeshSource leaves in leafSources)
         {
@@ -259,12 +259,12 @@ public sealed partial class CutPieceManager : Component, IManager, IGameStateCon
         }
     }
 
-    private void Reserve(SliceMesh mesh) => mesh.Reserve(reservedVertexCount, reservedSkinIndexCount, reservedCapIndexCount);
+    private void Reserve(CutPiece piece) => piece.Reserve(reservedVertexCount, reservedSkinIndexCount, reservedCapIndexCount);
 
     private CutPiece CreatePiece()
     {
         var piece = CutPiece.Create(poolRoot, settings, pieceLayer);
-        Reserve(piece.Data);
+        Reserve(piece);
         return piece;
     }
 

@@ -51,10 +51,8 @@ public sealed class SegmentPickup : Component
     public int ListIndex { get; private set; } = -1;
     public bool IsPhysical => Node.IsActiveSelf;
 
-    /// <summary>Where it last came to rest. Queries and saves read the pose here, which is much quicker than asking the node.</summary>
+    /// <summary>Where it last came to rest. Queries read this, which is much quicker than asking the node.</summary>
     internal Vector3 RestPosition { get; private set; }
-
-    internal Quaternion RestRotation { get; private set; }
 
     /// <summary>Makes an inactive segment.</summary>
     public static SegmentPickup Create(Node parent, Mesh cylinderMesh, CutPieceSettings settings, int layer)
@@ -109,7 +107,7 @@ public sealed class SegmentPickup : Component
     internal void SetResting()
     {
         SetDynamic(false);
-        (RestPosition, RestRotation) = (Node.Position, Node.Rotation);
+        RestPosition = Node.Position;
     }
 
     /// <summary>Draws a segment that is moving or being carried, for this frame.</summary>

@@ -143,7 +143,7 @@ public sealed class SegmentPickupRenderer : IDisposable
         internal static InstanceData Of(SegmentPickup pickup) => new()
         {
             PositionLength = new Vector4(pickup.RestPosition, pickup.Length),
-            Rotation = pickup.RestRotation.AsVector4(),
+            Rotation = pickup.Node.Rotation.AsVector4(),
             Scale = new Vector4(pickup.Node.LocalScale, pickup.Age),
             Color = pickup.Color.Linear.Rgba,
             UvOffset = new Vector4(pickup.TextureOffset, 0f, 0f),

@@ -7,6 +7,9 @@ internal sealed partial class BodySimulation
     /// <summary>Surfaces this close, in metres, are touching.</summary>
     private const float TouchWidth = 0.015f;
 
+    /// <summary>A body may come to rest this many metres short of a surface.</summary>
+    private const float ClosedWidth = 0.004f;
+
     /// <summary>Metres beyond a step's travel within which a contact is prepared, for what the solver itself sets moving.</summary>
     private const float Foresight = 0.03f;
 
@@ -134,6 +137,9 @@ internal sealed partial class BodySimulation
         var pushOutSpeed = MathF.Min(body.MaxPushOutSpeed, mover?.MaxPushOutSpeed ?? float.PositiveInfinity);
         var maxDepth = ContactData.Contact.AllowedPenetration + pushOutSpeed * stepLength / ContactData.Contact.BiasFactor;
         gap = gap with { Width = MathF.Max(gap.Width, -maxDepth) };
+
+        // The solver takes any gap under its threshold for closed, and would leave the body resting on air.
+        if (gap.Width > ClosedWidth) gap = gap with { Width = MathF.Max(gap.Width, ContactData.Contact.BreakThreshold * 1.01f) };
 
         var (proxy, otherProxy) = (body.Proxy!, mover?.Proxy ?? world.NullBody);
         var otherId = mover is null ? other.Id : otherProxy.RigidBodyId;

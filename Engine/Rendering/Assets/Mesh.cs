@@ -89,6 +89,18 @@ public sealed class Mesh(string name = "Mesh") : GpuResource
         return this;
     }
 
+    /// <summary>Makes room now, with an index count for each submesh, so that a mesh that is refilled during play never has to grow.</summary>
+    public void Reserve(int vertexCount, params ReadOnlySpan<int> indexCounts)
+    {
+        positions.EnsureCapacity(vertexCount);
+        normals.EnsureCapacity(vertexCount);
+        foreach (var set in uvs)
+            set.EnsureCapacity(vertexCount);
+        SubmeshCount = Math.Max(SubmeshCount, indexCounts.Length);
+        for (var i = 0; i < indexCounts.Length; i++)
+            submeshes[i].EnsureCapacity(indexCounts[i]);
+    }
+
     /// <summary>Empties the vertices and triangles, keeping their memory and the number of submeshes.</summary>
     public void Clear()
     {

@@ -64,7 +64,7 @@ public sealed class RibbonTrail : Component
                 edges.Add(new Vector4(side, freshness, Width * 0.5f * freshness, 0f));
             }
 
-            if (i > 0) triangles.AddRange([i * 2 - 2, i * 2 - 1, i * 2, i * 2 - 1, i * 2 + 1, i * 2]);
+            if (i > 0) triangles.AddRange(i * 2 - 2, i * 2 - 1, i * 2, i * 2 - 1, i * 2 + 1, i * 2);
         }
 
         mesh.SetPositions(CollectionsMarshal.AsSpan(positions));

@@ -133,7 +133,9 @@ public sealed class MeshSlicer
             var first = AddCapVertex(segmentPoints[i], segmentWeights[i]);
             var second = AddCapVertex(segmentPoints[i + 1], segmentWeights[i + 1]);
             var windsWithNormal = Vector3.Dot(planeNormal, Vector3.Cross(segmentPoints[i] - center, segmentPoints[i + 1] - center)) > 0f;
-            target.CapTriangles.AddRange(facing > 0f == windsWithNormal ? [hub, first, second] : (ReadOnlySpan<int>)[hub, second, first]);
+            if (facing > 0f != windsWithNormal)
+                (first, second) = (second, first);
+            target.CapTriangles.AddRange(hub, first, second);
         }
 
         int AddCapVertex(Vector3 point, float weight)
@@ -170,9 +172,9 @@ public sealed class MeshSlicer
     private readonly struct Side(SliceMesh? part, List<int> map, List<int>? triangles)
     {
         public void AddWhole(SliceMesh source, int a, int b, int c) =>
-            triangles?.AddRange([MapVertex(source, a), MapVertex(source, b), MapVertex(source, c)]);
+            triangles?.AddRange(MapVertex(source, a), MapVertex(source, b), MapVertex(source, c));
 
-        public void AddTip(SliceMesh source, int tip, in CutVertex p, in CutVertex q) => triangles?.AddRange([MapVertex(source, tip), Add(p), Add(q)]);
+        public void AddTip(SliceMesh source, int tip, in CutVertex p, in CutVertex q) => triangles?.AddRange(MapVertex(source, tip), Add(p), Add(q));
 
         public void AddBase(SliceMesh source, in CutVertex p, int c, int a, in CutVertex q)
         {
@@ -180,7 +182,7 @@ public sealed class MeshSlicer
                 return;
 
             (int first, int second, int third, int fourth) = (Add(p), MapVertex(source, c), MapVertex(source, a), Add(q));
-            triangles.AddRange([first, second, third, first, third, fourth]);
+            triangles.AddRange(first, second, third, first, third, fourth);
         }
 
         private int Add(in CutVertex vertex) => part!.AddVertex(vertex.Position, vertex.Normal, vertex.Uv0, vertex.Uv1);

@@ -64,6 +64,7 @@ public sealed class FellingTests : IDisposable
         StalkHandle steepest = feller.Standing(Vector3.Zero, 70f).MinBy(stalk => GroundUnder(feller.FootOf(stalk)).Normal.Y);
         Assert.True(GroundUnder(feller.FootOf(steepest)).Normal.Y < 0.95f);
         feller.Clear(feller.FootOf(steepest), 5f, height: (0.3f, 1.6f));
+        game.RunUntil(() => feller.Pieces.ActivePieces.Count == 0, timeout: 8f);
         feller.Settle();
 
         Assert.True(feller.Pieces.ActivePickups.Count > 50);
@@ -101,6 +102,18 @@ public sealed class FellingTests : IDisposable
         Assert.InRange((GC.GetTotalMemory(forceFullCollection: true) - before) / Count, 0, 800);
         Assert.InRange(feller.Pieces.ActivePickups.Count(pickup => pickup.IsPhysical), 1000, 4000);
         Assert.InRange(Graphics.Submitted.ToArray().Count(draw => draw.Mesh == feller.Pieces.PickupMesh), 2, 2 * feller.Field.ChunkCount);
+    }
+
+    [Fact]
+    public void Once_the_pool_is_warm_a_cut_allocates_nothing()
+    {
+        StalkHandle stalk = feller.Standing(grove, 3f)[0];
+        feller.Sweep([Feller.At(feller.Field, stalk, 1f)]);
+        feller.Pieces.RemoveLooseInCircle(grove, 10f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool isSpawned = feller.Pieces.TrySpawnStalkPiece(stalk, Vector3.Left, 1, Vector3.Zero, 0.2f);
+        Assert.Equal((true, 0), (isSpawned, GC.GetAllocatedBytesForCurrentThread() - before));
     }
 
     [Fact]
