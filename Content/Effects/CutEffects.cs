@@ -51,6 +51,15 @@ internal static class CutEffects
     public static ParticleEmitter LeafFall() =>
         Leaves("Leaf Fall", lifetime: (5f, 7.5f), speed: (0.2f, 1.2f), scatter: 0.8f, gravity: 2.6f, flutter: 0.8f);
 
+    /// <summary>Torn scraps of a nettle's broad leaves.</summary>
+    public static ParticleEmitter NettleShreds() =>
+        Leaves("Nettle Shreds", lifetime: (1.2f, 2.2f), speed: (1.2f, 3.8f), scatter: 0.15f, gravity: 4.5f, flutter: 0.4f, size: 0.07f, width: 0.6f);
+
+    public static ParticleEmitter NettleLeafFall() =>
+        Leaves("Nettle Leaf Fall", lifetime: (2f, 3.2f), speed: (0.4f, 1.6f), scatter: 0.25f, gravity: 2.8f, flutter: 0.7f, width: 0.55f);
+
+    public static ParticleEmitter NettleChips() => Chips("Nettle Chips", speed: (1.2f, 3.5f), spread: 40f, size: (0.02f, 0.05f), width: 0.35f);
+
     private static ParticleEmitter Chips(string name, FloatRange speed, float spread, FloatRange size, float width, float scatter = 0.03f) =>
         new Node(name).Add(new ParticleEmitter
         {
@@ -71,7 +80,8 @@ internal static class CutEffects
             SizeOverLife = ShrinkAtEnd,
         });
 
-    private static ParticleEmitter Leaves(string name, FloatRange lifetime, FloatRange speed, float scatter, float gravity, float flutter) =>
+    private static ParticleEmitter Leaves(
+        string name, FloatRange lifetime, FloatRange speed, float scatter, float gravity, float flutter, float size = 0.14f, float width = 0.22f) =>
         new Node(name).Add(new ParticleEmitter
         {
             Material = ParticleEmitter.Lit(ParticleShape.Leaf),
@@ -81,8 +91,8 @@ internal static class CutEffects
             Speed = speed,
             Spread = 60f,
             SpawnRadius = scatter,
-            Size = (0.14f, 0.24f),
-            Width = 0.22f,
+            Size = (size, size * 1.7f),
+            Width = width,
             Spin = (120f, 380f),
             Gravity = gravity,
             Drag = 2.4f,

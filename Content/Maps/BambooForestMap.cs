@@ -28,6 +28,7 @@ internal static class BambooForestMap
         Hills = new Color(0.30f, 0.44f, 0.50f),
         Mist = new Color(0.56f, 0.68f, 0.58f),
         MistDensity = 0.019f,
+        HasSunbeams = true,
     };
 
     public static MapDefinition Definition { get; } = new()

@@ -41,7 +41,7 @@ internal sealed class BambooPlant : Plant
             (0.78f, new Color(0.42f, 0.51f, 0.28f)),
             (1f, new Color(0.56f, 0.54f, 0.27f))),
         ancientColor = new Color(0.31f, 0.28f, 0.22f),
-        sakuraColor = new Gradient((0f, new Color(0.95f, 0.66f, 0.74f)), (0.5f, new Color(0.82f, 0.48f, 0.58f)), (1f, new Color(0.68f, 0.38f, 0.44f))),
+        sakuraColor = new Gradient((0f, new Color(0.78f, 0.54f, 0.6f)), (0.5f, new Color(0.64f, 0.38f, 0.47f)), (1f, new Color(0.55f, 0.3f, 0.38f))),
         sakuraBlend = new Curve((0f, 1f), (1f, 0.9f)),
     };
 

@@ -14,6 +14,9 @@ internal sealed record Daylight
     public required Color Hills { get; init; }
     public required Color Mist { get; init; }
     public required float MistDensity { get; init; }
+
+    /// <summary>Whether there is a canopy for the light to fall through in shafts.</summary>
+    public bool HasSunbeams { get; init; }
     public Color ShadeFromAbove { get; init; } = new(0.56f, 0.62f, 0.76f);
     public Color ShadeFromAround { get; init; } = new(0.58f, 0.62f, 0.64f);
     public Color ShadeFromBelow { get; init; } = new(0.34f, 0.36f, 0.27f);
@@ -28,11 +31,12 @@ internal sealed record Daylight
     {
         var sun = new Node("Sun", parent) { Rotation = Quaternion.Euler(SunElevation, SunYaw + 180f, 0f) }
             .Add(new Light { Kind = LightKind.Sun, Color = SunColor, Intensity = SunIntensity, ShadowStrength = 0.94f });
+        if (HasSunbeams) sun.Node.Add(new ScreenPass { Material = new Material("Sunbeams") { Blend = BlendMode.Premultiplied }, Downscale = 4f });
 
         var air = Atmosphere.Current;
         (air.Sun, air.Sky, air.DistantSunlight) = (sun, CreateSky(), 0.95f);
         (air.AmbientSkyColor, air.AmbientEquatorColor, air.AmbientGroundColor) = (ShadeFromAbove, ShadeFromAround, ShadeFromBelow);
-        (air.IsFogOn, air.FogColor, air.FogDensity, air.FogSunGlow, air.FogHeight, air.FogTop) = (true, Mist, MistDensity, 0.36f, 0.06f, 7f);
+        (air.IsFogOn, air.FogColor, air.FogDensity, air.FogSunGlow, air.FogHeight, air.FogTop) = (true, Mist, MistDensity, 0.36f, 0.03f, 7f);
         if (Probe is { } probe) (air.ReflectionName, air.AmbientTint) = probe;
         return sun;
     }

@@ -42,9 +42,9 @@ internal sealed partial class MapDefinition
     public float PlayerStartYaw { get; init; }
 
     /// <summary>Every piece of land that has a bake.</summary>
-    public static IReadOnlyList<MapDefinition> All => [BambooForestMap.Definition, MenuGroveMap.Definition];
+    public static IReadOnlyList<MapDefinition> All => [BambooForestMap.Definition, NettleFieldMap.Definition, MenuGroveMap.Definition];
 
-    public static MapDefinition For(EMap map) => BambooForestMap.Definition;
+    public static MapDefinition For(EMap map) => map == EMap.NettleField ? NettleFieldMap.Definition : BambooForestMap.Definition;
 
     /// <summary>Whether something of this radius can stand at a place: dry, clear of boulders and paths, and inside the ancient band.</summary>
     public bool HasRoomFor(Vector2 place, float radius) =>

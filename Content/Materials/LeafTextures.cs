@@ -10,6 +10,9 @@ internal static class LeafTextures
     /// <summary>A branch whose twigs each end in a hand of narrow leaves.</summary>
     public static Texture BambooSpray { get; } = PaintSpray();
 
+    /// <summary>One toothed, veined leaf on its stalk, with a tassel of seeds to either side.</summary>
+    public static Texture Nettle { get; } = PaintNettle();
+
     private static Texture Blank(string name)
     {
         var texture = new Texture(name, Size, Size, TextureFormat.Data) { HasMipmaps = true };
@@ -19,6 +22,28 @@ internal static class LeafTextures
 
     private static Color Over(Color under, float lightness, float yellowness, float cover) =>
         Color.Lerp(under, new Color(lightness, yellowness, 0f), under.A > 0f ? cover : 1f).WithAlpha(MathF.Max(under.A, cover));
+
+    private static Texture PaintNettle()
+    {
+        const float teeth = 13f;
+        var texture = Blank("Nettle Leaf");
+        var painter = new LeafPainter(texture);
+        var foot = new Vector2(0.5f, 0f);
+        painter.Stamp(foot, 0f, 0.25f, 0.014f, _ => 1f, (under, _, _, cover) => Over(under, 0.8f, 0.6f, cover));
+        foreach (var heading in (ReadOnlySpan<float>)[-62f, 58f])
+            painter.Stamp(foot, heading, 0.36f, 0.017f, along => 0.6f + 0.4f * MathF.Sin(along * 70f), (under, _, _, cover) => Over(under, 1f, 1f, cover));
+
+        painter.Stamp(new Vector2(0.5f, 0.17f), 0f, 0.82f, 0.47f, Outline, (under, along, across, cover) =>
+        {
+            var fromRib = MathF.Abs(across) * Outline(along);
+            var betweenVeins = MathF.Abs(Scalar.Fraction((along - 0.42f * MathF.Pow(fromRib, 1.3f)) * 5.5f) - 0.5f) * 2f;
+            var vein = MathF.Max(Scalar.SmoothRamp(0.035f, 0.005f, fromRib), 0.6f * Scalar.SmoothRamp(0.1f, 0.02f, betweenVeins));
+            return Over(under, 0.28f + 0.2f * betweenVeins + 0.05f * MathF.Sign(across) + 0.4f * vein, 0.1f + 0.3f * fromRib * fromRib + 0.4f * vein, cover);
+        });
+        return texture;
+
+        static float Outline(float along) => 2.3f * MathF.Pow(along, 0.38f) * MathF.Pow(1f - along, 1.15f) * (0.8f + 0.2f * Scalar.Fraction(along * teeth));
+    }
 
     private static Texture PaintSpray()
     {

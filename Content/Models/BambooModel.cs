@@ -23,18 +23,14 @@ internal static class BambooModel
 
     private static Mesh Culm(int nodes)
     {
-        var mesh = Tube(10, NodeRings(Height / nodes))
-            .AddLevel(Tube(6, PlainRings(7)), 2.5f)
-            .AddLevel(Tube(4, PlainRings(4)), 13f)
-            .AddLevel(Tube(3, PlainRings(2)), 36f);
-        mesh.ShadowMesh = Tube(4, PlainRings(3));
+        var skinPerMetre = nodes / Height / NodesPerSkin;
+        var mesh = new PlantMesh(Height).AddStem(Radius, 12, skinPerMetre, NodeRings(Height / nodes)).ToMesh("Bamboo Culm")
+            .AddLevel(Plain(6, 7), 1.5f).AddLevel(Plain(4, 4), 11f).AddLevel(Plain(3, 2), 32f);
+        mesh.ShadowMesh = Plain(3, 3);
         return mesh;
 
-        Mesh Tube(int sides, IEnumerable<(float, float)> rings) =>
-            new PlantMesh(Height).AddStem(Radius, sides, nodes / Height / NodesPerSkin, rings).ToMesh("Bamboo Culm");
+        Mesh Plain(int sides, int lengths) => new PlantMesh(Height).AddStem(Radius, sides, skinPerMetre, lengths).ToMesh("Bamboo Culm");
     }
-
-    private static IEnumerable<(float, float)> PlainRings(int lengths) => Enumerable.Range(0, lengths + 1).Select(ring => (Height * ring / lengths, 0f));
 
     private static IEnumerable<(float, float)> NodeRings(float internode)
     {
@@ -73,8 +69,8 @@ internal static class BambooModel
 
         var up = (float)spray / (Sprays - 1);
         var root = Vector3.Up * (Height * Scalar.Lerp(crownFrom, 0.985f, MathF.Pow(up, 0.85f)));
-        var length = scale * Scalar.Lerp(1.3f, 0.85f, up * up) * (0.85f + 0.3f * Chance(1));
-        var turn = Quaternion.Euler(-Scalar.Lerp(18f, 52f, up * up) - 14f * Chance(2), spray * GoldenAngle + 40f * Chance(3), 0f);
+        var length = scale * Scalar.Lerp(1.35f, 0.75f, up * up) * (0.85f + 0.3f * Chance(1));
+        var turn = Quaternion.Euler(-Scalar.Lerp(14f, 66f, up * up * up) - 14f * Chance(2), spray * GoldenAngle + 40f * Chance(3), 0f);
         var middle = root + turn * new Vector3(0f, 0f, length * 0.5f);
         var tip = middle + turn * Quaternion.Euler(55f, 0f, 0f) * new Vector3(0f, 0f, length * 0.55f);
 

@@ -8,15 +8,15 @@ namespace Lusoveld.Content.Models;
 /// </summary>
 internal sealed class PlantMesh(float height)
 {
+    /// <summary>The share of its radius that a stem has lost at the tip. Stalk.glsl relies on the same number.</summary>
+    private const float Taper = 0.72f;
+
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];
     private readonly List<Color> colors = [];
     private readonly List<Vector2> uv0 = [];
     private readonly List<Vector2> uv1 = [];
     private readonly List<int> triangles = [];
-
-    /// <summary>The share of its radius that a stem has lost at the tip. Stalk.glsl relies on the same number.</summary>
-    public const float Taper = 0.72f;
 
     /// <summary>A tapering tube through rings of (height, swelling), closed by a hub that a stump's cut face is made from.</summary>
     /// <param name="skinPerMetre">How fast the skin's pattern runs up it.</param>
@@ -45,6 +45,10 @@ internal sealed class PlantMesh(float height)
             }
         }
     }
+
+    /// <summary>A smooth stem of equal lengths.</summary>
+    public PlantMesh AddStem(float radius, int sides, float skinPerMetre, int lengths) =>
+        AddStem(radius, sides, skinPerMetre, Enumerable.Range(0, lengths + 1).Select(ring => (height * ring / lengths, 0f)));
 
     /// <summary>A strip that shows the whole leaf texture, from its bottom edge at the stem along the given spine.</summary>
     /// <param name="across">From the spine to the strip's right edge.</param>

@@ -7,7 +7,7 @@ uniform vec4 _LeafColor = vec4(0.1, 0.27, 0.03, 1.0);
 vec3 leafColor(vec3 stalkColor)
 {
     float blush = smoothstep(0.07, 0.18, stalkColor.r - stalkColor.g);
-    return mix(mix(_LeafColor.rgb, stalkColor, 0.3), stalkColor * (0.85 / max(stalkColor.r, 0.05)) + 0.04, blush);
+    return mix(mix(_LeafColor.rgb, stalkColor, 0.38), stalkColor * (0.62 / max(stalkColor.r, 0.05)), blush);
 }
 
 // The texture's lightness and yellowness, and in z its cover. Nothing is left of a pixel outside the outline.

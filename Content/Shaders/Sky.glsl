@@ -23,8 +23,9 @@ float clouds(vec3 direction)
 vec3 hills(vec3 behind, vec3 direction, vec3 mist, float peaks, float height, float clarity)
 {
     vec2 around = normalize(direction.xz + 1e-5) * peaks + height * 90.0;
-    float ridge = height * (0.4 + 0.75 * valueNoise(around) + 0.14 * valueNoise(around * 3.7));
-    vec3 slope = mix(mist, _HillColor.rgb * _SkyTint.rgb * _Exposure, clarity * smoothstep(0.35 * ridge, 1.1 * ridge, direction.y));
+    float summits = valueNoise(around), spurs = 1.0 - abs(2.0 * valueNoise(around * 2.9) - 1.0);
+    float ridge = height * (0.3 + summits * (0.65 + 0.22 * spurs) + 0.035 * valueNoise(around * 13.0));
+    vec3 slope = mix(mist, _HillColor.rgb * _SkyTint.rgb * _Exposure, clarity * saturate(direction.y / (0.5 * ridge + 0.3 * height)));
     return mix(slope, behind, smoothstep(-0.0015, 0.0015, direction.y - ridge));
 }
 
@@ -32,11 +33,12 @@ vec3 sky(vec3 direction)
 {
     vec3 mist = mistColor(direction), graded = _SkyTint.rgb * _Exposure;
     float fromSun = distance(direction, _SunDirection);
-    vec3 color = mix(mist * 1.45, _ZenithColor.rgb * graded + (mist - _FogColor) * 0.7, smoothstep(0.08, 0.8, direction.y));
-    color = mix(color, _CloudColor.rgb * graded + mist - _FogColor, clouds(direction) * 0.7);
-    color += _SunColor * (8.0 * smoothstep(1.0, 0.85, fromSun / max(_SunSize, 1e-5)) + 12.0 * _SunSize * exp(-fromSun * 9.0));
+    vec3 glow = (mist - _FogColor) * vec3(0.7, 0.55, 0.35), horizon = _FogColor + luminance(_FogColor) * vec3(0.8, 0.55, 0.3);
+    vec3 color = mix(horizon, _ZenithColor.rgb * graded, smoothstep(-0.05, 0.62, direction.y));
+    color = mix(color, _CloudColor.rgb * graded, clouds(direction) * 0.7) + glow;
+    color += _SunColor * (8.0 * smoothstep(1.0, 0.85, fromSun / max(_SunSize, 1e-5)) + 9.0 * _SunSize * exp(-fromSun * 11.0));
 
-    color = hills(color, direction, mist, 3.3, 0.27, 0.3);
-    color = hills(color, direction, mist, 4.1, 0.19, 0.48);
-    return hills(color, direction, mist, 5.3, 0.125, 0.7);
+    color = hills(color, direction, mist, 3.3, 0.23, 0.3);
+    color = hills(color, direction, mist, 4.1, 0.17, 0.52);
+    return hills(color, direction, mist, 5.3, 0.095, 0.72);
 }

@@ -1,6 +1,7 @@
 using Lusoveld.Bamboo;
 using Lusoveld.Content.Maps;
 using Lusoveld.Core.GameState;
+using Lusoveld.Maps;
 
 namespace Lusoveld.Tools.Tour.Moments;
 
@@ -33,7 +34,7 @@ internal static class ForestMoments
     private static void ForestAbove(GameDriver game)
     {
         game.NewRun();
-        Framing.Look(new Vector3(12f, 17f, -25f), new Vector3(-3f, 7f, 4f), 60f);
+        Framing.Look(new Vector3(15f, 17f, -23f), new Vector3(-3f, 10f, 4f), 64f);
     }
 
     [Moment("stalk-close")]
@@ -51,7 +52,15 @@ internal static class ForestMoments
     private static void Sakura(GameDriver game)
     {
         game.NewRun(RunSeed.Parse(RunSeed.SakuraWord));
-        Framing.Look(Above(8f, 0.5f, EyeHeight), Above(17f, 11f, 3.6f), 62f);
+        Framing.Look(Above(21f, 15.3f, EyeHeight), Above(9f, 5f, 3.4f), 62f);
+    }
+
+    [Moment("nettle-field")]
+    private static void NettleField(GameDriver game)
+    {
+        game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) });
+        var eye = NettleFieldMap.Definition.Heights.Ground(new Vector2(8f, -0.8f)) + Vector3.Up * EyeHeight;
+        Framing.Look(eye, eye + new Vector3(10f, -0.3f, 8f), 62f);
     }
 
     private static Vector3 Above(float x, float z, float height) =>
