@@ -1,0 +1,82 @@
+using Lusoveld.Abilities;
+using Lusoveld.Engine.Input;
+using Lusoveld.Hut;
+using Lusoveld.Progression;
+
+namespace Lusoveld.Tools.Tour.Moments;
+
+internal static class SwordMoments
+{
+    /// <summary>Metres from the hut at which the stalks are well grown.</summary>
+    private const float Grown = 38f;
+
+    [Moment("katana-rest")]
+    private static void KatanaRest(GameDriver game) => EnterGrove(game, gap: 4f, pitch: -2f);
+
+    /// <summary>The combo's last stroke coming down, at full flow.</summary>
+    [Moment("swing")]
+    private static void Swing(GameDriver game)
+    {
+        Swordsman swordsman = EnterGrove(game, gap: 1.3f, pitch: -4f);
+        while (swordsman.Player.flowModule!.Flow < 1f)
+            swordsman.Player.flowModule.AddSlice(isAbility: false, isRecut: false);
+        game.Run(1.5f);
+        swordsman.Katana.SetComboStartIndex(2);
+        SwingUntil(game, swordsman, arc: 0.65f);
+    }
+
+    [Moment("tornado")]
+    private static void Tornado(GameDriver game)
+    {
+        EnterGrove(game, gap: 1.3f, pitch: 6f).Master(EUpgrade.TornadoRadius, EUpgrade.TornadoRotations).Learn(EAbility.BladeTornado);
+        game.Host.Tap(Key.Q);
+        game.Run(0.54f);
+    }
+
+    [Moment("throw")]
+    private static void Throw(GameDriver game)
+    {
+        EnterGrove(game, gap: 1.6f, pitch: 6f).Master(EUpgrade.ThrowDiscSize).Learn(EAbility.KatanaThrow);
+        game.Host.Tap(Key.R);
+        game.Run(0.16f);
+    }
+
+    [Moment("dash")]
+    private static void Dash(GameDriver game)
+    {
+        EnterGrove(game, gap: 1f, pitch: 0f).Learn(EAbility.Dash);
+        game.Host.Tap(Key.LeftCtrl);
+        game.Run(0.12f);
+    }
+
+    [Moment("spirit-wave")]
+    private static void SpiritWave(GameDriver game)
+    {
+        Swordsman swordsman = EnterGrove(game, gap: 3.5f, pitch: -9f).Master(EUpgrade.AncientSpiritPower);
+        var spirit = (AncientSpiritSettings)swordsman.Learn(EAbility.AncientSpirit).Settings;
+        spirit.strikeThreshold = spirit.minStrikeThreshold = 1;
+        SwingUntil(game, swordsman, spirit.LaunchAtArc);
+        game.Run(0.21f);
+    }
+
+    /// <summary>The spirit blades closing in on the katana's stroke.</summary>
+    [Moment("twin-blades")]
+    private static void TwinBlades(GameDriver game)
+    {
+        EnterGrove(game, gap: 2.2f, pitch: 2f).Player.blessingModule!.TryCollect(EFrogBlessing.TwinBlades);
+        game.Run(1f);
+        game.Host.Tap(MouseButton.Left);
+        game.Run(0.21f);
+    }
+
+    private static Swordsman EnterGrove(GameDriver game, float gap, float pitch) =>
+        new Swordsman(game.NewRun()).Master(EUpgrade.Sharpness).EnterGrove(Grown, gap, pitch);
+
+    private static void SwingUntil(GameDriver game, Swordsman swordsman, float arc)
+    {
+        float swept = 0f;
+        swordsman.Katana.OnSwingSwept += (_, _, to) => swept = to;
+        game.Host.Tap(MouseButton.Left);
+        game.RunUntil(() => swept >= arc);
+    }
+}
