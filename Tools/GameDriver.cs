@@ -25,13 +25,14 @@ internal sealed class GameDriver(TestHost? host = null) : IDisposable
 
     public bool SkipsIntro { get; init; } = true;
 
-    /// <summary>Called with each gameplay scene's root when the scene is built but has not started: the moment to change its wiring.</summary>
+    /// <summary>Given each gameplay scene's root once it is built but not yet started: the moment to change its wiring.</summary>
     public Action<GameplayManager>? BeforeStart { get; init; }
 
     /// <summary>The root of the gameplay scene that was loaded last.</summary>
     public GameplayManager Root { get; private set; } = null!;
 
-    public IGameContext Context => Root.Context ?? throw new InvalidOperationException($"No run has started. {string.Join('\n', Host.Problems)}");
+    public IGameContext Context =>
+        Root.Context ?? throw new InvalidOperationException($"No run has started. {string.Join('\n', Host.Problems)}");
 
     public GameDriver NewRun(int seed = 1, RunSetupDataModel? setup = null) =>
         Open(GetSceneAddress(setup?.Map), () => GameLoadRequest.RequestNewRun(seed, setup));
@@ -107,7 +108,9 @@ internal sealed class GameDriver(TestHost? host = null) : IDisposable
     }
 
     private static string GetSceneAddress(string? mapName) =>
-        MapSettings.TryGetSceneAddress(MapTuning.Create(), mapName, out var address) ? address : throw new ArgumentException($"No map '{mapName}'.");
+        MapSettings.TryGetSceneAddress(MapTuning.Create(), mapName, out var address)
+            ? address
+            : throw new ArgumentException($"No map '{mapName}'.");
 
     private void HandleSceneLoaded(Scene scene)
     {

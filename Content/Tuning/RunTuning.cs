@@ -15,7 +15,8 @@ internal static class RunTuning
     public static RunSettings Create() => new()
     {
         Name = "Run",
-        slotCounts = [new(ESpawnSlotType.Grave, 1), new(ESpawnSlotType.Shrine, 8), new(ESpawnSlotType.Panda, 6), new(ESpawnSlotType.Secret, 3)],
+        slotCounts =
+            [new(ESpawnSlotType.Grave, 1), new(ESpawnSlotType.Shrine, 8), new(ESpawnSlotType.Panda, 6), new(ESpawnSlotType.Secret, 3)],
 
         // The abilities come early, so that a short run has them too, and the third shrine points the way on.
         shrineRewards =

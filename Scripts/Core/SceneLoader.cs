@@ -135,7 +135,8 @@ public sealed class SceneLoader : Component
         }
 
         loadingScene = load.Scene;
-        loadingScreen = loadingScene.Roots.Select(root => root.GetInChildren<LoadingScreen>(includeInactive: true)).FirstOrDefault(Existence.Exists);
+        loadingScreen = loadingScene.Roots.Select(root => root.GetInChildren<LoadingScreen>(includeInactive: true))
+            .FirstOrDefault(Existence.Exists);
         if (loadingScreen != null) yield break;
         Log.Warning("[SceneLoader] The Loading scene has no LoadingScreen, so scenes change without a fade. " +
             "Open it and run Lusoveld/Setup/UI/Build Loading Screen.");

@@ -25,11 +25,13 @@ public static class TypeExtensions
 
         public static Func<T1, T2, T3, object> Compile(Type type)
         {
-            ParameterExpression[] places = [Expression.Parameter(typeof(T1)), Expression.Parameter(typeof(T2)), Expression.Parameter(typeof(T3))];
+            ParameterExpression[] places =
+                [Expression.Parameter(typeof(T1)), Expression.Parameter(typeof(T2)), Expression.Parameter(typeof(T3))];
             var arguments = Array.FindAll(places, place => place.Type != typeof(TypeToIgnore));
             var wanted = Array.ConvertAll(arguments, argument => argument.Type);
 
-            var constructor = Array.Find(type.GetConstructors(), candidate => candidate.GetParameters().Select(p => p.ParameterType).SequenceEqual(wanted))
+            var constructor = type.GetConstructors()
+                .FirstOrDefault(candidate => candidate.GetParameters().Select(each => each.ParameterType).SequenceEqual(wanted))
                 ?? throw new ArgumentException(
                     $"{type.Name} has no public constructor taking ({string.Join(", ", wanted.Select(each => each.Name))}).", nameof(type));
 

@@ -20,7 +20,8 @@ public sealed class SettingsCameraComponent : Component
         if (!settings.Exists()) return;
 
         var graphics = settings.Data.Graphics;
-        camera?.AntiAliasing = graphics.AntiAliasing == AntiAliasingLevel.Disabled ? AntiAliasing.None : GetAAQuality((int)graphics.AntiAliasing);
+        var level = graphics.AntiAliasing;
+        camera?.AntiAliasing = level == AntiAliasingLevel.Disabled ? AntiAliasing.None : GetAAQuality((int)level);
         if (rigCamera == null) return;
 
         rigCamera.FieldOfView = graphics.FieldOfView;

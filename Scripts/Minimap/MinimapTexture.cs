@@ -83,5 +83,8 @@ public sealed partial class MinimapTexture : IDisposable
     }
 
     private static Color32 Blend(Color32 from, Color32 to, float t) => new(
-        (byte)Scalar.Lerp(from.R, to.R, t), (byte)Scalar.Lerp(from.G, to.G, t), (byte)Scalar.Lerp(from.B, to.B, t), (byte)Scalar.Lerp(from.A, to.A, t));
+        (byte)Scalar.Lerp(from.R, to.R, t),
+        (byte)Scalar.Lerp(from.G, to.G, t),
+        (byte)Scalar.Lerp(from.B, to.B, t),
+        (byte)Scalar.Lerp(from.A, to.A, t));
 }

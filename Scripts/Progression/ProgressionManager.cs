@@ -58,8 +58,8 @@ public sealed partial class ProgressionManager : Component, IManager, IGameState
         foreach (var upgrade in AllUpgrades)
             saved.UpgradeLevels[upgrade.ToString()] = GetLevel(upgrade);
 
-        if (isInitialized)
-            saved.Abilities = [.. abilityModels.Select(live => new AbilityDataModel { Ability = live.Ability, IsUnlocked = live.IsUnlocked })];
+        if (!isInitialized) return;
+        saved.Abilities = [.. abilityModels.Select(live => new AbilityDataModel { Ability = live.Ability, IsUnlocked = live.IsUnlocked })];
     }
 
     public void DepositBamboo(int pieces, int currencyPerPiece)

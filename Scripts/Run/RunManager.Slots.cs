@@ -50,8 +50,13 @@ public sealed partial class RunManager
     {
         foreach (var id in Record.ActiveSlotIds)
         {
-            if (FindSlot(id) is { } slot) activeSlots.Add(slot);
-            else Log.Warning($"[RunManager] The save's active slot {id} is not in the scene anymore; that point of interest is gone from this run.");
+            if (FindSlot(id) is { } slot)
+            {
+                activeSlots.Add(slot);
+                continue;
+            }
+            Log.Warning($"[RunManager] The save's active slot {id} is not in the scene anymore; " +
+                "that point of interest is gone from this run.");
         }
     }
 
@@ -78,7 +83,8 @@ public sealed partial class RunManager
     {
         if (gameContext.BambooFieldManager is not { } forest || settings.GraveAgeFloor <= 0f || settings.GraveAgeRadius <= 0f) return;
 
-        var aged = forest.RaiseAgeInCircle(grave.Node.Position, settings.GraveAgeRadius, settings.GraveAgeInnerRadius, settings.GraveAgeFloor);
+        var aged = forest.RaiseAgeInCircle(
+            grave.Node.Position, settings.GraveAgeRadius, settings.GraveAgeInnerRadius, settings.GraveAgeFloor);
         if (App.IsDevelopmentBuild) Log.Info($"[RunManager] Grave '{grave.Name}': {aged} stalks around it made older for the run.");
     }
 }

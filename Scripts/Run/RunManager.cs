@@ -159,7 +159,8 @@ public sealed partial class RunManager : Component, IManager, IGameStateContribu
     private void ReadMap()
     {
         Map = MapSettings.TryParse(Record.Map, out var map) ? map : SceneMap;
-        if (Map != SceneMap) Log.Warning($"[RunManager] This run is on {Map}, but this scene is {SceneMap}. Its stats and bests count for {Map}.");
+        if (Map != SceneMap)
+            Log.Warning($"[RunManager] This run is on {Map}, but this scene is {SceneMap}. Its stats and bests count for {Map}.");
         MapWording.SetSuffix(mapSettings != null && mapSettings.TryGetEntry(Map, out var entry) ? entry.WordingSuffix : null);
     }
 

@@ -2,7 +2,7 @@ using Lusoveld.Bamboo;
 
 namespace Lusoveld.Run;
 
-/// <summary>Decides from the seed alone which slots a run uses. Any change here changes the forest of every seed players have shared.</summary>
+/// <summary>Decides from the seed alone which slots a run uses. A change here changes every seed that players have shared.</summary>
 public static class SpawnSlotSelector
 {
     private const uint TypeHashStep = 0x85EBCA6B;
@@ -28,7 +28,8 @@ public static class SpawnSlotSelector
         foreach (var slot in slots.Where(slot => slot.Exists() && !string.IsNullOrEmpty(slot.SlotId)))
         {
             var position = slot.Node.Position;
-            results.Add(new SpawnSlotCandidate(slot.SlotId, slot.SlotType, position, slot.Radius, GetFootprintAge(field, position, slot.Radius)));
+            var age = GetFootprintAge(field, position, slot.Radius);
+            results.Add(new SpawnSlotCandidate(slot.SlotId, slot.SlotType, position, slot.Radius, age));
         }
     }
 
@@ -49,7 +50,8 @@ public static class SpawnSlotSelector
 
     /// <summary>Always takes as many slots as it can, bending its rules if it must; each rule bent adds a warning.</summary>
     public static void Select(
-        int seed, RunSettings settings, Vector3 hut, List<SpawnSlotCandidate> candidates, List<SpawnSlotCandidate> results, List<string>? warnings)
+        int seed, RunSettings settings, Vector3 hut, List<SpawnSlotCandidate> candidates, List<SpawnSlotCandidate> results,
+        List<string>? warnings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(candidates);

@@ -142,12 +142,14 @@ public sealed partial class AchievementTracker
         UnlockIf(EAchievement.AllPandas, rescued > 0 && rescued >= pandas.SlotPandaCount);
     }
 
-    private void CheckSecrets() => UnlockIf(EAchievement.AllSecrets, AreAllFound(ESpawnSlotType.Secret, gameContext.RunManager?.SecretsFound ?? 0));
+    private void CheckSecrets() =>
+        UnlockIf(EAchievement.AllSecrets, AreAllFound(ESpawnSlotType.Secret, gameContext.RunManager?.SecretsFound ?? 0));
 
     private void CheckForestCleared() =>
         UnlockIf(EAchievement.ForestCleared, gameContext.MinimapManager is { StalkCount: > 0, StandingStalkCount: <= 0 });
 
-    private bool AreAllFound(ESpawnSlotType type, int found) => gameContext.RunManager?.GetActiveSlotCount(type) is > 0 and var total && found >= total;
+    private bool AreAllFound(ESpawnSlotType type, int found) =>
+        gameContext.RunManager?.GetActiveSlotCount(type) is > 0 and var total && found >= total;
 
     private float GetStat(ERunStat stat) => gameContext.StatsManager?.GetStat(stat) ?? 0f;
 }

@@ -49,7 +49,8 @@ public sealed partial class AchievementTracker
         if (isRunOver) return;
 
         Unlock(EAchievement.FinishRun);
-        UnlockIf(EAchievement.FinishRunFast, result.GetValue(ERunStat.ActivePlayTime) <= GetThreshold(EAchievement.FinishRunFast) * SecondsPerMinute);
+        var fastTime = GetThreshold(EAchievement.FinishRunFast) * SecondsPerMinute;
+        UnlockIf(EAchievement.FinishRunFast, result.GetValue(ERunStat.ActivePlayTime) <= fastTime);
         UnlockIf(EAchievement.FinishRunWithVow, result.Vows.Count > 0);
         isRunOver = true;
         if (steam != null) UpdateStoreStats(steam, result);
@@ -60,8 +61,10 @@ public sealed partial class AchievementTracker
         AddToStat(settings.RunsFinishedStatName, 1);
         foreach (var (stat, name, mode) in settings.Stats)
         {
-            if (mode == ESteamStatMode.AddRunValue) AddToStat(name, Scalar.RoundToInt(result.GetValue(stat)));
-            else if (SaveManager.Profile.OverallBests.Values.TryGetValue(stat.ToString(), out var best)) store.SetStat(name, Scalar.RoundToInt(best));
+            if (mode == ESteamStatMode.AddRunValue)
+                AddToStat(name, Scalar.RoundToInt(result.GetValue(stat)));
+            else if (SaveManager.Profile.OverallBests.Values.TryGetValue(stat.ToString(), out var best))
+                store.SetStat(name, Scalar.RoundToInt(best));
         }
         store.StoreStats();
 
@@ -93,5 +96,6 @@ public sealed partial class AchievementTracker
     }
 
     private static bool OutlastsTheRun(EAchievement achievement) =>
-        achievement is (>= EAchievement.LifetimeStalks1 and <= EAchievement.LifetimeStalks4) or EAchievement.ForestCleared or EAchievement.Meditate;
+        achievement is (>= EAchievement.LifetimeStalks1 and <= EAchievement.LifetimeStalks4)
+            or EAchievement.ForestCleared or EAchievement.Meditate;
 }

@@ -84,7 +84,8 @@ public sealed partial class StatsManager : Component, IManager, IGameStateContri
 
     protected override void OnFrame()
     {
-        if (!isInitialized || gameContext.TimeManager is { IsPaused: true } || gameContext.CaptureManager is { IsPhotoModeOpen: true }) return;
+        if (!isInitialized) return;
+        if (gameContext.TimeManager is { IsPaused: true } || gameContext.CaptureManager is { IsPhotoModeOpen: true }) return;
 
         if (isRunFinished) freePlayTime += Clock.UnscaledDeltaTime;
         else Add(ERunStat.ActivePlayTime, Clock.UnscaledDeltaTime);

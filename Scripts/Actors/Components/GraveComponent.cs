@@ -74,7 +74,8 @@ public sealed class GraveComponent : ActorComponent
     public override void OnInteraction()
     {
         if (!isInitialized || isEnding || katanaProp == null || standAnchor == null) return;
-        if (KatanaModule is { } katana && katana.TryHoldBlade()) StartRoutine(PlayEnding(gameContext.Player!, katana, katanaProp, standAnchor));
+        if (KatanaModule is { } katana && katana.TryHoldBlade())
+            StartRoutine(PlayEnding(gameContext.Player!, katana, katanaProp, standAnchor));
     }
 
     private IEnumerator<Wait> PlayEnding(PlayerController player, PlayerKatanaModule katana, Node prop, Node anchor)

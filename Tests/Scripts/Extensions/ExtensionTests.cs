@@ -14,7 +14,8 @@ public sealed class ExtensionTests : IDisposable
     [Fact]
     public void Numbers_and_texts_are_written_for_players()
     {
-        Assert.Equal(["1,000,000", "+0", "-3", "25.6%"], [1_000_000.ToThousandCommas(), 0f.ToSignedStringValue(), (-3).ToSignedStringValue(), 0.256f.ToPercentageValue(1)]);
+        Assert.Equal(["1,000,000", "+0", "-3", "25.6%"],
+            [1_000_000.ToThousandCommas(), 0f.ToSignedStringValue(), (-3).ToSignedStringValue(), 0.256f.ToPercentageValue(1)]);
         Assert.Equal(["0123456789", "0123…"], ["0123456789".Truncate(10, "…"), "0123456789".Truncate(4, "…")]);
     }
 

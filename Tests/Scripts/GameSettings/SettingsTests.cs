@@ -95,7 +95,8 @@ public class SettingsTests
         Assert.Equal(-3f, rig.AxisGains["Tilt"]);
 
         game.ChangeSettings(settings =>
-            (settings.General.InvertLookY, settings.Graphics.FieldOfView, settings.Graphics.AntiAliasing) = (true, 90f, AntiAliasingLevel.Disabled));
+            (settings.General.InvertLookY, settings.Graphics.FieldOfView, settings.Graphics.AntiAliasing) =
+                (true, 90f, AntiAliasingLevel.Disabled));
 
         Assert.Equal((2f, 3f, 90f, AntiAliasing.None), (rig.AxisGains["Look X"], rig.AxisGains["Tilt"], rig.FieldOfView, camera.AntiAliasing));
     }

@@ -70,6 +70,7 @@ public class ProgressionTests
 
         yard.Load(new GameDataModel { Progression = { UpgradeLevels = { ["Reach"] = 99, ["ArcWidth"] = -1, ["Gone"] = 2 }, ShrinesFound = -1 } });
 
-        Assert.Equal((4, 0, 0), (yard.Progression.GetLevel(EUpgrade.Reach), yard.Progression.GetLevel(EUpgrade.ArcWidth), yard.Progression.ShrinesFound));
+        Assert.Equal((4, 0, 0),
+            (yard.Progression.GetLevel(EUpgrade.Reach), yard.Progression.GetLevel(EUpgrade.ArcWidth), yard.Progression.ShrinesFound));
     }
 }

@@ -73,6 +73,7 @@ public class RewardTests
         yard.NewRun(4);
         Assert.NotEqual(dealt, Deal());
 
-        List<LocalText> Deal() => [.. Enumerable.Range(0, lines.Length + 1).Select(i => yard.Run.TryGetSecretLine(i, out var line) ? line : default)];
+        List<LocalText> Deal() =>
+            [.. Enumerable.Range(0, lines.Length + 1).Select(i => yard.Run.TryGetSecretLine(i, out var line) ? line : default)];
     }
 }

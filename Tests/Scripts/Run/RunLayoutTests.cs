@@ -14,7 +14,8 @@ public class RunLayoutTests
         using var yard = new RunYard(seed: 7);
         var (slots, golden) = (yard.SlotIds, yard.Run.GoldenStalks.ToList());
         Assert.Equal([1, 8, 6, 3], Enum.GetValues<ESpawnSlotType>().Select(yard.Run.GetActiveSlotCount));
-        Assert.Equal(slots.Order(), Stage.FindAll<SpawnSlotComponent>().Where(slot => slot.Content!.IsActive).Select(slot => slot.SlotId).Order());
+        Assert.Equal(slots.Order(),
+            Stage.FindAll<SpawnSlotComponent>().Where(slot => slot.Content!.IsActive).Select(slot => slot.SlotId).Order());
 
         yard.NewRun(8);
         Assert.NotEqual(slots, yard.SlotIds);
@@ -66,8 +67,8 @@ public class RunLayoutTests
         List<SpawnSlotCandidate> chosen = [];
         List<string> warnings = [];
 
-        SpawnSlotSelector.Select(
-            1, settings, Vector3.Zero, [Candidate("s", ESpawnSlotType.Secret, Vector3.One), Candidate("g", ESpawnSlotType.Grave, Vector3.Zero)], chosen, warnings);
+        var (secret, grave) = (Candidate("s", ESpawnSlotType.Secret, Vector3.One), Candidate("g", ESpawnSlotType.Grave, Vector3.Zero));
+        SpawnSlotSelector.Select(1, settings, Vector3.Zero, [secret, grave], chosen, warnings);
 
         Assert.Equal(["g", "s"], chosen.Select(slot => slot.Id));
         Assert.Equal(
@@ -100,7 +101,8 @@ public class RunLayoutTests
         Assert.Equal(["Secret2", "Grave1"], yard.SlotIds);
         Assert.Equal([EVow.NoMap, EVow.StillMind], yard.Run.Vows);
         Assert.Equal((EMap.NettleField, ETimeOfDay.Day, 0), (yard.Run.Map, yard.Run.TimeOfDay, yard.Run.SecretsFound));
-        Assert.Collection(yard.Host.Problems, map => Assert.Contains("this scene is BambooForest", map), slot => Assert.Contains("slot Gone", slot));
+        Assert.Collection(yard.Host.Problems,
+            map => Assert.Contains("this scene is BambooForest", map), slot => Assert.Contains("slot Gone", slot));
         Assert.Equal("Dusk", yard.Save().Run.TimeOfDay);
     }
 

@@ -1,0 +1,45 @@
+using Lusoveld.Bamboo;
+using Lusoveld.Core.GameState;
+using Lusoveld.Engine.Input;
+using Lusoveld.Maps;
+using Lusoveld.Run;
+using Lusoveld.Stats;
+using Lusoveld.Tools;
+
+namespace Lusoveld.Tests.Tuning;
+
+public class RunOnMapTests
+{
+    [Theory]
+    [InlineData(EMap.BambooForest)]
+    [InlineData(EMap.NettleField)]
+    public void Every_seed_finds_a_place_for_its_golden_stalks(EMap map)
+    {
+        using var game = new GameDriver().NewRun(setup: new RunSetupDataModel { Map = map.ToString() });
+        var (run, field) = (game.Context.RunManager!, game.Context.BambooFieldManager!.Field!);
+        List<StalkHandle> golden = [];
+
+        Assert.Equal((map, map), (run.Map, run.SceneMap));
+        Assert.DoesNotContain(
+            Enumerable.Range(1, 200), seed => !GoldenStalkSelector.TrySelect(seed, field, run.Settings!, run.GetHutPosition(default), golden));
+    }
+
+    [Fact]
+    public void Walking_is_counted_and_a_pause_stops_the_play_clock()
+    {
+        using var game = new GameDriver().NewRun();
+        var (player, stats) = (game.Context.Player!.Node, game.Context.StatsManager!);
+        game.Run(0.3f);
+        var start = player.Position;
+
+        game.Host.Press(Key.S);
+        game.Run(0.5f);
+        game.Context.TimeManager!.SetPaused(true);
+        var playTime = stats.PlayTime;
+        game.Run(0.5f);
+
+        Assert.InRange(stats.GetStat(ERunStat.DistanceWalked) / (player.Position - start).XZ.Length(), 0.9f, 1.1f);
+        Assert.InRange(playTime, 0.8f, 1f);
+        Assert.Equal(playTime, stats.PlayTime);
+    }
+}
