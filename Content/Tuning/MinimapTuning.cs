@@ -3,7 +3,7 @@ using Lusoveld.Minimap;
 
 namespace Lusoveld.Content.Tuning;
 
-/// <summary>The map as ink wash on parchment.</summary>
+/// <summary>The look of the minimap.</summary>
 internal static class MinimapTuning
 {
     public static MinimapSettings Create() => new()
@@ -13,7 +13,6 @@ internal static class MinimapTuning
         // Fine enough that a path one swing wide shows as a line.
         metersPerPixel = 0.5f,
         stalkRadius = 1.8f,
-        fullCoverage = 0.45f,
         usedIconMaterial = new ImageMaterial(Saturation: 0f),
     };
 }

@@ -19,7 +19,7 @@ public sealed partial record ShippedSettings(string SaveKey, string BugReportEnd
         string Get(string name) => values.GetValueOrDefault(name) ?? "";
 
         if (!SaveKeyPattern.IsMatch(Get(nameof(SaveKey))))
-            throw new InvalidDataException($"The game cannot start: \"SaveKey\" in {path} must be 32 lower-case hexadecimal digits.");
+            throw new InvalidDataException($"\"SaveKey\" in {path} must be 32 lower-case hexadecimal digits.");
         return new ShippedSettings(Get(nameof(SaveKey)), Get(nameof(BugReportEndpoint)), Get(nameof(BugReportKey)));
     }
 
@@ -37,7 +37,7 @@ public sealed partial record ShippedSettings(string SaveKey, string BugReportEnd
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
         {
-            throw new InvalidDataException($"The game cannot start: {path}, which holds the save key, can't be read. {failure.Message}");
+            throw new InvalidDataException($"{path}, which holds the save key, can't be read. {failure.Message}");
         }
     }
 }
