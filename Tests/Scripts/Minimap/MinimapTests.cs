@@ -56,6 +56,11 @@ public sealed class MinimapTests : IDisposable
         Assert.InRange(time, 1f, 1.3f);
         Assert.True(PixelAt(place).R > hidden.R + 50);
         Assert.Equal(0, Map.ClearedStalkCount);
+
+        var revealed = Picture;
+        yard.Load(yard.Save());
+        Assert.Equal(revealed, Picture);
+        Assert.True(Map.TryGetDiscoveryTime(RunYard.MarkerOf(yard.Run.ActiveSlots[^1]), out var savedTime) && savedTime == time);
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using Lusoveld.Abilities;
+using Lusoveld.Actors;
+using Lusoveld.Actors.Components;
 using Lusoveld.Engine.Localization;
+using Lusoveld.Hut;
 using Lusoveld.Progression;
 using Lusoveld.Run;
 using Lusoveld.Vows;
@@ -50,6 +53,31 @@ public class RewardTests
 
         var nearestFirst = yard.Run.ActiveSlots.Skip(1).OrderBy(slot => (slot.Node.Position - grave.Node.Position).XZ.LengthSquared());
         Assert.Equal((canRevealGrave ? nearestFirst.Append(grave) : nearestFirst).Select(slot => slot.SlotId), revealed);
+    }
+
+    [Fact]
+    public void Secrets_decorate_the_hut_in_the_seed_s_order_until_nothing_is_left_to_hang()
+    {
+        List<HutCosmeticsComponent.Cosmetic> decorations = [];
+        using var yard = new RunYard(tune: it =>
+        {
+            var hut = new Node("Hut", it.Run.Node).Add<ActorController>().Node;
+            decorations = [new(EHutCosmetic.Lantern, new Node("Lantern", hut)), new(EHutCosmetic.WindChime, new Node("Chime", hut))];
+            hut.Add(new HutCosmeticsComponent { componentId = "hut", cosmetics = [.. decorations] });
+        });
+        HashSet<EHutCosmetic> cameFirst = [];
+
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            yard.NewRun(seed);
+            yard.Run.ClaimSecretReward(Vector3.Zero);
+            cameFirst.Add(decorations.Single(decoration => decoration.Target!.IsActive).Type);
+        }
+        yard.Load(yard.Save());
+
+        Assert.Equal(2, cameFirst.Count);
+        Assert.IsType<HutCosmeticReward>(yard.Run.ClaimSecretReward(Vector3.Zero));
+        Assert.IsType<CurrencyReward>(yard.Run.ClaimSecretReward(Vector3.Zero));
     }
 
     [Fact]
