@@ -1,7 +1,9 @@
+using Lusoveld.Abilities;
 using Lusoveld.Bamboo;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Input;
 using Lusoveld.Maps;
+using Lusoveld.Progression;
 using Lusoveld.Run;
 using Lusoveld.Stats;
 using Lusoveld.Tools;
@@ -22,6 +24,26 @@ public class RunOnMapTests
         Assert.Equal((map, map), (run.Map, run.SceneMap));
         Assert.DoesNotContain(
             Enumerable.Range(1, 200), seed => !GoldenStalkSelector.TrySelect(seed, field, run.Settings!, run.GetHutPosition(default), golden));
+    }
+
+    [Fact]
+    public void Swings_and_throws_in_the_forest_feed_the_statistics_and_the_achievements()
+    {
+        using var game = new GameDriver().NewRun();
+        var stats = game.Context.StatsManager!;
+        new Swordsman(game).Master(EUpgrade.Sharpness, EUpgrade.Reach).EnterGrove(fromHut: 30f).Learn(EAbility.KatanaThrow);
+
+        game.Host.Tap(MouseButton.Left);
+        game.Run(1.5f);
+        var bySword = stats.GetStat(ERunStat.StalksCut);
+        Assert.True(bySword > 0f && stats.Achievements!.IsUnlocked(EAchievement.FirstCut));
+        Assert.Equal((1f, bySword), (stats.GetStat(ERunStat.Swings), stats.GetStat(ERunStat.BestMultiCut)));
+
+        game.Host.Tap(Key.R);
+        game.RunUntil(() => stats.GetStat(ERunStat.Throws) == 1f);
+        Assert.True(stats.GetStat(ERunStat.LongestThrow) > 1f);
+        Assert.Equal(bySword + stats.GetStat(ERunStat.MostStalksInThrow), stats.GetStat(ERunStat.StalksCut));
+        Assert.Equal(stats.LifetimeStalksCut, stats.GetStat(ERunStat.StalksCut));
     }
 
     [Fact]

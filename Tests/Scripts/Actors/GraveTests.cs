@@ -23,6 +23,9 @@ public sealed class GraveTests : IDisposable
     [Fact]
     public void Laying_the_katana_down_ends_the_run_and_holds_the_player_until_they_play_on()
     {
+        Assert.False(grave.CanInteract(out var reason));
+        Assert.Equal("You need your katana in hand", reason);
+
         TakeKatana();
         grave.OnInteraction();
         Run.ContinueRun();
