@@ -61,7 +61,8 @@ internal static class GroundEffects
         ColorOverLife = new((0f, new Color(1f, 0.8f, 0.45f)), (0.35f, new Color(1f, 0.45f, 0.12f)), (1f, new Color(0.8f, 0.25f, 0.08f, 0f))),
     });
 
-    private static ParticleEmitter Dust(string name, FloatRange size, FloatRange lifetime, float scatter) => new Node(name).Add(new ParticleEmitter
+    private static ParticleEmitter Dust(string name, FloatRange size, FloatRange lifetime, float scatter) =>
+        new Node(name).Add(new ParticleEmitter
     {
         Material = ParticleEmitter.Lit(ParticleShape.Puff),
         Capacity = 256,
@@ -74,7 +75,8 @@ internal static class GroundEffects
         Gravity = -0.25f,
         Drag = 3.5f,
         ColorVariation = 0.08f,
-        ColorOverLife = new((0f, Color.White.WithAlpha(0.3f)), (0.08f, Color.White.WithAlpha(0.55f)), (0.4f, Color.White.WithAlpha(0.28f)), (1f, Color.White.WithAlpha(0f))),
+        ColorOverLife = new((0f, Color.White.WithAlpha(0.3f)), (0.08f, Color.White.WithAlpha(0.55f)),
+            (0.4f, Color.White.WithAlpha(0.28f)), (1f, Color.White.WithAlpha(0f))),
         SizeOverLife = new((0f, 0.45f, 0f, 2f), (1f, 1.3f)),
     });
 }

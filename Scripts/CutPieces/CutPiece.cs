@@ -174,7 +174,9 @@ public sealed partial class CutPiece : Component
         support.Node.Destroy();
     }
 
-    /// <summary>Lays the capsule along the line that best fits the mesh: a long piece's lean and bend put its ends well off the vertical.</summary>
+    /// <summary>
+    /// Lays the capsule along the line that best fits the mesh: a long piece's lean and bend put its ends well off the vertical.
+    /// </summary>
     private void FitAxis()
     {
         (capsule.Center, capsule.Tilt) = (LocalBounds.Center, Quaternion.Identity);

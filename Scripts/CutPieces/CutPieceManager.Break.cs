@@ -20,7 +20,8 @@ public sealed partial class CutPieceManager
     private static float GetMiddleOf(int index, int count) => (index + 0.5f) / count;
 
     /// <summary>A whole stalk is worth its age's yield, a part of it a share by length.</summary>
-    private float GetYieldShare(float age, float length) => ageSettings.GetSegmentYield(age) * length / MathF.Max(length, ageSettings.GetHeight(age));
+    private float GetYieldShare(float age, float length) =>
+        ageSettings.GetSegmentYield(age) * length / MathF.Max(length, ageSettings.GetHeight(age));
 
     /// <summary>A stump low enough to walk over is paid for with the cut that left it, and is worth nothing afterwards.</summary>
     private float GetPaidYield(StalkHandle handle, float age, float length, float stumpHeight, bool wasWalkable)

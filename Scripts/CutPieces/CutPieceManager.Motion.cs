@@ -91,7 +91,8 @@ public sealed partial class CutPieceManager
         if (isTouching)
             piece.ContactTime += deltaTime;
 
-        if (settings.ShouldBreak(piece.RestTime, piece.LandedTime, piece.ContactTime, piece.StateTime, piece.IsBreakRequested && !shrinkSettledPieces))
+        if (settings.ShouldBreak(piece.RestTime, piece.LandedTime, piece.ContactTime, piece.StateTime, piece.IsBreakRequested
+            && !shrinkSettledPieces))
             Retire(piece, canScatter: true);
     }
 

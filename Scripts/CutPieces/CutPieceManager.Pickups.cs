@@ -92,7 +92,8 @@ public sealed partial class CutPieceManager
 
     /// <summary>Adds a segment that tumbles away if it may and there is room for its body, and otherwise lies down at once.</summary>
     private void AddPickup(
-        Vector3 position, Quaternion rotation, float length, float radius, float age, Color color, bool canScatter, Vector3 velocity, Vector3 angularVelocity)
+        Vector3 position, Quaternion rotation, float length, float radius, float age, Color color,
+        bool canScatter, Vector3 velocity, Vector3 angularVelocity)
     {
         SegmentPickup pickup = GetPickup();
         AddActive(pickup);

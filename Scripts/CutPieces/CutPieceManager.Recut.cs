@@ -75,7 +75,8 @@ public sealed partial class CutPieceManager
         }
 
         PieceLeafBake bake = whole.LeafBake;
-        float weight = Scalar.Clamp(GetAxisHeight(localPlane) / (fieldSettings.referenceHeight * bake.HeightScale), bake.MinWeight, bake.MaxWeight);
+        float weight = Scalar.Clamp(GetAxisHeight(localPlane) / (fieldSettings.referenceHeight * bake.HeightScale),
+            bake.MinWeight, bake.MaxWeight);
         BakeLeaves(tip, bake with { MinWeight = weight });
         BakeLeaves(foot, bake with { MaxWeight = weight });
     }

@@ -32,7 +32,8 @@ public sealed partial class CutPieceManager
 
     /// <summary>Spawns what lies between a stump's fresh cut and its previous one, which is given in the stalk's space.</summary>
     public bool TrySpawnStumpPiece(
-        StalkHandle handle, Vector4 previousPlane, bool wasWalkable, Vector3 swingDirection, int passId, Vector3 releaseVelocity, float highlightDuration)
+        StalkHandle handle, Vector4 previousPlane, bool wasWalkable, Vector3 swingDirection,
+        int passId, Vector3 releaseVelocity, float highlightDuration)
     {
         if (!canSpawn)
             return false;
@@ -111,12 +112,14 @@ public sealed partial class CutPieceManager
             float height = fieldSettings.referenceHeight * instance.HeightScale;
             float minWeight = GetAxisHeight(instance.CutPlane) / height;
             float maxWeight = hasTop ? GetAxisHeight(topPlane) / height : float.PositiveInfinity;
-            BakeLeaves(piece, new PieceLeafBake(variant, instance.Yaw, instance.Lean, instance.LeafScale, instance.HeightScale, bend, minWeight, maxWeight));
+            BakeLeaves(piece, new PieceLeafBake(variant, instance.Yaw, instance.Lean, instance.LeafScale,
+                instance.HeightScale, bend, minWeight, maxWeight));
         }
         else if (!hasTop)
         {
             leafSources[variant].BakeBent(
-                piece.LeavesMesh, leafPositionBuffer, leafNormalBuffer, instance.Yaw, instance.Lean, instance.LeafScale, instance.HeightScale, bend);
+                piece.LeavesMesh, leafPositionBuffer, leafNormalBuffer, instance.Yaw, instance.Lean,
+                instance.LeafScale, instance.HeightScale, bend);
             piece.SetLeavesVisible(true);
         }
     }
@@ -153,7 +156,8 @@ public sealed partial class CutPieceManager
     private Color GetPieceColor(StalkHandle handle, bool isFromWalkableStump)
     {
         Color color = fieldManager.GetStalkColor(handle);
-        if (!isFromWalkableStump || fieldSettings.stalkMaterial is not { } material || !material.Has(LowStumpColor) || !material.Has(LowStumpBlend))
+        if (!isFromWalkableStump || fieldSettings.stalkMaterial is not { } material
+            || !material.Has(LowStumpColor) || !material.Has(LowStumpBlend))
             return color;
 
         return Color.Lerp(color.Linear, material.GetColor(LowStumpColor).Linear, material.GetFloat(LowStumpBlend)).Gamma with { A = color.A };

@@ -153,7 +153,8 @@ public sealed partial class CutPieceManager
         float age = field.GetStalk(handle).Age;
         float length = GetSegmentLength(top - bottom, count);
         GetTaper(handle, out float baseRadius, out float radiusTaper);
-        Quaternion rotation = Vector3.DistanceSquared(start, end) > MinSqrDirection ? Quaternion.FromTo(Vector3.Up, end - start) : Quaternion.Identity;
+        Quaternion rotation = Vector3.DistanceSquared(start, end) > MinSqrDirection
+            ? Quaternion.FromTo(Vector3.Up, end - start) : Quaternion.Identity;
         for (int i = 0; i < count; i++)
         {
             float along = GetMiddleOf(i, count);

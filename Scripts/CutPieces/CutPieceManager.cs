@@ -93,9 +93,11 @@ public sealed partial class CutPieceManager : Component, IManager, IGameStateCon
             TryCreateSources(fieldSettings.leafMeshes, out leafSources);
         ReserveBuffers();
 
-        pickupRenderer = SegmentPickupRenderer.Create(field, fieldSettings, PickupMesh!, settings.pieceMaterial!, settings.capMaterial!, pieceLayer);
+        pickupRenderer = SegmentPickupRenderer.Create(field, fieldSettings, PickupMesh!,
+            settings.pieceMaterial!, settings.capMaterial!, pieceLayer);
         pickupGrid = new PickupGrid(
-            field.Min, field.ChunkSize * field.ChunksX, field.ChunkSize * field.ChunksZ, PickupCellSize, startsPhysical: gameContext.Player is null);
+            field.Min, field.ChunkSize * field.ChunksX, field.ChunkSize * field.ChunksZ,
+            PickupCellSize, startsPhysical: gameContext.Player is null);
         fieldManager.SetCutFlash(cutFeelSettings.CutFlashDuration, stillTime);
         canSpawn = true;
         ApplyDataModel(gameContext.GameState.Pickups);
@@ -172,7 +174,8 @@ public sealed partial class CutPieceManager : Component, IManager, IGameStateCon
             return;
 
         bool hasExtraView = extraViewCamera.Exists() && extraViewCamera.IsActiveAndEnabled;
-        pickupRenderer!.Render(hasExtraView ? mainCamera : null, mainCamera.Node.Position, fieldManager.DrawDistance, fieldManager.ShadowDistance);
+        pickupRenderer!.Render(hasExtraView ? mainCamera : null, mainCamera.Node.Position,
+            fieldManager.DrawDistance, fieldManager.ShadowDistance);
         if (hasExtraView)
             pickupRenderer.Render(extraViewCamera, extraViewCamera!.Node.Position, extraViewDrawDistance, extraViewShadowDistance);
 

@@ -71,7 +71,8 @@ public sealed class SegmentPickup : Component
         Node.Position = position;
         Node.Rotation = rotation;
         Node.LocalScale = new Vector3(2f * radius, length, 2f * radius) / Vector3.Max(mesh.Bounds.Size, new Vector3(MinMeshSize));
-        TextureOffset = new Vector2(Scalar.Fraction(position.X * HashX + position.Z * HashZ), Scalar.Fraction(position.Y * HashX + position.X * HashZ));
+        TextureOffset = new Vector2(Scalar.Fraction(position.X * HashX + position.Z * HashZ),
+            Scalar.Fraction(position.Y * HashX + position.X * HashZ));
     }
 
     public void SetInstance(int chunk, int index) => (InstanceChunk, InstanceIndex) = (chunk, index);

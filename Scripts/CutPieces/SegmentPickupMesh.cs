@@ -51,7 +51,8 @@ public static class SegmentPickupMesh
     }
 
     private static void AddCap(
-        List<Vector3> vertices, List<Vector3> normals, List<Vector2> uv0, List<Vector2> uv1, List<int> triangles, int sides, float y, Vector3 normal)
+        List<Vector3> vertices, List<Vector3> normals, List<Vector2> uv0, List<Vector2> uv1,
+        List<int> triangles, int sides, float y, Vector3 normal)
     {
         int center = vertices.Count;
         AddVertex(Vector3.Zero);

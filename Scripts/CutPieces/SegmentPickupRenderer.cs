@@ -28,7 +28,8 @@ public sealed class SegmentPickupRenderer : IDisposable
         chunkDraws = new ChunkDraw?[field.ChunkCount];
     }
 
-    public static SegmentPickupRenderer Create(BambooField field, BambooFieldSettings fieldSettings, Mesh mesh, Material skin, Material cap, int layer)
+    public static SegmentPickupRenderer Create(BambooField field, BambooFieldSettings fieldSettings,
+        Mesh mesh, Material skin, Material cap, int layer)
     {
         ArgumentNullException.ThrowIfNull(field);
         ArgumentNullException.ThrowIfNull(fieldSettings);

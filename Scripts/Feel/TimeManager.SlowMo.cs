@@ -26,7 +26,8 @@ public sealed partial class TimeManager
     public void BeginSlowMo(float worldScale, float playerCompensation, float duration, bool showsLook)
     {
         if (isInitialized)
-            StartEase(new SlowMo(Math.Clamp(worldScale, MinSlowMoScale, 1f), Scalar.Clamp01(playerCompensation), 1f, showsLook ? 1f : 0f), duration);
+            StartEase(new SlowMo(Math.Clamp(worldScale, MinSlowMoScale, 1f), Scalar.Clamp01(playerCompensation), 1f, showsLook ? 1f : 0f),
+                duration);
     }
 
     public void EndSlowMo(float duration)

@@ -26,7 +26,8 @@ public sealed class GrassDensityMap
         }
 
         int largest = Math.Max(1, sums.DefaultIfEmpty().Max());
-        return new GrassDensityMap(Array.ConvertAll(sums, sum => (byte)(sum * byte.MaxValue / largest)), terrain.GrassResolution, terrain.Origin, terrain.Size);
+        return new GrassDensityMap(Array.ConvertAll(sums, sum => (byte)(sum * byte.MaxValue / largest)),
+            terrain.GrassResolution, terrain.Origin, terrain.Size);
     }
 
     /// <summary>From 0 to 1; 0 off the terrain.</summary>

@@ -88,9 +88,11 @@ public sealed partial class AncientSpiritWave
 
     private readonly record struct Crescent(float Width, float Sag, float Thickness, float Bow, float Lean)
     {
-        public static Crescent Of(AncientSpiritSettings settings) => new(settings.Width, settings.Sag, settings.Thickness, settings.Bow, settings.Lean);
+        public static Crescent Of(AncientSpiritSettings settings) =>
+            new(settings.Width, settings.Sag, settings.Thickness, settings.Bow, settings.Lean);
 
         public Vector3 GetEdgePoint(bool outer, float u) =>
-            new Vector3(Width / 2f * u, 0f, -Sag * u * u) + GetHeightDirection(Lean) * (GetTaper(u) * (Bow + (outer ? Thickness : -Thickness) / 2f));
+            new Vector3(Width / 2f * u, 0f, -Sag * u * u)
+                + GetHeightDirection(Lean) * (GetTaper(u) * (Bow + (outer ? Thickness : -Thickness) / 2f));
     }
 }

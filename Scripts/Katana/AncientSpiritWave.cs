@@ -6,7 +6,9 @@ using Lusoveld.Engine.Rendering.Particles;
 
 namespace Lusoveld.Katana;
 
-/// <summary>The ancient spirit's flying crescent, with its echoes, its glow, its bursts and its whoosh. The ability decides where it goes.</summary>
+/// <summary>
+/// The ancient spirit's flying crescent, with its echoes, its glow, its bursts and its whoosh. The ability decides where it goes.
+/// </summary>
 public sealed partial class AncientSpiritWave : Component
 {
     private const float MinEchoScale = 0.1f;
@@ -133,7 +135,8 @@ public sealed partial class AncientSpiritWave : Component
     }
 
     public void Burst(
-        int sparkCount, int moteCount, Vector3 position, Quaternion rotation, float startRadius, float endRadius, float duration, float ringOpacity)
+        int sparkCount, int moteCount, Vector3 position, Quaternion rotation, float startRadius,
+        float endRadius, float duration, float ringOpacity)
     {
         if (ringRenderer is not null && ringOpacity > 0f && endRadius > 0f && duration > 0f)
         {

@@ -29,7 +29,9 @@ public sealed partial class BladeCutter
     public float GetTrimReach(StalkHandle handle, Vector3 planeNormal) =>
         Field.GetStumpHeight(handle) + GetSpread(handle, planeNormal) - MinTrimLength;
 
-    /// <summary>Tilts a cut toward the old one, and lowers it if need be, until the two don't cross. False when it passes above the stump.</summary>
+    /// <summary>
+    /// Tilts a cut toward the old one, and lowers it if need be, until the two don't cross. False when it passes above the stump.
+    /// </summary>
     public bool TryFitTrimPlane(StalkHandle handle, ref Vector3 point, ref Vector3 normal)
     {
         Vector2 oldSlope = GetStumpGradient(handle);

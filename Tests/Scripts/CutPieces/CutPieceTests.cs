@@ -97,7 +97,8 @@ public class CutPieceTests
         Assert.Equal(1, yard.Pieces.PhysicsBodyCount);
         Assert.InRange(yard.Pieces.ActivePickups.Count, 5, 6);
         Assert.All(yard.Pieces.ActivePickups, pickup => Assert.Equal(pickup.Radius, pickup.Node.Position.Y, 3));
-        Assert.False(PhysicsWorld.TouchesSphere(Vector3.Up * 0.6f, 0.1f, LayerMask.Of(GameLayers.CutPieces)), "the stump's support is left standing");
+        Assert.False(PhysicsWorld.TouchesSphere(Vector3.Up * 0.6f, 0.1f, LayerMask.Of(GameLayers.CutPieces)),
+            "the stump's support is left standing");
     }
 
     [Fact]

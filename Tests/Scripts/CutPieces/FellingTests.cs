@@ -6,6 +6,7 @@ using Lusoveld.Engine.Rendering;
 using Lusoveld.Engine.Rendering.Particles;
 using Lusoveld.Feel;
 using Lusoveld.Katana;
+using Lusoveld.Maps;
 using Lusoveld.Tools;
 
 namespace Lusoveld.Tests.CutPieces;
@@ -31,13 +32,28 @@ public sealed class FellingTests : IDisposable
     {
         List<StalkHandle> stalks = feller.Standing(grove, 3f);
         float cost = game.Context.BambooFieldManager!.FieldData!.AgeSettings.GetCutCost(feller.Field.GetStalk(stalks[0]).Age);
-        Assert.Equal([ECutResult.Cut, ECutResult.Unaffordable], feller.Sweep(stalks.Take(2).Select(stalk => Feller.At(feller.Field, stalk, 1.5f)), cost + 0.5f));
+        Assert.Equal([ECutResult.Cut, ECutResult.Unaffordable],
+            feller.Sweep(stalks.Take(2).Select(stalk => Feller.At(feller.Field, stalk, 1.5f)), cost + 0.5f));
         Assert.True(game.Context.TimeManager!.IsHitStopActive);
 
         game.Run(0.7f);
         CutStrike[] second = [Feller.Across(feller.Pieces.ActivePieces[0], 0.2f), Feller.At(feller.Field, stalks[0], 0.9f)];
         Assert.Equal([ECutResult.Recut, ECutResult.Trimmed], feller.Sweep(second));
         Assert.Equal(3, feller.Pieces.ActivePieces.Count);
+    }
+
+    [Fact]
+    public void A_young_nettle_snaps_and_the_next_sweep_knocks_its_top_off()
+    {
+        var nettles = new Feller(game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) }));
+        StalkHandle nettle = nettles.Standing(Vector3.Zero, 25f).MinBy(stalk => nettles.Field.GetStalk(stalk).Age);
+        var knock = new CutStrike { Stalk = nettle, IsFloppedTop = true };
+        Assert.Equal([ECutResult.Cut, ECutResult.Missed], nettles.Sweep([Feller.At(nettles.Field, nettle, 0.5f), knock]));
+
+        game.Run(0.5f);
+        Assert.True(nettles.Field.IsFlopped(nettle));
+        Assert.Equal([ECutResult.Knocked], nettles.Sweep([knock], budget: 0f));
+        Assert.Empty(nettles.Pieces.FloppedTops);
     }
 
     [Fact]
@@ -49,7 +65,8 @@ public sealed class FellingTests : IDisposable
         game.Run(0.05f);
         StalkInstanceData before = feller.Field.GetInstance(stalk);
         Vector2 sway = StalkBend.Evaluate(forest.FieldData!.Settings, before, Clock.Time, forest.Sway, forest.WindBoost).GetOffset(1f);
-        Vector3 tip = before.Position + before.Lean.AtHeight(1f) * (forest.FieldData.Settings.referenceHeight * before.HeightScale) + sway.AtHeight(0f);
+        Vector3 tip = before.Position + before.Lean.AtHeight(1f) * (forest.FieldData.Settings.referenceHeight * before.HeightScale)
+            + sway.AtHeight(0f);
         Assert.True(sway.Length() > 0.5f);
 
         feller.Sweep([Feller.At(feller.Field, stalk, 1.2f)]);
@@ -93,7 +110,8 @@ public sealed class FellingTests : IDisposable
     public void A_hundred_thousand_resting_segments_take_little_memory_few_draws_and_few_colliders()
     {
         const int Count = 100_000;
-        PickupsDataModel carpet = SegmentPickupTests.Lying(Enumerable.Range(0, Count).Select(i => new Vector3(i % 316 * 0.55f - 87f, -20f, i / 316 * 0.55f - 87f)));
+        PickupsDataModel carpet = SegmentPickupTests.Lying(Enumerable.Range(0,
+            Count).Select(i => new Vector3(i % 316 * 0.55f - 87f, -20f, i / 316 * 0.55f - 87f)));
         long before = GC.GetTotalMemory(forceFullCollection: true);
         feller.Pieces.ApplyDataModel(carpet);
         game.Step(100);

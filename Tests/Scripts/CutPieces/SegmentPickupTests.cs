@@ -100,7 +100,8 @@ public class SegmentPickupTests
         Vector3[] points = mesh.Positions.ToArray();
         int[] indices = [.. mesh.GetTriangles(0), .. mesh.GetTriangles(1)];
         Assert.Equal(64 * 3, indices.Length);
-        Assert.All(indices.Chunk(3), t => Assert.True(Vector3.Dot(Vector3.Cross(points[t[1]] - points[t[0]], points[t[2]] - points[t[0]]), points[t[0]]) > 0f));
+        Assert.All(indices.Chunk(3), t => Assert.True(Vector3.Dot(Vector3.Cross(points[t[1]] - points[t[0]], points[t[2]] - points[t[0]]),
+            points[t[0]]) > 0f));
     }
 
     private static List<Vector3> DrawnInstances() =>

@@ -58,7 +58,8 @@ public sealed class EffectTests : IDisposable
         Assert.Equal([false, false, true, true, false, true], new[] { 0f, 0.05f, 0.5f, 1f, 5f, 5.5f }.Select(Add));
         host.Step();
         Mesh mesh = Assert.Single(Graphics.Submitted.ToArray()).Mesh!;
-        Assert.Equal([new(-0.35f, 0f, 5f), new(0.35f, 0f, 5f), new(-1f, 0f, 5.5f), new(1f, 0f, 5.5f), new(-1f, 0f, 0.5f)], mesh.Positions[..5].ToArray());
+        Assert.Equal([new(-0.35f, 0f, 5f), new(0.35f, 0f, 5f), new(-1f, 0f, 5.5f), new(1f, 0f, 5.5f), new(-1f, 0f, 0.5f)],
+            mesh.Positions[..5].ToArray());
         Assert.Equal(new Color(1f, 0.5f, 0f, 1f), mesh.Colors[0]);
     }
 

@@ -84,7 +84,8 @@ public class BladeCutterTests
         using var yard = new CuttingYard([1f]);
         var slanted = new Vector3(1f, 1f, 0f);
         yard.Strike(0, 2f);
-        Assert.Equal((1.86f, 2.04f), (MathF.Round(yard.Cutter.GetTrimCeiling(yard[0], slanted), 2), MathF.Round(yard.Cutter.GetTrimReach(yard[0], slanted), 2)));
+        Assert.Equal((1.86f, 2.04f), (MathF.Round(yard.Cutter.GetTrimCeiling(yard[0], slanted), 2),
+            MathF.Round(yard.Cutter.GetTrimReach(yard[0], slanted), 2)));
 
         Assert.Equal(Missed, yard.Strike(0, 2.06f, slanted));
         Assert.Equal(Trimmed, yard.Strike(0, 2f, slanted));

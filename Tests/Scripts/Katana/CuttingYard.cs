@@ -42,7 +42,8 @@ internal sealed class CuttingYard : IDisposable
 
         var context = new GameContext
         {
-            MainCamera = new Node("Camera").Add<Camera>(), TimeManager = Time, BambooFieldManager = Forest, CutPieceManager = Pieces, GameState = State,
+            MainCamera = new Node("Camera").Add<Camera>(), TimeManager = Time, BambooFieldManager = Forest,
+                CutPieceManager = Pieces, GameState = State,
         };
         List<IManager> managers = [Time, Forest, Pieces];
         managers.ForEach(manager => new Node("Manager").Add((Component)manager));

@@ -57,7 +57,8 @@ internal static class CuttingMoments
         Vector3 stand = Ground(grove + Vector3.Back * 3.5f);
         GroundScarStroke stroke = default;
         for (float yaw = -22f; yaw < 25f; yaw += 4f)
-            game.Context.GroundScarManager!.AddPoint(ref stroke, Ground(stand + Vector3.FromYaw(yaw) * 2.2f), Vector3.Up, CuttingTuning.Scars().SwingWidth);
+            game.Context.GroundScarManager!.AddPoint(ref stroke, Ground(stand + Vector3.FromYaw(yaw) * 2.2f),
+                Vector3.Up, CuttingTuning.Scars().SwingWidth);
         game.Run(0.2f);
         Framing.Look(stand + Vector3.Up * EyeHeight, stand + new Vector3(0f, 0.2f, 4f), 60f);
     }
