@@ -5,7 +5,7 @@ namespace Lusoveld.Content.Effects;
 /// <summary>What blades and falling bamboo raise from earth, water and stone.</summary>
 internal static class GroundEffects
 {
-    public static ParticleEmitter StumpDust() => Dust("Stump Dust", size: (0.22f, 0.42f), lifetime: (0.6f, 1.1f), scatter: 0.08f);
+    public static ParticleEmitter StumpDust() => Dust("Stump Dust", size: (0.12f, 0.26f), lifetime: (0.4f, 0.8f), scatter: 0.08f);
 
     /// <summary>The low clouds along a piece as it breaks, which cover its turning into segments.</summary>
     public static ParticleEmitter PieceDust() => Dust("Piece Dust", size: (0.7f, 1.4f), lifetime: (0.7f, 1.3f), scatter: 0.4f);

@@ -18,11 +18,7 @@ internal static class CuttingMoments
     [Moment("cut")]
     private static void Cut(GameDriver game)
     {
-        var feller = new Feller(game.NewRun());
-        Vector3 clump = feller.FindGrove(Grown);
-        foreach (StalkHandle stalk in feller.Standing(clump, 9f).Skip(11))
-            game.Context.BambooFieldManager!.RemoveStalksInCircle(feller.FootOf(stalk), 0f);
-
+        Feller feller = LeaveClump(game.NewRun(), Grown, 11, out Vector3 clump);
         Vector3 stand = Ground(clump + Vector3.Back * 3f);
         foreach ((int skip, int count, float wait) in new[] { (8, 3, 0.3f), (5, 3, 0.3f), (3, 2, 0.4f), (0, 3, 0.11f) })
         {
@@ -37,8 +33,8 @@ internal static class CuttingMoments
     [Moment("cut-close")]
     private static void CutClose(GameDriver game)
     {
-        Feller feller = OpenGlade(game.NewRun(), Grown, 3f, out Vector3 stand);
-        StalkHandle stalk = feller.Standing(stand + Vector3.Forward * 3f, 2f)[0];
+        Feller feller = LeaveClump(game.NewRun(), Grown, 1, out Vector3 clump);
+        StalkHandle stalk = feller.Standing(clump, 0f)[0];
         Vector3 cut = feller.FootOf(stalk) + Vector3.Up * 1.3f;
         feller.Sweep([Feller.At(feller.Field, stalk, 1.3f, new Vector3(-0.5f, 1f, -0.45f), Vector3.Left)]);
         game.Run(0.17f);
@@ -67,26 +63,29 @@ internal static class CuttingMoments
     private static void SnappedTops(GameDriver game)
     {
         game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) });
-        Feller feller = OpenGlade(game, 20f, 2.5f, out Vector3 stand);
-        SweepAhead(feller, stand, count: 8, height: 0.8f);
-        game.Run(0.3f);
-        SweepAhead(feller, stand, count: 6, height: 0.8f);
-        game.Run(0.4f);
-        Framing.Look(stand + Vector3.Up * EyeHeight, stand + new Vector3(0f, 0.9f, 4f), 60f);
+        Feller feller = LeaveClump(game, 15f, 9, out Vector3 clump);
+        Vector3 stand = Ground(clump + Vector3.Back * 2.6f);
+        foreach ((int skip, float wait) in new[] { (0, 0.35f), (3, 0.15f), (6, 0.3f) })
+        {
+            SweepAhead(feller, stand, count: 3, skip, height: 1.05f);
+            game.Run(wait);
+        }
+
+        Framing.Look(stand + Vector3.Up * 1.25f, Ground(clump) + new Vector3(-0.4f, 1f, 0f), 50f);
     }
 
-    /// <summary>Makes room to stand and look, with a wall of stalks ahead.</summary>
-    private static Feller OpenGlade(GameDriver game, float fromHut, float radius, out Vector3 stand)
+    /// <summary>Opens a glade in a thick stand, but for a few stalks in its middle.</summary>
+    private static Feller LeaveClump(GameDriver game, float fromHut, int stalks, out Vector3 clump)
     {
         var feller = new Feller(game);
-        Vector3 center = feller.FindGrove(fromHut) + Vector3.Back * radius;
-        game.Context.BambooFieldManager!.RemoveStalksInCircle(center, radius);
-        stand = Ground(center + Vector3.Forward * (radius - 2f));
+        clump = feller.FindGrove(fromHut);
+        foreach (StalkHandle stalk in feller.Standing(clump, 9f).Skip(stalks))
+            game.Context.BambooFieldManager!.RemoveStalksInCircle(feller.FootOf(stalk), 0f);
         return feller;
     }
 
-    private static void SweepAhead(Feller feller, Vector3 stand, int count, int skip = 0, float height = 1.4f) =>
-        feller.Sweep(feller.Standing(stand + Vector3.Forward, 6f).Skip(skip).Take(count).Select(stalk =>
+    private static void SweepAhead(Feller feller, Vector3 stand, int count, int skip, float height = 1.4f) =>
+        feller.Sweep(feller.Standing(stand + Vector3.Forward, 5f).Skip(skip).Take(count).Select(stalk =>
             Feller.At(feller.Field, stalk, height + 0.2f * (feller.FootOf(stalk) - stand).X, new Vector3(-0.4f, 1f, -0.3f), Vector3.Left)));
 
     private static Vector3 Ground(Vector3 place) =>
