@@ -11,7 +11,7 @@ internal static class CutEffects
     public static readonly Curve ShrinkAtEnd = new((0f, 1f), (0.75f, 1f), (1f, 0f));
 
     /// <summary>Leaves are asked for in their stalk's colour; foliage is a little deeper than the culm.</summary>
-    private static readonly Gradient Foliage = new((0f, new Color(0.8f, 0.72f, 0.6f)), (1f, new Color(1.1f, 0.8f, 0.55f)));
+    private static readonly Gradient Foliage = new((0f, new Color(0.55f, 0.68f, 0.55f)), (1f, new Color(0.9f, 0.78f, 0.5f)));
 
     private static readonly Curve UnfurlAndShrink = new((0f, 0.3f, 0f, 14f), (0.06f, 1f), (0.88f, 1f), (1f, 0f));
 

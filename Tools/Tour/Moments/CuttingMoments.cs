@@ -63,15 +63,15 @@ internal static class CuttingMoments
     private static void SnappedTops(GameDriver game)
     {
         game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) });
-        Feller feller = LeaveClump(game, 15f, 9, out Vector3 clump);
+        Feller feller = LeaveClump(game, 15f, 6, out Vector3 clump);
         Vector3 stand = Ground(clump + Vector3.Back * 2.6f);
-        foreach ((int skip, float wait) in new[] { (0, 0.35f), (3, 0.15f), (6, 0.3f) })
+        foreach (float wait in new[] { 0.06f, 0.06f, 0.33f })
         {
-            SweepAhead(feller, stand, count: 3, skip, height: 1.05f);
+            SweepAhead(feller, stand, count: 2, skip: 0, height: 1.05f);
             game.Run(wait);
         }
 
-        Framing.Look(stand + Vector3.Up * 1.25f, Ground(clump) + new Vector3(-0.4f, 1f, 0f), 50f);
+        Framing.Look(stand + Vector3.Up * 0.7f, Ground(clump) + new Vector3(-0.3f, 1.1f, 0f), 50f);
     }
 
     /// <summary>Opens a glade in a thick stand, but for a few stalks in its middle.</summary>
