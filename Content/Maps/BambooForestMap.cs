@@ -25,9 +25,9 @@ internal static class BambooForestMap
         SunColor = new Color(1f, 0.87f, 0.66f),
         SunIntensity = 2.8f,
         Zenith = new Color(0.38f, 0.60f, 0.84f),
-        Hills = new Color(0.30f, 0.44f, 0.50f),
-        Mist = new Color(0.56f, 0.68f, 0.58f),
-        MistDensity = 0.019f,
+        Hills = new Color(0.26f, 0.41f, 0.48f),
+        Mist = new Color(0.49f, 0.63f, 0.55f),
+        MistDensity = 0.0175f,
         HasSunbeams = true,
     };
 

@@ -31,7 +31,6 @@ internal sealed record Daylight
     {
         var sun = new Node("Sun", parent) { Rotation = Quaternion.Euler(SunElevation, SunYaw + 180f, 0f) }
             .Add(new Light { Kind = LightKind.Sun, Color = SunColor, Intensity = SunIntensity, ShadowStrength = 0.94f });
-        if (HasSunbeams) sun.Node.Add(new ScreenPass { Material = new Material("Sunbeams") { Blend = BlendMode.Premultiplied }, Downscale = 4f });
 
         var air = Atmosphere.Current;
         (air.Sun, air.Sky, air.DistantSunlight) = (sun, CreateSky(), 0.95f);

@@ -1,5 +1,6 @@
 using Lusoveld.Bamboo;
 using Lusoveld.Content.Models;
+using Lusoveld.Content.Models.Kit;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Engine.Rendering;
 
@@ -10,6 +11,8 @@ internal sealed class Landscape
 {
     private const float BankStoneSpacing = 0.3f;
     private const float BankStoneDistance = 60f;
+    private const float SquareMetresPerSunbeam = 24f;
+    private const float SunbeamLength = 17f;
 
     private readonly MapDefinition map;
     private readonly Node root;
@@ -23,6 +26,7 @@ internal sealed class Landscape
         Sun = map.Daylight.Apply(root);
         Look = new Node("Look", root).Add(new PostVolume { Profile = Daylight.CreateLook() });
         AddStones();
+        if (map.Daylight.HasSunbeams) AddSunbeams();
         new Node("Undergrowth", root).Add(new Undergrowth(Terrain, map.Palette));
         new Node("Outskirts", root).Add(new Outskirts(map, field));
     }
@@ -50,6 +54,19 @@ internal sealed class Landscape
         GrassResolution = map.GrassResolution,
         GrassLayers = [.. map.GrassLayers],
     });
+
+    private void AddSunbeams()
+    {
+        var dice = new Random(map.Seed + 1);
+        var sunward = Vector3.FromYaw(map.Daylight.SunYaw).XZ * (SunbeamLength / 2f);
+        var beams = Enumerable.Range(0, (int)(map.Size * map.Size / SquareMetresPerSunbeam))
+            .Select(_ => new Vector2(dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f) * map.Size)
+            .Where(place => MathF.Min(place.Length(), (place + sunward).Length()) > map.ClearingRadius + 2f)
+            .Select(place => new Placement(map.Heights.Ground(place), SunbeamLength, 0f, dice.NextSingle()));
+        var strip = Shapes.Sheet(1, 5, (across, along) => new Vector3((across - 0.5f) * 0.01f, along, 0f)).ToMesh("Sunbeam");
+        var material = new Material("Sunbeam") { Blend = BlendMode.Additive, IsTwoSided = true };
+        new Node("Sunbeams", root).Add(new Scatter(strip, material, beams) { Distance = SunbeamLength });
+    }
 
     private void AddStones()
     {

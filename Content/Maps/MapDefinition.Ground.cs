@@ -22,7 +22,7 @@ internal sealed partial class MapDefinition
     {
         var place = point.XZ;
         var cover = CoverAt(place);
-        var litter = cover * Scalar.SmoothRamp(0.25f, 0.65f, Patches(place, 7f, 5) * 0.8f + Growth(place).Age * 0.25f);
+        var litter = cover * Scalar.SmoothRamp(0.3f, 0.68f, Patches(place, 6f, 5) * 0.9f + Growth(place).Age * 0.12f);
         var pebbles = Scalar.SmoothRamp(1.6f, -0.3f, DistanceToWater(place) + (Patches(place, 3f, 6) - 0.5f) * 2f);
         return new Color(WearAt(place), litter, pebbles, 1f - 0.27f * cover);
     }

@@ -16,7 +16,7 @@ internal static class NettleFieldMap
         {
             Moss = new Color(0.42f, 0.52f, 0.29f),
             DeepMoss = new Color(0.23f, 0.37f, 0.27f),
-            Earth = new Color(0.47f, 0.42f, 0.38f),
+            Earth = new Color(0.5f, 0.46f, 0.38f),
             Litter = new Color(0.40f, 0.40f, 0.29f),
             Stone = new Color(0.62f, 0.61f, 0.6f),
             GrassTip = new Color(0.68f, 0.68f, 0.40f),
@@ -26,12 +26,12 @@ internal static class NettleFieldMap
         Daylight = new Daylight
         {
             SunYaw = 75f,
-            SunElevation = 21f,
+            SunElevation = 24f,
             SunColor = new Color(1f, 0.84f, 0.7f),
             SunIntensity = 2.7f,
             Zenith = new Color(0.38f, 0.52f, 0.8f),
             Hills = new Color(0.33f, 0.36f, 0.54f),
-            Mist = new Color(0.64f, 0.65f, 0.75f),
+            Mist = new Color(0.56f, 0.6f, 0.7f),
             MistDensity = 0.013f,
             ShadeFromAbove = new Color(0.62f, 0.66f, 0.8f),
             ShadeFromAround = new Color(0.6f, 0.62f, 0.7f),

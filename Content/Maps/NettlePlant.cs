@@ -62,7 +62,7 @@ internal sealed class NettlePlant : Plant
     public override Material CreateMaterial(string shader) => base.CreateMaterial(shader).With("_NodeStrength", 0f).With("_Wax", 0.2f);
 
     public override Material CreateLeafMaterial(string shader) =>
-        base.CreateLeafMaterial(shader).With("_LeafMap", LeafTextures.Nettle).With("_LeafColor", new Color(0.24f, 0.43f, 0.27f));
+        base.CreateLeafMaterial(shader).With("_LeafMap", LeafTextures.Nettle).With("_LeafColor", new Color(0.28f, 0.44f, 0.28f));
 
     private static StalkSnapSettings Snapping() => new()
     {

@@ -25,8 +25,8 @@ internal static class BambooModel
     {
         var skinPerMetre = nodes / Height / NodesPerSkin;
         var mesh = new PlantMesh(Height).AddStem(Radius, 12, skinPerMetre, NodeRings(Height / nodes)).ToMesh("Bamboo Culm")
-            .AddLevel(Plain(6, 7), 1.5f).AddLevel(Plain(4, 4), 11f).AddLevel(Plain(3, 2), 32f);
-        mesh.ShadowMesh = Plain(3, 3);
+            .AddLevel(Plain(7, 6), 2f).AddLevel(Plain(4, 4), 9f).AddLevel(Plain(3, 2), 24f);
+        mesh.ShadowMesh = Plain(3, 2);
         return mesh;
 
         Mesh Plain(int sides, int lengths) => new PlantMesh(Height).AddStem(Radius, sides, skinPerMetre, lengths).ToMesh("Bamboo Culm");
@@ -50,7 +50,10 @@ internal static class BambooModel
     /// <summary>Coarser crowns keep some of the same sprays and enlarge them, so that the outline holds.</summary>
     private static Mesh Crown(float from, int seed)
     {
-        var mesh = Foliage(1, 1f, isArched: true).AddLevel(Foliage(2, 1.3f, isArched: true), 26f).AddLevel(Foliage(3, 1.7f, isArched: false), 56f);
+        var mesh = Foliage(1, 1f, isArched: true)
+            .AddLevel(Foliage(1, 1f, isArched: false), 14f)
+            .AddLevel(Foliage(2, 1.3f, isArched: false), 26f)
+            .AddLevel(Foliage(3, 1.6f, isArched: false), 48f);
         mesh.ShadowMesh = Foliage(4, 1.15f, isArched: false);
         return mesh;
 

@@ -16,7 +16,7 @@ vec3 cutLeaf(vec2 uv)
     vec4 map = texture(_LeafMap, uv);
 
     // Thin leaves melt away in the coarser mipmaps unless less and less cover will do.
-    float cover = map.a * (1.0 + min(fwidth(uv.y) * 9.0, 0.6));
+    float cover = map.a * (1.0 + min(fwidth(uv.y) * 7.0, 0.5));
     if (cover < 0.42) discard;
     return vec3(map.rg, saturate(cover * 2.0 - 0.4));
 }

@@ -5,7 +5,7 @@ void vertex(inout Vertex v)
 {
     // The texture is pushed about a little, which hides its repeats.
     vec2 place = v.position.xz;
-    v.custom.xy = place * 0.33 + 0.25 * vec2(valueNoise(place * 0.2), valueNoise(place * 0.2 + 9.0));
+    v.custom.xy = place * 0.42 + 0.25 * vec2(valueNoise(place * 0.2), valueNoise(place * 0.2 + 9.0));
     v.custom.z = mossDrift(place);
 }
 
@@ -15,7 +15,7 @@ void surface(Vertex v, inout Surface s)
     float grain = map.g - 0.5, wear = v.color.r, litter = v.color.g, shore = v.color.b;
 
     vec3 color = mossColor(v.custom.z + grain * 0.9) * (1.0 + grain * 0.8);
-    color = mix(color, _EarthColor.rgb * (0.4 + grain * 0.4), smoothstep(0.35, 0.8, litter - grain));
+    color = mix(color, _EarthColor.rgb * (0.5 + grain * 0.4), 0.85 * smoothstep(0.4, 0.95, litter - grain));
 
     vec3 earth = _EarthColor.rgb * (0.7 + 0.3 * wear + grain * 0.55);
     earth = mix(earth, _StoneColor.rgb * 1.1, smoothstep(0.8, 0.9, map.b) * 0.7);
@@ -26,6 +26,6 @@ void surface(Vertex v, inout Surface s)
 
     // The thicker the litter, the deeper the leaves that show.
     float fallen = smoothstep(0.0, 0.2, map.a - 0.9 + litter * (1.0 - wear) * (0.85 - grain));
-    s.albedo = mix(color, _LitterColor.rgb * mix(vec3(0.3, 0.24, 0.2), vec3(1.25), map.r), fallen * (1.0 - shore));
+    s.albedo = mix(color, _LitterColor.rgb * mix(vec3(0.36, 0.33, 0.26), vec3(1.1), map.r), fallen * (1.0 - shore));
     s.occlusion = v.color.a;
 }

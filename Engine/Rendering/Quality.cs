@@ -14,7 +14,7 @@ public static class Quality
 
     public static IReadOnlyList<QualityPreset> Presets { get; } =
     [
-        new("Low", 0.75f, MistDistance: 42f, LevelBias: 0.5f, GrassDistance: 16f, GrassDensity: 0.5f, 20f, 1024, AntiAliasing.Low),
+        new("Low", 0.75f, MistDistance: 38f, LevelBias: 0.5f, GrassDistance: 16f, GrassDensity: 0.5f, 20f, 1024, AntiAliasing.Low),
         new("Medium", 1f, MistDistance: 70f, LevelBias: 0.75f, GrassDistance: 28f, GrassDensity: 0.75f, 50f, 2048, AntiAliasing.Medium),
         new("Max", 1f, MistDistance: 110f, LevelBias: 1f, GrassDistance: 42f, GrassDensity: 1f, float.MaxValue, 4096, AntiAliasing.High),
     ];

@@ -7,6 +7,9 @@ public sealed partial class BambooFieldRenderer : IDisposable
 {
     /// <summary>In the last stretch before the mist closes, a stalk is too faint to be worth drawing.</summary>
     private const float ClearSightShare = 0.9f;
+
+    /// <summary>The share of the margin that only leaves need, unless a top can flop out sideways.</summary>
+    private const float LeafShareOfMargin = 0.45f;
     private static readonly ProfileMarker RenderMarker = ProfileMarker.Named("Bamboo.Render");
 
     private readonly BambooField field;
@@ -122,9 +125,8 @@ public sealed partial class BambooFieldRenderer : IDisposable
     private void DrawChunk(ChunkDraw draw, Camera? camera, float drawDistance, bool castsShadows)
     {
         var chunk = draw.Chunk;
-        var width = 2f * settings.boundsMargin;
-        var height = chunk.TallestHeight + settings.boundsMargin;
-        var stalkReach = new Bounds(Vector3.Up * (height / 2f), new Vector3(width, height, width));
+        var leafReach = new Bounds(Vector3.Up * (chunk.TallestHeight / 2f), Vector3.Up * chunk.TallestHeight).Padded(settings.boundsMargin);
+        var stalkReach = settings.snapSettings is null ? leafReach.Padded(-settings.boundsMargin * LeafShareOfMargin) : leafReach;
         for (var variant = 0; variant < variantCount; variant++)
         {
             var first = chunk.VariantStarts[variant];
@@ -142,6 +144,7 @@ public sealed partial class BambooFieldRenderer : IDisposable
                 continue;
 
             (call.Mesh, call.Material) = (settings.leafMeshes![variant], settings.leafMaterial!);
+            call.Places = new InstancePlaces(draw.Instances, first, leafReach, drawDistance);
             call.CastsShadows &= settings.castLeafShadows && AreLeafShadowsAllowed;
             Graphics.Draw(call);
         }
