@@ -8,6 +8,9 @@ namespace Lusoveld.Content.Effects;
 /// <summary>One of the twin blades: the ghost of the plain katana, a metre from grip to point.</summary>
 internal static class SpiritBlade
 {
+    /// <summary>Metres along the blade at which it crosses the plane that it cuts in.</summary>
+    private const float Pivot = 0.65f;
+
     private static readonly Color Tint = Color.Hex(0x62B4FF);
 
     public static Node Build()
@@ -16,14 +19,17 @@ internal static class SpiritBlade
         KatanaModel katana = KatanaModels.For(EKatanaSkin.Classic);
         Material ghost = new Material("SpiritBlade") { Blend = BlendMode.Alpha }.With("_Tint", Tint);
 
-        // Broader than the steel one, since it is seen from farther off.
-        var model = new Node("Model", root) { LocalScale = new Vector3(1.9f, 1.9f, 1f / KatanaModel.TipAt) };
+        // It always points away from the eye, so it is raised and turned flat-on: a level blade would be seen end on.
+        var blade = new Node("Blade", root);
+        Quaternion raised = Quaternion.Euler(-38f, 0f, 0f);
+        blade.SetLocalPose(Vector3.Forward * Pivot - raised * Vector3.Forward * Pivot, raised);
+        var model = new Node("Model", blade) { LocalScale = new Vector3(2.1f, 1.4f, 1f / KatanaModel.TipAt) };
         model.Add(new MeshView(katana.Mesh, Array.ConvertAll(katana.Materials, _ => ghost)) { CastsShadows = false });
 
-        var ribbon = new Node("Point", root) { LocalPosition = new Vector3(0.09f, 0f, 0.98f) }.Add(new RibbonTrail { Lifetime = 0.3f, Width = 0.09f });
-        ribbon.Material.With("_Tint", Tint).With("_Intensity", 3.5f);
+        var ribbon = new Node("Wake", blade) { LocalPosition = new Vector3(0.03f, 0f, Pivot) }.Add(new RibbonTrail { Lifetime = 0.13f, Width = 0.11f });
+        ribbon.Material.With("_Tint", Tint).With("_Intensity", 2f);
 
-        root.Add(new ParticleEmitter
+        blade.Add(new ParticleEmitter
         {
             Material = ParticleEmitter.Glowing(ParticleShape.Star, brightness: 3f),
             StartColor = Color.Lerp(Tint, Color.White, 0.3f),

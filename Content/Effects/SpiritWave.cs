@@ -27,7 +27,7 @@ internal static class SpiritWave
                 SpawnBox = Band,
                 Rate = 220f,
                 Lifetime = (0.6f, 1.4f),
-                Size = (0.03f, 0.09f),
+                Size = (0.015f, 0.05f),
                 Speed = (0.5f, 3f),
                 Spread = 70f,
                 Gravity = -0.5f,

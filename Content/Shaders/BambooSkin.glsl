@@ -81,5 +81,5 @@ float flashReach(float metres)
 // The light of a fresh cut, of a stalk that is picked out, and of one that has turned the blade; each from 0 to 1.
 vec3 bambooGlow(float flash, float highlight, float denied)
 {
-    return flash * vec3(7.0, 4.6, 1.1) + highlight * vec3(0.5, 0.5, 0.26) + denied * vec3(0.75, 0.09, 0.03);
+    return flash * vec3(7.0, 4.6, 1.1) + highlight * vec3(0.36, 0.38, 0.07) + denied * vec3(0.75, 0.09, 0.03);
 }

@@ -12,6 +12,10 @@ internal static class AbilityTuning
     /// <summary>Above the grass, where a blade can be seen, yet low enough to leave stumps that can be walked over.</summary>
     private const float MowingHeight = 0.75f;
 
+    private const float HighlightDuration = 0.3f;
+
+    private static readonly Color AirColor = new(0.8f, 0.95f, 1f, 0.75f);
+
     public static DashSettings Dash() => Named(new DashSettings
     {
         cooldown = 4f,
@@ -22,7 +26,7 @@ internal static class AbilityTuning
         passSound = AbilitySounds.DashPass,
         passLeaves = 9,
         tuckPosition = new Vector3(0.34f, -0.27f, 0.46f),
-        tuckEuler = new Vector3(-18f, -48f, 150f),
+        tuckEuler = new Vector3(-24f, -52f, 12f),
     });
 
     public static BladeTornadoSettings Tornado() => Named(new BladeTornadoSettings
@@ -31,7 +35,10 @@ internal static class AbilityTuning
         isClockwise = false,
         spinCutHeight = MowingHeight,
         trailLifetime = 0.55f,
-        trailColor = new Color(1f, 1f, 1f, 0.75f),
+        trailColor = AirColor,
+        whipPivot = new Vector3(0f, -0.27f, 0.42f),
+        whipEuler = new Vector3(-14f, 0f, 0f),
+        highlightDuration = HighlightDuration,
         startSound = AbilitySounds.TornadoStart,
         endSound = AbilitySounds.TornadoEnd,
         readySound = AbilitySounds.TornadoReady,
@@ -42,6 +49,9 @@ internal static class AbilityTuning
     public static KatanaThrowSettings Throw() => Named(new KatanaThrowSettings
     {
         cooldown = 7f,
+        highlightDuration = HighlightDuration,
+        trailColor = AirColor.WithAlpha(0.3f),
+        trailCutFlash = 0.3f,
         flightHeight = MowingHeight,
         propMask = GameLayers.Obstacles,
         startSound = AbilitySounds.ThrowStart,
@@ -57,6 +67,10 @@ internal static class AbilityTuning
     /// <summary>It has no ready sound, since it is ready again the moment that each wave ends.</summary>
     public static AncientSpiritSettings Spirit() => Named(new AncientSpiritSettings
     {
+        thickness = 1.5f,
+        bow = 0.85f,
+        lean = 42f,
+        highlightDuration = HighlightDuration,
         waveTemplate = SpiritWave.Build,
         propMask = GameLayers.Obstacles,
         startSound = AbilitySounds.SpiritStart,

@@ -1,3 +1,4 @@
+using Lusoveld.Content.Models.Katanas;
 using Lusoveld.Content.Sounds;
 using Lusoveld.Katana;
 using Lusoveld.Player;
@@ -16,35 +17,44 @@ internal static class SwordTuning
         [
             new("Right to left", ESwingDirection.RightToLeft, planeRoll: 6f, weight: 1f, windupDuration: 0.07f)
             {
-                gripEuler = new Vector3(0f, 0f, -12f),
+                gripEuler = new Vector3(0f, 0f, 20f),
                 swingSound = CutSounds.Swing,
             },
             new("Left to right", ESwingDirection.LeftToRight, planeRoll: -6f, weight: 1f, windupDuration: 0.07f)
             {
-                gripEuler = new Vector3(0f, 0f, 172f),
+                gripEuler = new Vector3(0f, 0f, 162f),
                 swingSound = CutSounds.SwingBack,
             },
             new("Overhead diagonal", ESwingDirection.RightToLeft, planeRoll: 48f, weight: 1.6f, windupDuration: 0.13f)
             {
-                gripEuler = new Vector3(0f, 0f, -12f),
+                gripEuler = new Vector3(0f, 0f, 20f),
                 swingSound = CutSounds.SwingHeavy,
             },
         ],
-        restPosition = new Vector3(0.27f, -0.265f, 0.5f),
-        restEuler = new Vector3(-47f, -12f, 32f),
+        restPosition = new Vector3(0.33f, -0.27f, 0.52f),
+        restEuler = new Vector3(-45f, -9f, 28f),
         windUpFromCurrentPose = true,
-        slashDepth = 1.15f,
-        hiltDistance = 0.42f,
-        hiltDrop = 0.17f,
-        handArcShare = 0.7f,
-        hiltTrail = -6f,
-        trailWidth = 0.5f,
-        trailWidthPerCut = 0.04f,
-        trailBrightnessPerCut = 0.12f,
-        trailLifetime = 0.13f,
-        trailCutFlash = 0.8f,
+
+        // The hands stay low and near the middle while the point crosses the whole view, so the blade is never seen end on.
+        slashDepth = 1.08f,
+        hiltDistance = 0.55f,
+        hiltDrop = 0.21f,
+        handArcShare = 0.55f,
+        hiltTrail = 8f,
+        contactAlongBlade = KatanaModel.TipAt - 0.08f,
+        trailWidth = 0.46f,
+        trailWidthPerCut = 0.015f,
+        trailBrightnessPerCut = 0.06f,
+        trailLifetime = 0.15f,
+        trailColor = new Color(0.9f, 0.97f, 1f, 0.5f),
+        trailCutFlash = 0.4f,
         flourishSound = CutSounds.Flourish,
     };
 
-    public static FlowSettings Flow() => new() { Name = "Flow", motesRate = 34f };
+    public static FlowSettings Flow() => new()
+    {
+        Name = "Flow",
+        flowTrailLook = new TrailLook(new Color(1.5f, 0.95f, 0.32f), new Color(1.25f, 0.55f, 0.14f), 1.12f, 1.25f, Shimmer: 0.35f, Core: 0.12f),
+        motesRate = 34f,
+    };
 }

@@ -7,28 +7,27 @@ namespace Lusoveld.Tools.Tour.Moments;
 
 internal static class SwordMoments
 {
-    /// <summary>Metres from the hut at which the stalks are well grown.</summary>
-    private const float Grown = 38f;
+    /// <summary>Metres from the hut at which the stalks are well grown, and at which they are slim enough to fall by the dozen.</summary>
+    private const float Grown = 38f, Young = 22f;
 
     [Moment("katana-rest")]
     private static void KatanaRest(GameDriver game) => EnterGrove(game, gap: 4f, pitch: -2f);
 
-    /// <summary>The combo's last stroke coming down, at full flow.</summary>
+    /// <summary>A stroke through a thicket, at full flow.</summary>
     [Moment("swing")]
     private static void Swing(GameDriver game)
     {
-        Swordsman swordsman = EnterGrove(game, gap: 1.3f, pitch: -4f);
+        Swordsman swordsman = EnterGrove(game, gap: 1.1f, pitch: -4f).Master(EUpgrade.Reach);
         while (swordsman.Player.flowModule!.Flow < 1f)
             swordsman.Player.flowModule.AddSlice(isAbility: false, isRecut: false);
         game.Run(1.5f);
-        swordsman.Katana.SetComboStartIndex(2);
-        SwingUntil(game, swordsman, arc: 0.65f);
+        SwingUntil(game, swordsman, arc: 0.62f);
     }
 
     [Moment("tornado")]
     private static void Tornado(GameDriver game)
     {
-        EnterGrove(game, gap: 1.3f, pitch: 6f).Master(EUpgrade.TornadoRadius, EUpgrade.TornadoRotations).Learn(EAbility.BladeTornado);
+        EnterGrove(game, gap: 1.2f, pitch: 8f, Young).Master(EUpgrade.TornadoRadius, EUpgrade.TornadoPower, EUpgrade.TornadoRotations).Learn(EAbility.BladeTornado);
         game.Host.Tap(Key.Q);
         game.Run(0.54f);
     }
@@ -36,9 +35,9 @@ internal static class SwordMoments
     [Moment("throw")]
     private static void Throw(GameDriver game)
     {
-        EnterGrove(game, gap: 1.6f, pitch: 6f).Master(EUpgrade.ThrowDiscSize).Learn(EAbility.KatanaThrow);
+        EnterGrove(game, gap: 1.8f, pitch: 10f, Young).Master(EUpgrade.ThrowDiscSize).Learn(EAbility.KatanaThrow);
         game.Host.Tap(Key.R);
-        game.Run(0.16f);
+        game.Run(0.13f);
     }
 
     [Moment("dash")]
@@ -56,7 +55,7 @@ internal static class SwordMoments
         var spirit = (AncientSpiritSettings)swordsman.Learn(EAbility.AncientSpirit).Settings;
         spirit.strikeThreshold = spirit.minStrikeThreshold = 1;
         SwingUntil(game, swordsman, spirit.LaunchAtArc);
-        game.Run(0.21f);
+        game.Run(0.19f);
     }
 
     /// <summary>The spirit blades closing in on the katana's stroke.</summary>
@@ -66,11 +65,11 @@ internal static class SwordMoments
         EnterGrove(game, gap: 2.2f, pitch: 2f).Player.blessingModule!.TryCollect(EFrogBlessing.TwinBlades);
         game.Run(1f);
         game.Host.Tap(MouseButton.Left);
-        game.Run(0.21f);
+        game.Run(0.16f);
     }
 
-    private static Swordsman EnterGrove(GameDriver game, float gap, float pitch) =>
-        new Swordsman(game.NewRun()).Master(EUpgrade.Sharpness).EnterGrove(Grown, gap, pitch);
+    private static Swordsman EnterGrove(GameDriver game, float gap, float pitch, float fromHut = Grown) =>
+        new Swordsman(game.NewRun()).Master(EUpgrade.Sharpness).EnterGrove(fromHut, gap, pitch);
 
     private static void SwingUntil(GameDriver game, Swordsman swordsman, float arc)
     {

@@ -1,0 +1,102 @@
+using Lusoveld.Abilities;
+using Lusoveld.Engine.Input;
+using Lusoveld.Progression;
+using Lusoveld.Tests.Player;
+using static Lusoveld.Tests.Player.SwordYard;
+
+namespace Lusoveld.Tests.Abilities;
+
+public class AbilityTests
+{
+    private const float East = 90f;
+
+    /// <summary>In line with the row, two metres short of its first stalk.</summary>
+    private static readonly Vector2 RowEnd = new(-2f, 0f);
+
+    [Fact]
+    public void A_press_early_in_the_cooldown_is_denied_and_one_just_before_its_end_waits()
+    {
+        using var yard = new SwordYard([], Vector2.Zero);
+        var denials = 0;
+        yard.Abilities.OnAbilityDenied += _ => denials++;
+        yard.Use(EAbility.Dash, Key.LeftCtrl);
+        AbilityController dash = yard.Learn(EAbility.Dash);
+
+        yard.Host.Tap(Key.LeftCtrl);
+        yard.Host.RunUntil(() => dash.CooldownRemaining < 0.25f);
+        yard.Host.Tap(Key.LeftCtrl);
+        yard.Host.Run(0.3f);
+
+        Assert.Equal((1, EAbilityState.Active), (denials, dash.State));
+    }
+
+    [Fact]
+    public void The_tornado_cuts_in_the_order_it_turns_and_spins_on_past_a_stalk_that_no_swing_could_cut()
+    {
+        using var yard = new SwordYard([Young, Old, Young, Young, Young], new Vector2(3f, -1f));
+        yard.Yard.Grant(EUpgrade.TornadoRadius, 1.2f);
+
+        Assert.Equal(3, yard.Use(EAbility.BladeTornado, Key.Q).Cuts);
+        Assert.Equal([0, 3, 2], yard.CutOrder);
+        Assert.True(yard.Katana.CanHoldBlade);
+    }
+
+    [Theory]
+    [InlineData(0.1f, false, new[] { 0, 1, 2, 3 }, 12.6f)]
+    [InlineData(Old, false, new[] { 0, 1 }, 6f)]
+    [InlineData(0.1f, true, new[] { 0, 1 }, 4.4f)]
+    public void A_throw_turns_back_at_its_range_a_tough_stalk_or_a_rock_and_returns_to_the_hand(float thirdAge, bool hasRock, int[] cuts, float distance)
+    {
+        using var yard = new SwordYard([0.1f, 0.1f, thirdAge, 0.1f], RowEnd, East);
+        if (hasRock) AddRock(new Vector3(3.25f, 1f, 0f), new Vector3(0.5f, 2f, 2f));
+
+        Assert.Equal(distance, yard.Use(EAbility.KatanaThrow, Key.R).Distance, 0.35f);
+        Assert.Equal(cuts, yard.CutOrder);
+        yard.Host.Run(0.15f);
+        Assert.True(yard.Katana.CanHoldBlade && yard.Katana.katana.IsActive);
+    }
+
+    [Theory]
+    [InlineData(2f, 7f)]
+    [InlineData(7f, 8.3f)]
+    [InlineData(20f, 0.7f)]
+    public void A_dash_passes_through_stalks_and_rock_and_never_ends_inside(float rockDepth, float distance)
+    {
+        using var yard = new SwordYard([Old], new Vector2(0f, -0.6f));
+        AddRock(new Vector3(0f, 1.5f, 0.4f + rockDepth / 2f), new Vector3(4f, 3f, rockDepth));
+
+        Assert.Equal(distance, yard.Use(EAbility.Dash, Key.LeftCtrl).Distance, 0.75f);
+        Assert.False(yard.Yard.Movement.IsInsideObstacle(GameLayers.Obstacles));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 0, 2, 3 })]
+    [InlineData(true, new[] { 0 })]
+    public void The_swing_that_fills_the_count_sends_a_wave_past_tough_stalks_as_far_as_a_rock(bool hasRock, int[] cuts)
+    {
+        using var yard = new SwordYard([0.1f, Old, 0.1f, 0.1f], new Vector2(-3f, 0f), East, pitch: -12f);
+        if (hasRock) AddRock(new Vector3(3f, 1.5f, 0f), new Vector3(0.5f, 3f, 1f));
+        AbilityController spirit = yard.Learn(EAbility.AncientSpirit);
+        for (int i = 0; i < 26; i++) yard.Swing();
+        Assert.Equal((26, EAbilityState.Ready), (spirit.PassiveCount, spirit.State));
+
+        yard.Host.Run(1f);
+        yard.Swing();
+        Assert.Equal((0, EAbilityState.Active), (spirit.PassiveCount, spirit.State));
+        yard.Host.RunUntil(() => spirit.State == EAbilityState.Ready, timeout: 2f);
+        Assert.Equal(cuts, yard.CutOrder);
+    }
+
+    [Fact]
+    public void A_wave_sent_at_the_ground_ends_there()
+    {
+        using var yard = new SwordYard([], Vector2.Zero, pitch: 18f);
+        AbilityController spirit = yard.Learn(EAbility.AncientSpirit);
+        var flown = 0f;
+        spirit.OnEnded += (_, _, distance) => flown = distance;
+        while (flown == 0f && yard.Swings.Count < 40) yard.Swing();
+
+        // Half its range at most, even with its drift while it fades.
+        Assert.InRange(flown, 3f, 8f);
+    }
+}
