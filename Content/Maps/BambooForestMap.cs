@@ -6,6 +6,9 @@ namespace Lusoveld.Content.Maps;
 /// <summary>The first map: a misty valley late in the afternoon, young around the hut and older with every step away from it.</summary>
 internal static class BambooForestMap
 {
+    /// <summary>Tall old stands at the clearing's rim: they frame the hut, and show early what a sharper blade is for.</summary>
+    private static readonly Vector2[] ElderStands = [new(-9.5f, 10.5f), new(6f, 14f)];
+
     public static GroundPalette Palette { get; } = new()
     {
         Moss = new Color(0.43f, 0.52f, 0.24f),
@@ -23,11 +26,12 @@ internal static class BambooForestMap
         SunYaw = -80f,
         SunElevation = 27f,
         SunColor = new Color(1f, 0.87f, 0.66f),
-        SunIntensity = 2.8f,
+        SunIntensity = 2.6f,
         Zenith = new Color(0.38f, 0.60f, 0.84f),
         Hills = new Color(0.26f, 0.41f, 0.48f),
         Mist = new Color(0.49f, 0.63f, 0.55f),
         MistDensity = 0.0175f,
+        MistHeight = 0.27f,
         HasSunbeams = true,
     };
 
@@ -40,7 +44,13 @@ internal static class BambooForestMap
         Palette = Palette,
         Daylight = Daylight with { Probe = (OriginalDaylight.ReflectionName, new Color(0.82f, 1.15f, 1.16f)) },
         Growth = Growth,
-        Stream = new StreamCourse { Origin = new Vector2(0f, -19.5f), Direction = Vector2.UnitX, PoolAlong = 22f, Rapids = [-74f, -38f, -9f, 46f, 79f] },
+        Stream = new StreamCourse
+        {
+            Origin = new Vector2(0f, -19.5f),
+            Direction = Vector2.UnitX,
+            PoolAlong = 22f,
+            Rapids = [-74f, -38f, -9f, 46f, 79f],
+        },
         Footpaths =
         [
             new Footpath((0f, 0f), (0.8f, -6f), (-0.6f, -12f), (0.8f, -19f), (0f, -26f), (-4f, -33f), (-5f, -41f)),
@@ -55,6 +65,7 @@ internal static class BambooForestMap
         var oldGroves = Scalar.SmoothRamp(0.52f, 0.7f, Noise.Perlin(place.X / 13f + 41.5f, place.Y / 13f + 2.5f));
         var outward = place.Length() + (Noise.Perlin(place.X / 34f + 7.7f, place.Y / 34f + 19.2f) - 0.5f) * 24f;
         var age = Scalar.Lerp(0.12f, 0.95f, (outward - 14f) / 70f) + 0.3f * oldGroves * Scalar.SmoothRamp(11f, 18f, place.Length());
+        age += 0.6f * ElderStands.Max(stand => Scalar.SmoothRamp(5.5f, 2.5f, Vector2.Distance(place, stand)));
         return (Scalar.Lerp(0.3f, 1f, Scalar.SmoothRamp(0.28f, 0.52f, thickets)), Scalar.Clamp01(age));
     }
 }

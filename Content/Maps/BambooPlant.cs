@@ -35,16 +35,16 @@ internal sealed class BambooPlant : Plant
         height = Curve.Linear(0f, 6.2f, 1f, 11f),
         leafScale = Curve.Linear(0f, 0.8f, 1f, 1.35f),
         color = new Gradient(
-            (0f, new Color(0.60f, 0.73f, 0.33f)),
+            (0f, new Color(0.56f, 0.69f, 0.31f)),
             (0.25f, new Color(0.44f, 0.62f, 0.29f)),
             (0.5f, new Color(0.30f, 0.52f, 0.32f)),
-            (0.78f, new Color(0.42f, 0.51f, 0.28f)),
-            (1f, new Color(0.56f, 0.54f, 0.27f))),
-        ancientColor = new Color(0.31f, 0.28f, 0.22f),
+            (0.78f, new Color(0.37f, 0.49f, 0.29f)),
+            (1f, new Color(0.46f, 0.47f, 0.3f))),
+        ancientColor = new Color(0.29f, 0.28f, 0.24f),
         sakuraColor = new Gradient((0f, new Color(0.78f, 0.54f, 0.6f)), (0.5f, new Color(0.64f, 0.38f, 0.47f)), (1f, new Color(0.55f, 0.3f, 0.38f))),
         sakuraBlend = new Curve((0f, 1f), (1f, 0.9f)),
     };
 
     public override Material CreateLeafMaterial(string shader) =>
-        base.CreateLeafMaterial(shader).With("_LeafMap", LeafTextures.BambooSpray).With("_LeafColor", new Color(0.33f, 0.49f, 0.22f));
+        base.CreateLeafMaterial(shader).With("_LeafMap", LeafTextures.BambooSpray).With("_LeafColor", new Color(0.3f, 0.46f, 0.22f));
 }

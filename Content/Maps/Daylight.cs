@@ -15,6 +15,9 @@ internal sealed record Daylight
     public required Color Mist { get; init; }
     public required float MistDensity { get; init; }
 
+    /// <summary>The sine of the angle up to which mist veils the sky: enough that no hill shows where far stalks go undrawn.</summary>
+    public required float MistHeight { get; init; }
+
     /// <summary>Whether there is a canopy for the light to fall through in shafts.</summary>
     public bool HasSunbeams { get; init; }
     public Color ShadeFromAbove { get; init; } = new(0.56f, 0.62f, 0.76f);
@@ -35,7 +38,7 @@ internal sealed record Daylight
         var air = Atmosphere.Current;
         (air.Sun, air.Sky, air.DistantSunlight) = (sun, CreateSky(), 0.95f);
         (air.AmbientSkyColor, air.AmbientEquatorColor, air.AmbientGroundColor) = (ShadeFromAbove, ShadeFromAround, ShadeFromBelow);
-        (air.IsFogOn, air.FogColor, air.FogDensity, air.FogSunGlow, air.FogHeight, air.FogTop) = (true, Mist, MistDensity, 0.36f, 0.03f, 7f);
+        (air.IsFogOn, air.FogColor, air.FogDensity, air.FogSunGlow, air.FogHeight, air.FogTop) = (true, Mist, MistDensity, 0.36f, MistHeight, 7f);
         if (Probe is { } probe) (air.ReflectionName, air.AmbientTint) = probe;
         return sun;
     }

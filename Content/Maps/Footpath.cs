@@ -15,7 +15,8 @@ internal sealed class Footpath
     public Footpath(params (float X, float Z)[] places)
     {
         var corners = Array.ConvertAll(places, place => new Vector3(place.X, 0f, place.Z));
-        points = [.. Enumerable.Range(0, (corners.Length - 1) * StepsPerLeg + 1).Select(step => Spline.Through(corners, (float)step / StepsPerLeg).XZ)];
+        var steps = (corners.Length - 1) * StepsPerLeg;
+        points = [.. Enumerable.Range(0, steps + 1).Select(step => Spline.Through(corners, (float)step / StepsPerLeg).XZ)];
         surroundings = Bounds.Around(corners).Padded(Notice);
     }
 

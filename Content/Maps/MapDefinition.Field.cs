@@ -34,11 +34,12 @@ internal sealed partial class MapDefinition
     {
         var landscape = Landscape.BuildGround(this);
         var data = CreateFieldData();
-        data.layout = Texture.Paint($"{Name} Layout", LayoutPixels, LayoutPixels, uv => PaintLayout((uv - new Vector2(0.5f)) * Size), TextureFormat.Data);
+        data.layout = Texture.Paint($"{Name} Layout", LayoutPixels, LayoutPixels, PaintLayout, TextureFormat.Data);
         var ground = GroundHeightmap.CreateFromColliders(data.Min, data.Size, data.Settings.groundSampleSpacing, data.Settings.groundMask, null);
         Vector3[] clearCircles =
         [
-            .. ForestNoteMarker.ActiveMarkers.Where(marker => marker.KeepsAreaClear).Select(marker => marker.Node.Position with { Y = marker.Radius }),
+            .. ForestNoteMarker.ActiveMarkers.Where(marker => marker.KeepsAreaClear)
+                .Select(marker => marker.Node.Position with { Y = marker.Radius }),
             .. Boulders.Select(boulder => boulder.Position with { Y = boulder.Size }),
         ];
 
@@ -57,8 +58,9 @@ internal sealed partial class MapDefinition
         ancientBandCornerRadius = Size / 5f,
     };
 
-    private Color PaintLayout(Vector2 place)
+    private Color PaintLayout(Vector2 uv)
     {
+        var place = (uv - new Vector2(0.5f)) * Size;
         var (density, age) = Growth(place);
         var isBare = DistanceToOpen(place) < 0f || DistanceToWater(place) < OpenBank;
         return new Color(density, age, isBare ? 1f : 0f);

@@ -5,7 +5,7 @@ internal sealed partial class MapDefinition
     /// <summary>Metres of wooded slope around the field, which hide the end of the world.</summary>
     public const float OutskirtsWidth = 40f;
     private const float GridSpacing = 0.75f;
-    private const float OutskirtsRise = 13f;
+    private const float OutskirtsRise = 9f;
     private const float ClearingBlend = 20f;
     private const int BoulderTries = 4000;
 

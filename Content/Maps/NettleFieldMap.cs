@@ -16,9 +16,9 @@ internal static class NettleFieldMap
         {
             Moss = new Color(0.42f, 0.52f, 0.29f),
             DeepMoss = new Color(0.23f, 0.37f, 0.27f),
-            Earth = new Color(0.5f, 0.46f, 0.38f),
-            Litter = new Color(0.40f, 0.40f, 0.29f),
-            Stone = new Color(0.62f, 0.61f, 0.6f),
+            Earth = new Color(0.46f, 0.44f, 0.37f),
+            Litter = new Color(0.33f, 0.38f, 0.27f),
+            Stone = new Color(0.56f, 0.57f, 0.57f),
             GrassTip = new Color(0.68f, 0.68f, 0.40f),
             ShadeGrass = 6f,
             Herb = UndergrowthModels.Wildflowers,
@@ -27,19 +27,26 @@ internal static class NettleFieldMap
         {
             SunYaw = 75f,
             SunElevation = 24f,
-            SunColor = new Color(1f, 0.84f, 0.7f),
+            SunColor = new Color(1f, 0.87f, 0.73f),
             SunIntensity = 2.7f,
             Zenith = new Color(0.38f, 0.52f, 0.8f),
             Hills = new Color(0.33f, 0.36f, 0.54f),
             Mist = new Color(0.56f, 0.6f, 0.7f),
             MistDensity = 0.013f,
+            MistHeight = 0.1f,
             ShadeFromAbove = new Color(0.62f, 0.66f, 0.8f),
             ShadeFromAround = new Color(0.6f, 0.62f, 0.7f),
         },
         Growth = Growth,
         Relief = 11f,
         BoulderCount = 140,
-        Stream = new StreamCourse { Origin = new Vector2(-20f, 0f), Direction = -Vector2.UnitY, PoolAlong = -23f, Rapids = [-66f, -44f, 8f, 37f, 71f] },
+        Stream = new StreamCourse
+        {
+            Origin = new Vector2(-20f, 0f),
+            Direction = -Vector2.UnitY,
+            PoolAlong = -23f,
+            Rapids = [-66f, -44f, 8f, 37f, 71f],
+        },
         Footpaths =
         [
             new Footpath((0f, 0f), (0.8f, -6f), (2.5f, -13f), (7f, -20f), (8f, -29f), (14f, -37f)),

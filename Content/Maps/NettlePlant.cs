@@ -53,7 +53,7 @@ internal sealed class NettlePlant : Plant
         color = new Gradient(
             (0f, new Color(0.52f, 0.68f, 0.34f)),
             (0.4f, new Color(0.34f, 0.52f, 0.31f)),
-            (0.75f, new Color(0.34f, 0.38f, 0.30f)),
+            (0.75f, new Color(0.3f, 0.39f, 0.3f)),
             (1f, new Color(0.38f, 0.29f, 0.31f))),
         ancientColor = new Color(0.24f, 0.17f, 0.26f),
         sakuraBlend = new Curve((0f, 1f), (1f, 0.9f)),

@@ -38,7 +38,10 @@ internal sealed class StreamCourse
     /// <summary>The middle of the water's surface over the deepest spot.</summary>
     public Vector3 PoolCenter => PointAt(PoolAlong);
 
-    public float CenterSideAt(float along) => 3.2f * (MathF.Cos(along * 0.085f) - 1f) - 7f * (1f - MathF.Cos(along * 0.031f)) + 0.7f * MathF.Sin(along * 0.23f);
+    private Vector2 Left => new(-Direction.Y, Direction.X);
+
+    public float CenterSideAt(float along) =>
+        3.2f * (MathF.Cos(along * 0.085f) - 1f) - 7f * (1f - MathF.Cos(along * 0.031f)) + 0.7f * MathF.Sin(along * 0.23f);
 
     /// <summary>From the middle to the waterline on either side.</summary>
     public float HalfWidthAt(float along) => Scalar.Lerp(1.5f + 1.3f * Noise.Perlin(along * 0.09f, 0.37f), PoolHalfWidth, PoolShareAt(along));
@@ -56,7 +59,7 @@ internal sealed class StreamCourse
 
     /// <summary>A point at the height of the water, some metres to the left of the stream's middle.</summary>
     public Vector3 PointAt(float along, float leftOfMiddle = 0f) =>
-        (Origin + Direction * along + new Vector2(-Direction.Y, Direction.X) * (CenterSideAt(along) + leftOfMiddle)).AtHeight(SurfaceHeightAt(along));
+        (Origin + Direction * along + Left * (CenterSideAt(along) + leftOfMiddle)).AtHeight(SurfaceHeightAt(along));
 
     /// <summary>Metres to the waterline, negative in the water.</summary>
     public float DistanceToWater(Vector2 place)
@@ -85,6 +88,6 @@ internal sealed class StreamCourse
     {
         var offset = place - Origin;
         var along = Vector2.Dot(offset, Direction);
-        return (along, MathF.Abs(offset.Y * Direction.X - offset.X * Direction.Y - CenterSideAt(along)));
+        return (along, MathF.Abs(Vector2.Dot(offset, Left) - CenterSideAt(along)));
     }
 }

@@ -43,7 +43,8 @@ internal sealed class Undergrowth(Terrain terrain, GroundPalette palette) : Comp
         {
             for (var i = 0; i < counts[cell]; i++)
             {
-                var place = area.Min + new Vector2(cell % resolution + dice.NextSingle(), cell / resolution + dice.NextSingle()) * area.Size / resolution;
+                var inCells = new Vector2(cell % resolution + dice.NextSingle(), cell / resolution + dice.NextSingle());
+                var place = area.Min + inCells * area.Size / resolution;
                 var size = (0.45f + Noise.Perlin(place.X * 0.3f, place.Y * 0.3f) * 0.7f) * (0.75f + 0.5f * dice.NextSingle());
                 yield return new Placement(terrain.Heights.Ground(place), size, dice.NextSingle() * MathF.Tau, dice.NextSingle());
             }

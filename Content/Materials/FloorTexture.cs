@@ -24,7 +24,8 @@ internal static class FloorTexture
         for (var leaf = 0; leaf < Leaves; leaf++)
         {
             var (layer, lightness) = (0.15f + 0.85f * leaf / Leaves, dice.NextSingle());
-            painter.Stamp(Anywhere(), 360f * dice.NextSingle(), 0.05f + 0.035f * dice.NextSingle(), 0.007f, LeafPainter.Lance, (under, _, across, cover) =>
+            var length = 0.05f + 0.035f * dice.NextSingle();
+            painter.Stamp(Anywhere(), 360f * dice.NextSingle(), length, 0.007f, LeafPainter.Lance, (under, _, across, cover) =>
                 Color.Lerp(under, under with { R = 0.15f + 0.35f * layer + 0.4f * lightness + 0.06f * MathF.Sign(across), A = layer }, cover));
         }
 

@@ -31,18 +31,22 @@ internal static class LeafTextures
         var foot = new Vector2(0.5f, 0f);
         painter.Stamp(foot, 0f, 0.25f, 0.014f, _ => 1f, (under, _, _, cover) => Over(under, 0.8f, 0.6f, cover));
         foreach (var heading in (ReadOnlySpan<float>)[-62f, 58f])
-            painter.Stamp(foot, heading, 0.36f, 0.017f, along => 0.6f + 0.4f * MathF.Sin(along * 70f), (under, _, _, cover) => Over(under, 1f, 1f, cover));
+            painter.Stamp(foot, heading, 0.36f, 0.017f, Beads, (under, _, _, cover) => Over(under, 1f, 1f, cover));
 
         painter.Stamp(new Vector2(0.5f, 0.17f), 0f, 0.82f, 0.47f, Outline, (under, along, across, cover) =>
         {
             var fromRib = MathF.Abs(across) * Outline(along);
             var betweenVeins = MathF.Abs(Scalar.Fraction((along - 0.42f * MathF.Pow(fromRib, 1.3f)) * 5.5f) - 0.5f) * 2f;
             var vein = MathF.Max(Scalar.SmoothRamp(0.035f, 0.005f, fromRib), 0.6f * Scalar.SmoothRamp(0.1f, 0.02f, betweenVeins));
-            return Over(under, 0.28f + 0.2f * betweenVeins + 0.05f * MathF.Sign(across) + 0.4f * vein, 0.1f + 0.3f * fromRib * fromRib + 0.4f * vein, cover);
+            var lightness = 0.28f + 0.2f * betweenVeins + 0.05f * MathF.Sign(across) + 0.4f * vein;
+            return Over(under, lightness, 0.1f + 0.3f * fromRib * fromRib + 0.4f * vein, cover);
         });
         return texture;
 
-        static float Outline(float along) => 2.3f * MathF.Pow(along, 0.38f) * MathF.Pow(1f - along, 1.15f) * (0.8f + 0.2f * Scalar.Fraction(along * teeth));
+        static float Beads(float along) => 0.6f + 0.4f * MathF.Sin(along * 70f);
+
+        static float Outline(float along) =>
+            2.3f * MathF.Pow(along, 0.38f) * MathF.Pow(1f - along, 1.15f) * (0.8f + 0.2f * Scalar.Fraction(along * teeth));
     }
 
     private static Texture PaintSpray()
@@ -53,9 +57,11 @@ internal static class LeafTextures
         var foot = new Vector2(0.5f, 0f);
         Twig(foot, 0f, 0.72f, 0.0045f);
         Hand(foot + new Vector2(0f, 0.72f), 0f, 5);
-        foreach (var (index, (height, spread, length)) in new[] { (0.1f, 48f, 0.3f), (0.17f, 46f, 0.34f), (0.31f, 42f, 0.35f), (0.41f, 40f, 0.32f), (0.54f, 32f, 0.24f), (0.6f, 34f, 0.18f) }.Index())
+        (float Height, float Heading, float Length)[] twigs =
+            [(0.1f, 48f, 0.3f), (0.17f, -46f, 0.34f), (0.31f, 42f, 0.35f), (0.41f, -40f, 0.32f), (0.54f, 32f, 0.24f), (0.6f, -34f, 0.18f)];
+        foreach (var (height, heading, length) in twigs)
         {
-            var (fork, heading) = (foot + new Vector2(0f, height), index % 2 == 0 ? spread : -spread);
+            var fork = foot + new Vector2(0f, height);
             var direction = Vector3.FromYaw(heading).XZ;
             Twig(fork, heading, length, 0.003f);
             Hand(fork + direction * length, heading, 4);

@@ -9,9 +9,12 @@ internal static class UndergrowthModels
     private static readonly Color FernHeart = new(0.2f, 0.33f, 0.19f);
     private static readonly Color FernTip = new(0.42f, 0.57f, 0.28f);
     private static readonly Color Pollen = new(0.95f, 0.75f, 0.2f);
-    private static readonly Color[] Petals = [new(0.9f, 0.9f, 0.86f), new(0.58f, 0.5f, 0.86f), new(0.9f, 0.9f, 0.86f), new(0.7f, 0.55f, 0.85f), Pollen];
+    private static readonly Color[] Petals =
+        [new(0.9f, 0.9f, 0.86f), new(0.58f, 0.5f, 0.86f), new(0.9f, 0.9f, 0.86f), new(0.7f, 0.55f, 0.85f), Pollen];
 
-    public static Mesh Tuft { get; } = Blades(13, 0.008f, isCurved: true).AddLevel(Blades(8, 0.016f, isCurved: false), 11f).AddLevel(Blades(4, 0.04f, isCurved: false), 24f);
+    public static Mesh Tuft { get; } = Blades(13, 0.008f, isCurved: true)
+        .AddLevel(Blades(8, 0.016f, isCurved: false), 11f)
+        .AddLevel(Blades(4, 0.04f, isCurved: false), 24f);
 
     public static Mesh Fern { get; } = Fronds(11).AddLevel(Fronds(4), 12f);
 
@@ -22,7 +25,8 @@ internal static class UndergrowthModels
     {
         var head = new Vector3(0f, 0.38f + 0.3f * Noise.Hash(index, 7), 0.1f + 0.3f * Noise.Hash(index, 8));
         var stem = new Shape().AddFace(new Vector3(-0.008f, 0f, 0.05f), head, new Vector3(0.008f, 0f, 0.05f)).Paint(FernTip);
-        var petals = new Shape().AddFace(Vector3.Zero, new Vector3(-0.02f, 0.015f, 0.04f), new Vector3(0f, 0.02f, 0.06f), new Vector3(0.02f, 0.015f, 0.04f))
+        var petals = new Shape()
+            .AddFace(Vector3.Zero, new Vector3(-0.02f, 0.015f, 0.04f), new Vector3(0f, 0.02f, 0.06f), new Vector3(0.02f, 0.015f, 0.04f))
             .Paint(vertex => vertex.Position == Vector3.Zero ? Pollen : Petals[index % Petals.Length]).Around(5);
         return stem.Add(petals.Turn(35f, 0f, 0f).Move(head)).Turn(0f, index * 137.5f, 0f);
     }
@@ -34,7 +38,8 @@ internal static class UndergrowthModels
         var shape = isCurved
             ? new Shape().AddFace(-across, knee - across * 0.85f, tip, knee + across * 0.85f, across)
             : new Shape().AddFace(-across, tip, across);
-        return shape.Turn(0f, 90f * Noise.Hash(blade, 4) - 45f, 0f).Move(0f, -0.02f, 0.03f + 0.17f * Noise.Hash(blade, 3)).Turn(0f, blade * 137.5f, 0f);
+        return shape.Turn(0f, 90f * Noise.Hash(blade, 4) - 45f, 0f)
+            .Move(0f, -0.02f, 0.03f + 0.17f * Noise.Hash(blade, 3)).Turn(0f, blade * 137.5f, 0f);
     })).ToMesh("Grass Tuft");
 
     private static Mesh Fronds(int leaflets) => new Shape(Enumerable.Range(0, 8).Select(frond =>

@@ -43,7 +43,7 @@ void bambooSkin(inout Surface s, vec2 uv, vec3 color, float age)
     s.albedo = mix(skin, color * vec3(0.5, 0.28, 0.16), saturate(scar * 1.5));
     s.normal = normalize(s.normal) + vec3(0.0, 0.45 * (ridge - scar), 0.0);
     s.gloss = _Wax * (1.0 - 0.3 * age) * (1.0 - bloom);
-    s.translucency = 0.12;
+    s.translucency = 0.2;
 }
 
 // The foot is stained by the soil and lies in its own shade, and a golden stem is polished.

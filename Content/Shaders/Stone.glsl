@@ -14,10 +14,11 @@ void vertex(inout Vertex v)
 void surface(Vertex v, inout Surface s)
 {
     float grain = texture(_FloorMap, (v.position.xz + v.position.y * vec2(0.8, 0.55)) * 0.4).g - 0.5;
-    vec3 stone = _StoneColor.rgb * mix(vec3(0.68, 0.7, 0.68), vec3(1.1, 1.02, 0.9), v.custom.x) * (1.0 + grain * 1.1);
+    vec3 stone = _StoneColor.rgb * mix(vec3(0.66, 0.72, 0.6), vec3(1.05, 1.02, 0.82), v.custom.x) * (1.0 + grain * 1.1);
     float damp = max(s.normal.y, 0.75 - v.local.y * 2.5);
     float moss = smoothstep(0.5, 0.62, damp * v.custom.y + grain * 0.7);
     s.albedo = mix(stone, mossColor(0.5 + grain * 1.5), moss);
+    s.normal += vec3(grain, 0.0, -grain) * 0.9;
     s.occlusion = saturate(0.55 + v.local.y);
     s.gloss = 0.2 * (1.0 - moss);
 }

@@ -2,7 +2,7 @@ using Lusoveld.Engine.Rendering;
 
 namespace Lusoveld.Bamboo;
 
-/// <summary>Draws a field chunk by chunk, with one instanced draw for each variant's stalks and one for its leaves. The shaders do the moving.</summary>
+/// <summary>Draws a field chunk by chunk, each variant's stalks and leaves in one draw apiece. The shaders do the moving.</summary>
 public sealed partial class BambooFieldRenderer : IDisposable
 {
     /// <summary>In the last stretch before the mist closes, a stalk is too faint to be worth drawing.</summary>
@@ -28,7 +28,8 @@ public sealed partial class BambooFieldRenderer : IDisposable
         variantCount = field.VariantCount;
         hasLeaves = settings is { leafMaterial: not null, leafMeshes: { } leaves }
             && leaves.Length >= variantCount && leaves.Take(variantCount).All(mesh => mesh is not null);
-        chunkDraws = [.. Enumerable.Range(0, field.ChunkCount).Select(field.GetChunk).Select(chunk => chunk.Count > 0 ? new ChunkDraw(chunk) : null)];
+        var chunks = Enumerable.Range(0, field.ChunkCount).Select(field.GetChunk);
+        chunkDraws = [.. chunks.Select(chunk => chunk.Count > 0 ? new ChunkDraw(chunk) : null)];
     }
 
     public bool AreLeafShadowsAllowed { get; set; } = true;

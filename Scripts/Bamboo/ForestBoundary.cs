@@ -15,7 +15,8 @@ public readonly struct ForestBoundary
     private readonly float hardLimitInset;
     private readonly Vector2 noiseOffset;
 
-    public ForestBoundary(int seed, Vector2 min, Vector2 size, float bandWidth, float wobble, float wobbleScale, float cornerRadius, float hardLimitInset)
+    public ForestBoundary(
+        int seed, Vector2 min, Vector2 size, float bandWidth, float wobble, float wobbleScale, float cornerRadius, float hardLimitInset)
     {
         halfSize = size / 2f;
         center = min + halfSize;

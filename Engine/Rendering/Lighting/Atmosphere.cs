@@ -8,6 +8,7 @@ public sealed class Atmosphere
 
     private const float SightGainAboveFog = 45f;
     private const float DensityAboveFog = 0.4f;
+    private const float HeightAboveFog = 0.2f;
 
     /// <summary>Metres over which the mist's top thins out.</summary>
     private const float FogTopDepth = 9f;
@@ -73,7 +74,8 @@ public sealed class Atmosphere
         AmbientMode = AmbientMode.Probe;
     }
 
-    internal float FogDensityFrom(Vector3 eye) => FogDensity * float.Lerp(1f, DensityAboveFog, RiseAboveFog(eye));
+    internal (float Density, float Height) FogFrom(Vector3 eye) =>
+        (FogDensity * float.Lerp(1f, DensityAboveFog, RiseAboveFog(eye)), FogHeight * float.Lerp(1f, HeightAboveFog, RiseAboveFog(eye)));
 
     /// <summary>The ambient light of any mode as a probe's nine terms.</summary>
     internal void GetAmbientTerms(Span<Vector4> terms)

@@ -62,9 +62,9 @@ internal struct ViewData
         (SkyLight, GroundLight) = ((overhead + Ambient[1]).AsVector3(), (overhead - Ambient[1]).AsVector3());
 
         (FogColor, FogGlow) = (atmosphere.FogColor.Linear.Rgb, SunColor * atmosphere.FogSunGlow);
-        (FogDensity, FogHeight) = atmosphere.IsFogOn ? (atmosphere.FogDensityFrom(CameraPosition), atmosphere.FogHeight) : (0f, 0f);
+        (FogDensity, FogHeight) = atmosphere.IsFogOn ? atmosphere.FogFrom(CameraPosition) : (0f, 0f);
         var sight = atmosphere.SightFrom(CameraPosition);
-        MistClosing = atmosphere.IsFogOn ? Ramp(sight * MistClosingShare, sight) : Vector2.Zero;
+        MistClosing = atmosphere.IsFogOn ? Ramp(sight - Quality.MistDistance * (1f - MistClosingShare), sight) : Vector2.Zero;
         if (atmosphere.IsFogOn)
             AddGlowToAmbient();
     }

@@ -40,8 +40,8 @@ public sealed class MeshSlicer
         BeginPart(lower, lowerMap);
         segmentPoints.Clear();
         segmentWeights.Clear();
-        SplitTriangles(source, source.SkinTriangles, new Side(upper, upperMap, upper?.SkinTriangles), new Side(lower, lowerMap, lower?.SkinTriangles));
-        SplitTriangles(source, source.CapTriangles, new Side(upper, upperMap, upper?.CapTriangles), new Side(lower, lowerMap, lower?.CapTriangles));
+        SplitTriangles(source, source.SkinTriangles, new(upper, upperMap, upper?.SkinTriangles), new(lower, lowerMap, lower?.SkinTriangles));
+        SplitTriangles(source, source.CapTriangles, new(upper, upperMap, upper?.CapTriangles), new(lower, lowerMap, lower?.CapTriangles));
         if (upper is not null)
             BuildCap(upper, normal, -1f);
         if (lower is not null)

@@ -71,7 +71,8 @@ public sealed class BakeTests : IDisposable
         BambooFieldBaker.Bake(data, [new Color32(255, 0, 255)], 1, 1, ground, [circle], stalks);
 
         Assert.NotEmpty(stalks);
-        Assert.All(stalks, stalk => Assert.True(data.Boundary.IsAncient(stalk.Position) && stalk.Age > 0.9f && (stalk.Position - circle).Flat.Length() >= 5f));
+        Assert.All(stalks, stalk =>
+            Assert.True(data.Boundary.IsAncient(stalk.Position) && stalk.Age > 0.9f && (stalk.Position - circle).Flat.Length() >= 5f));
     }
 
     [Fact]
@@ -91,6 +92,7 @@ public sealed class BakeTests : IDisposable
 
         Assert.Equal(whole, patched);
         Assert.InRange(changed.Count, 5, 100);
-        Assert.Throws<ArgumentException>("cells", () => BambooFieldBaker.Rebake(Data(), layout, Pixels, Pixels, ground, null, cells, (5, 7, 2, 1), changed));
+        Assert.Throws<ArgumentException>("cells", () =>
+            BambooFieldBaker.Rebake(Data(), layout, Pixels, Pixels, ground, null, cells, (5, 7, 2, 1), changed));
     }
 }

@@ -24,7 +24,8 @@ public sealed class FieldTests : IDisposable
     {
         var dice = new Random(1);
         float Anywhere() => dice.NextSingle() * 200f - 100f;
-        var field = BambooField.Create(Data(), [.. Enumerable.Range(0, 8000).Select(i => Stalk(Anywhere(), Anywhere(), dice.NextSingle(), (byte)(i % 3)))]);
+        var field = BambooField.Create(
+            Data(), [.. Enumerable.Range(0, 8000).Select(i => Stalk(Anywhere(), Anywhere(), dice.NextSingle(), (byte)(i % 3)))]);
         var all = field.Handles.ToList();
         all.Where((_, id) => id % 3 == 0).ToList().ForEach(stalk => field.TryCut(stalk, Level(1f), 0f));
         all.Where((_, id) => id % 5 == 0).ToList().ForEach(stalk => field.TryRemove(stalk));
@@ -157,7 +158,8 @@ public sealed class FieldTests : IDisposable
 
         yard.Host.Step();
 
-        var drawn = Graphics.Submitted.ToArray().Select(call => (call.CastsShadows, Stalk: call.Places!.Value.Records.GetData<StalkInstanceData>()[0]));
+        var drawn = Graphics.Submitted.ToArray()
+            .Select(call => (call.CastsShadows, Stalk: call.Places!.Value.Records.GetData<StalkInstanceData>()[0]));
         Assert.Equal([(true, -15f, 0f), (false, 60f, -1f)], drawn.Select(each => (each.CastsShadows, each.Stalk.Position.Z, each.Stalk.CutPlane.W)));
     }
 

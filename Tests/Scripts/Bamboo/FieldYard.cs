@@ -11,7 +11,8 @@ internal sealed class FieldYard(TestHost? host = null) : IDisposable
     public TestHost Host { get; } = (host ?? new TestHost()).Start();
     public Camera Camera { get; } = new Node("Camera").Add<Camera>();
 
-    public static BakedStalk Stalk(float x, float z, float age = 0.5f, byte variant = 0) => new(new Vector3(x, 0f, z), 0f, Vector2.Zero, age, variant);
+    public static BakedStalk Stalk(float x, float z, float age = 0.5f, byte variant = 0) =>
+        new(new Vector3(x, 0f, z), 0f, Vector2.Zero, age, variant);
 
     public static BakedStalk[] Row(int count) => [.. Enumerable.Range(0, count).Select(i => Stalk(i, 0f))];
 

@@ -43,9 +43,9 @@ internal static class ForestMoments
         game.NewRun();
         var field = game.Context.BambooFieldManager!.Field!;
         var nearby = new List<StalkHandle>();
-        field.QueryCircle(Above(-31f, 9.5f, 0f), 2f, nearby, EStalkQuery.Standing);
-        var stalk = field.GetStalk(nearby.MaxBy(field.GetRadius)).Position;
-        Framing.Look(stalk + new Vector3(-0.1f, 1.3f, -0.85f), stalk + new Vector3(-0.2f, 1.3f, 0f), 50f);
+        field.QueryCircle(Above(-7f, 9f, 0f), 1.5f, nearby, EStalkQuery.Standing);
+        var stalk = nearby.Select(handle => field.GetStalk(handle).Position).MinBy(foot => foot.Length());
+        Framing.Look(stalk + new Vector3(-0.05f, 1.3f, -0.8f), stalk + new Vector3(-0.22f, 1.35f, 0f), 50f);
     }
 
     [Moment("sakura")]
