@@ -18,7 +18,11 @@ internal static class SpiritWave
         root.Add(new AncientSpiritWave
         {
             // The body covers what lies behind it, so that it keeps its colour against bright mist.
-            renderers = [.. Enumerable.Range(0, 1 + Echoes).Select(i => AddView(root, $"Crescent {i}", "SpiritWave", i == 0 ? BlendMode.Alpha : BlendMode.Additive))],
+            renderers =
+            [
+                AddView(root, "Crescent", "SpiritWave", BlendMode.Alpha),
+                .. Enumerable.Range(1, Echoes).Select(i => AddView(root, $"Echo {i}", "SpiritWave", BlendMode.Additive)),
+            ],
             glowRenderer = AddView(root, "Halo", "SpiritHalo", BlendMode.Additive),
             ringRenderer = AddView(root, "Ring", "SpiritRing", BlendMode.Additive),
             motes = new Node("Motes", root).Add(new ParticleEmitter

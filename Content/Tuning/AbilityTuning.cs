@@ -36,7 +36,7 @@ internal static class AbilityTuning
         spinCutHeight = MowingHeight,
         trailLifetime = 0.55f,
         trailColor = AirColor,
-        whipPivot = new Vector3(0f, -0.27f, 0.42f),
+        whipPivot = new Vector3(0f, -0.27f, 0.68f),
         whipEuler = new Vector3(-14f, 0f, 0f),
         highlightDuration = HighlightDuration,
         startSound = AbilitySounds.TornadoStart,

@@ -46,8 +46,9 @@ internal static class SwordTuning
         trailWidthPerCut = 0.015f,
         trailBrightnessPerCut = 0.06f,
         trailLifetime = 0.15f,
-        trailColor = new Color(0.9f, 0.97f, 1f, 0.5f),
+        trailColor = new Color(0.95f, 1.05f, 1.1f, 0.68f),
         trailCutFlash = 0.4f,
+        flourishCenterOffset = new Vector3(-0.22f, -0.03f, 0f),
         flourishSound = CutSounds.Flourish,
     };
 

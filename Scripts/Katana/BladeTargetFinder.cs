@@ -20,7 +20,7 @@ public sealed class BladeTargetFinder(IGameContext gameContext, BladeCutter cutt
     private BambooFieldManager Forest => gameContext.BambooFieldManager!;
     private BambooField Field => Forest.Field!;
 
-    /// <summary>For a level blade that meets each stalk <paramref name="cutHeight"/> above its foot, and loose things at <paramref name="planeY"/>.</summary>
+    /// <summary>For a level blade that meets each stalk at one height above its foot, and loose things at a height in the world.</summary>
     public ReadOnlySpan<BladeTarget> FindAtHeight(Vector3 center, float radius, float cutHeight, float planeY)
     {
         foreach (StalkHandle handle in FindStalks(center, radius))

@@ -6,7 +6,7 @@ using Lusoveld.Progression;
 
 namespace Lusoveld.Abilities;
 
-/// <summary>A burst of speed through bamboo and props alike. The movement module does the moving; this sets the pace and never ends it inside anything.</summary>
+/// <summary>A burst of speed through bamboo and props alike, which never ends inside anything. The movement module does the moving.</summary>
 public sealed class DashController : AbilityController
 {
     private const float MinDuration = 0.01f;

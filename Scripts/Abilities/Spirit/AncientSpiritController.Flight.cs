@@ -54,7 +54,8 @@ public sealed partial class AncientSpiritController
         leftScar = rightScar = default;
         lastDeflectSound = float.NegativeInfinity;
         isFading = isImprintPending = false;
-        BeginPass(pass, katanaModule.BoostedCutBudget * BudgetMultiplier, settings.CutHitStopScale, settings.CutTraumaScale, settings.HighlightDuration);
+        float budget = katanaModule.BoostedCutBudget * BudgetMultiplier;
+        BeginPass(pass, budget, settings.CutHitStopScale, settings.CutTraumaScale, settings.HighlightDuration);
 
         Wave.Show();
         PlaceWave(1f);
@@ -171,8 +172,8 @@ public sealed partial class AncientSpiritController
         isFading = true;
         fadeRemaining = settings.FadeTime;
         Wave.StopWhoosh();
-        Vector3 ring = settings.FinaleRing;
-        Wave.Burst(Sparks(settings.FinaleSparks), settings.FinaleMotes, Middle, rotation, ring.X * scale, ring.Y * scale, ring.Z, settings.FinaleRingOpacity);
+        Vector3 ring = settings.FinaleRing * new Vector3(scale, scale, 1f);
+        Wave.Burst(Sparks(settings.FinaleSparks), settings.FinaleMotes, Middle, rotation, ring.X, ring.Y, ring.Z, settings.FinaleRingOpacity);
         PlaySound(settings.FinaleSound, Middle);
     }
 

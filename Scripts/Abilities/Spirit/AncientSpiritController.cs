@@ -9,8 +9,6 @@ namespace Lusoveld.Abilities;
 /// <summary>The passive ability: it counts the sword's swings, and sends a cutting wave along the plane of the one that fills the count.</summary>
 public sealed partial class AncientSpiritController : AbilityController
 {
-    private const string SetUpHint = "Run Lusoveld/Setup/Player/Build Ancient Spirit.";
-
     private readonly AncientSpiritSettings settings;
     private readonly PlayerKatanaModule katanaModule;
     private readonly AncientSpiritWave? wave;
@@ -78,7 +76,8 @@ public sealed partial class AncientSpiritController : AbilityController
     {
         if (settings.WaveTemplate is null)
         {
-            Log.Error($"[AncientSpiritController] The Ancient Spirit has no wave template, so it never goes off. {SetUpHint}");
+            Log.Error("[AncientSpiritController] The Ancient Spirit has no wave template, so it never goes off. "
+                + "Run Lusoveld/Setup/Player/Build Ancient Spirit.");
             return null;
         }
 
@@ -86,7 +85,8 @@ public sealed partial class AncientSpiritController : AbilityController
         if (root.Get<AncientSpiritWave>() is { } built)
             return built;
 
-        Log.Error($"[AncientSpiritController] The wave template '{root.Name}' has no AncientSpiritWave on its root. {SetUpHint}");
+        Log.Error($"[AncientSpiritController] The wave template '{root.Name}"
+            + "' has no AncientSpiritWave on its root. Run Lusoveld/Setup/Player/Build Ancient Spirit.");
         root.Destroy();
         return null;
     }

@@ -46,6 +46,7 @@ public sealed partial class KatanaThrowController
         float distance = (position - context.Body.Position).Flat.Length();
         float closingSpeed = (playerDistance - distance) / deltaTime;
         playerDistance = distance;
-        Disc.SetWhooshPitch(Scalar.Lerp(settings.WhooshPitchRange.X, settings.WhooshPitchRange.Y, Scalar.InverseLerp(-OutSpeed, OutSpeed, closingSpeed)));
+        Vector2 pitches = settings.WhooshPitchRange;
+        Disc.SetWhooshPitch(Scalar.Lerp(pitches.X, pitches.Y, Scalar.InverseLerp(-OutSpeed, OutSpeed, closingSpeed)));
     }
 }

@@ -68,7 +68,8 @@ public sealed partial class KatanaThrowController
     private void TouchWater(Vector3 surface)
     {
         PlaySound(settings.SkipSound, surface);
-        vfxManager?.Emit(EVfx.WaterSplash, surface, Vector3.Up + moveDirection * settings.SkipSplashLean, settings.SkipSplashColor, settings.SkipSplashCount);
+        Vector3 direction = Vector3.Up + moveDirection * settings.SkipSplashLean;
+        vfxManager?.Emit(EVfx.WaterSplash, surface, direction, settings.SkipSplashColor, settings.SkipSplashCount);
     }
 
     /// <summary>Over nothing at all, the last ground found holds.</summary>

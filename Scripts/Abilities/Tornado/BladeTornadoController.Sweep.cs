@@ -49,8 +49,11 @@ public sealed partial class BladeTornadoController
         for (int i = 0; i < settings.GustsPerRotation * rotations; i++)
         {
             float angle = (i + 0.5f) * FullTurn / settings.GustsPerRotation;
-            if (angle > from && angle <= to)
-                fieldManager?.AddGrassStrike(center + GetOutward(angle) * (radius * settings.GustDistance), settings.GustRadius, GetMotion(angle).XZ * settings.GustBend);
+            if (angle <= from || angle > to)
+                continue;
+
+            Vector3 point = center + GetOutward(angle) * (radius * settings.GustDistance);
+            fieldManager?.AddGrassStrike(point, settings.GustRadius, GetMotion(angle).XZ * settings.GustBend);
         }
     }
 

@@ -193,7 +193,8 @@ public sealed partial class PlayerAbilityModule : Component, IPlayerModule
 
     private void RelayStarted(AbilityController controller) => OnAbilityStarted?.Invoke(controller.Ability);
 
-    private void RelayEnded(AbilityController controller, int stalksCut, float distance) => OnAbilityEnded?.Invoke(controller.Ability, stalksCut, distance);
+    private void RelayEnded(AbilityController controller, int stalksCut, float distance) =>
+        OnAbilityEnded?.Invoke(controller.Ability, stalksCut, distance);
 
     private void RelayReady(AbilityController controller) => OnAbilityReady?.Invoke(controller.Ability);
 

@@ -77,7 +77,8 @@ public sealed class PlayerBlessingModule : Component, IPlayerModule
     public float CooldownRemaining(EFrogBlessing blessing) => cooldowns[(int)blessing];
 
     public bool CanCollect(EFrogBlessing blessing) =>
-        isInitialized && GetSettings(blessing) is not null && CooldownRemaining(blessing) <= 0f && !IsActive(blessing) && katanaModule is { HasKatana: true };
+        isInitialized && GetSettings(blessing) is not null && katanaModule is { HasKatana: true }
+        && CooldownRemaining(blessing) <= 0f && !IsActive(blessing);
 
     /// <summary>The cooldown runs from now, alongside the blessing.</summary>
     public bool TryCollect(EFrogBlessing blessing)

@@ -121,7 +121,8 @@ public sealed class PlayerFlowModule : Component, IPlayerModule
         if (shownFlow == Flow)
             return;
 
-        shownFlow = MathF.Abs(Flow - shownFlow) < SettleThreshold ? Flow : Scalar.Lerp(shownFlow, Flow, Scalar.Approach(settings.LookSmoothing, deltaTime));
+        bool isSettled = MathF.Abs(Flow - shownFlow) < SettleThreshold;
+        shownFlow = isSettled ? Flow : Scalar.Lerp(shownFlow, Flow, Scalar.Approach(settings.LookSmoothing, deltaTime));
         TrailLook look = TrailLook.Lerp(TrailLook.Default, settings.FlowTrailLook, shownFlow);
         swingTrail?.SetLook(look);
         tornadoTrail?.SetLook(look);

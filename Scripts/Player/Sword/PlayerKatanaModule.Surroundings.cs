@@ -51,7 +51,8 @@ public sealed partial class PlayerKatanaModule
         {
             Vector3 position = pickup.Node.Position;
             bool isInBand = MathF.Abs(Vector3.Dot(slice.Plane.Normal, position - slice.Plane.Origin)) <= band;
-            if (isInBand && TryReach(slice, position, pickup.Radius, reach, out float order) && TryKick(pickup, slice.Plane.GetMotion(slice.GetAngle(order))))
+            if (isInBand && TryReach(slice, position, pickup.Radius, reach, out float order)
+                && TryKick(pickup, slice.Plane.GetMotion(slice.GetAngle(order))))
                 kicked++;
         }
 

@@ -44,7 +44,7 @@ public sealed partial class PlayerKatanaModule
         hits.Clear();
         CollectProp(slice);
         CollectTargets(slice);
-        hits.SortStable(static (a, b) => a.Order.CompareTo(b.Order));
+        SortHits();
         foreach (SweepHit hit in hits)
             cutter.Enqueue(swingPass, hit.Strike);
         cutter.Process();
@@ -56,6 +56,8 @@ public sealed partial class PlayerKatanaModule
         SplashWater(slice);
         ScarGround(slice);
     }
+
+    private void SortHits() => hits.SortStable(static (a, b) => a.Order.CompareTo(b.Order));
 
     private void CollectProp(in ArcSlice slice)
     {
@@ -69,7 +71,8 @@ public sealed partial class PlayerKatanaModule
             if (!PhysicsWorld.CastRay(plane.Origin, plane.GetBladeDirection(angle), Reach, propMask, out RayHit hit) || hit.Collider.IsTerrain)
                 continue;
 
-            hits.Add(new SweepHit(share, new CutStrike { IsProp = true, Point = hit.Point, PlaneNormal = plane.Normal, Direction = plane.GetMotion(angle) }));
+            var strike = new CutStrike { IsProp = true, Point = hit.Point, PlaneNormal = plane.Normal, Direction = plane.GetMotion(angle) };
+            hits.Add(new SweepHit(share, strike));
             return;
         }
     }

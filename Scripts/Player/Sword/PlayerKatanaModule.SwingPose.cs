@@ -105,7 +105,8 @@ public sealed partial class PlayerKatanaModule
         {
             float arc = Scalar.Lerp(from, to, (float)i / segments);
             Vector3 blade = GetSwingPose(definition, arc, 0f).Rotation * Vector3.Forward;
-            Vector3 tip = GetSlashPoint(plane, plane.DirectionSign * GetArcAngle(arc), swingSettings.SlashDepth + swingSettings.ReachCurve.Evaluate(arc));
+            float depth = swingSettings.SlashDepth + swingSettings.ReachCurve.Evaluate(arc);
+            Vector3 tip = GetSlashPoint(plane, plane.DirectionSign * GetArcAngle(arc), depth);
             bladeTrail.AddSample(tip - blade * width, tip, brightness);
         }
     }

@@ -116,7 +116,9 @@ public sealed partial class PlayerKatanaModule
 
         var offset = new Vector3(0f, swingSettings.FlourishLift.Evaluate(progress), swingSettings.FlourishReach.Evaluate(progress));
         Quaternion turn = Quaternion.Euler(
-            swingSettings.FlourishPitch.Evaluate(progress), swingSettings.FlourishYaw.Evaluate(progress), swingSettings.FlourishRoll.Evaluate(progress));
+            swingSettings.FlourishPitch.Evaluate(progress),
+            swingSettings.FlourishYaw.Evaluate(progress),
+            swingSettings.FlourishRoll.Evaluate(progress));
         return new BladePose(pose.Position + GetFlourishCenter(progress) + offset, pose.Rotation * turn);
     }
 

@@ -27,7 +27,8 @@ internal static class SwordMoments
     [Moment("tornado")]
     private static void Tornado(GameDriver game)
     {
-        EnterGrove(game, gap: 1.2f, pitch: 8f, Young).Master(EUpgrade.TornadoRadius, EUpgrade.TornadoPower, EUpgrade.TornadoRotations).Learn(EAbility.BladeTornado);
+        EnterGrove(game, gap: 1.2f, pitch: 8f, Young)
+            .Master(EUpgrade.TornadoRadius, EUpgrade.TornadoPower, EUpgrade.TornadoRotations).Learn(EAbility.BladeTornado);
         game.Host.Tap(Key.Q);
         game.Run(0.54f);
     }
