@@ -44,6 +44,11 @@ void bambooSkin(inout Surface s, vec2 uv, vec3 color, float age)
     s.normal = normalize(s.normal) + vec3(0.0, 0.45 * (ridge - scar), 0.0);
     s.gloss = _Wax * (1.0 - 0.3 * age) * (1.0 - bloom);
     s.translucency = 0.2;
+
+    // Even in the shade the side toward the sun is brighter, and the wax draws one long highlight down it.
+    vec3 sunward = normalize(vec3(_SunDirection.x, 1e-3, _SunDirection.z));
+    float sheen = saturate(dot(s.normal, normalize(sunward * 0.8 - vec3(_CameraForward.x, 0.0, _CameraForward.z))) * 9.0 - 8.0);
+    s.albedo = s.albedo * (1.0 + 0.22 * dot(s.normal, sunward)) + (color + 0.3) * (0.4 * s.gloss * sheen * sheen * (1.0 + 0.3 * fibres));
 }
 
 // The foot is stained by the soil and lies in its own shade, and a golden stem is polished.

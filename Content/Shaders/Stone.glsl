@@ -13,7 +13,8 @@ void vertex(inout Vertex v)
 
 void surface(Vertex v, inout Surface s)
 {
-    float grain = texture(_FloorMap, (v.position.xz + v.position.y * vec2(0.8, 0.55)) * 0.4).g - 0.5;
+    vec3 at = v.position * 0.4;
+    float grain = 0.7 * (texture(_FloorMap, at.xz).g + texture(_FloorMap, vec2(at.x + at.z * 0.6, at.y)).g - 1.0);
     vec3 stone = _StoneColor.rgb * mix(vec3(0.66, 0.72, 0.6), vec3(1.05, 1.02, 0.82), v.custom.x) * (1.0 + grain * 1.1);
     float damp = max(s.normal.y, 0.75 - v.local.y * 2.5);
     float moss = smoothstep(0.5, 0.62, damp * v.custom.y + grain * 0.7);

@@ -9,7 +9,9 @@ namespace Lusoveld.Tests.Bamboo;
 public sealed class StalkShaderTests : IDisposable
 {
     private const int Side = 400;
-    private static readonly Vector3 Foot = new(3f, 0f, -5f);
+
+    /// <summary>Far from the origin, where a slip in any phase is magnified.</summary>
+    private static readonly Vector3 Foot = new(43f, 0f, 25f);
 
     private readonly FieldYard yard = new(new TestHost { Draws = true, SkipsDrawing = true, Resolution = (Side, Side) });
     private readonly BambooFieldManager forest;

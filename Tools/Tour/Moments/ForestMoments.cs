@@ -45,7 +45,9 @@ internal static class ForestMoments
         var nearby = new List<StalkHandle>();
         field.QueryCircle(Above(-7f, 9f, 0f), 1.5f, nearby, EStalkQuery.Standing);
         var stalk = nearby.Select(handle => field.GetStalk(handle).Position).MinBy(foot => foot.Length());
-        Framing.Look(stalk + new Vector3(-0.05f, 1.3f, -0.8f), stalk + new Vector3(-0.22f, 1.35f, 0f), 50f);
+        var eye = stalk + new Vector3(-0.05f, 1.3f, -0.8f);
+        game.Context.BambooFieldManager.RemoveStalksInCircle(eye, 0.65f);
+        Framing.Look(eye, stalk + new Vector3(-0.24f, 1.35f, 0f), 50f);
     }
 
     [Moment("sakura")]
