@@ -1,0 +1,163 @@
+using Lusoveld.Bamboo;
+using Lusoveld.Engine.Physics;
+
+namespace Lusoveld.Pandas;
+
+public sealed partial class PandaController
+{
+    private const float GroundRayStart = 3f;
+    private const float GroundRayLength = 12f;
+    private const int MaxGroundHits = 8;
+    private const float StalkQueryMargin = 0.3f;
+    private const float MinMoveSpeed = 0.02f;
+    private const float BrushInterval = 0.25f;
+
+    /// <summary>Metres a second it may still go for each metre that is left.</summary>
+    private const float ArrivalSlowDown = 3f;
+
+    /// <summary>Anything nearer than this gives no direction to turn to or be pushed in.</summary>
+    private const float MinSeparation = 0.01f;
+    private const float FacingTolerance = 2f;
+
+    private readonly List<StalkHandle> nearbyStalks = [];
+    private readonly RayHit[] groundHits = new RayHit[MaxGroundHits];
+    private LayerMask groundMask;
+    private float brushTimer;
+
+    /// <summary>Always level.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>Steers toward the target; true when it is within the arrive distance.</summary>
+    public bool MoveTo(Vector3 target, float speed, bool ignoresBamboo, float arriveDistance, float deltaTime)
+    {
+        var toTarget = (target - Node.Position).Flat;
+        var remaining = toTarget.Length() - arriveDistance;
+        if (remaining <= 0f)
+        {
+            Stop(deltaTime);
+            return true;
+        }
+
+        Step(toTarget.Normalized * MathF.Min(speed, remaining * ArrivalSlowDown + MinMoveSpeed), ignoresBamboo, deltaTime);
+        return false;
+    }
+
+    public void Stop(float deltaTime)
+    {
+        if (Velocity == Vector3.Zero) AvoidPlayerAtRest(deltaTime);
+        else Step(Vector3.Zero, ignoresBamboo: true, deltaTime);
+    }
+
+    /// <summary>Turns toward the point; true when it faces it.</summary>
+    public bool Face(Vector3 point, float deltaTime)
+    {
+        var toPoint = (point - Node.Position).Flat;
+        if (toPoint.Length() < MinSeparation) return true;
+
+        Node.Rotation = TurnToward(toPoint, deltaTime);
+        return Quaternion.Angle(Node.Rotation, Quaternion.LookRotation(toPoint)) < FacingTolerance;
+    }
+
+    public void Teleport(Vector3 position, float yaw)
+    {
+        Node.SetPose(position with { Y = GetGroundHeight(position, out var normal) }, Quaternion.Euler(0f, yaw, 0f));
+        Velocity = Vector3.Zero;
+        if (!IsInitialized) return;
+
+        Animator.SetGroundNormal(normal);
+        Animator.ResetMotion();
+    }
+
+    public float GetGroundHeight(Vector3 position, out Vector3 normal) => GetGroundHeight(position, float.PositiveInfinity, out normal);
+
+    /// <summary>Where there is no ground, the point keeps its height.</summary>
+    public float GetGroundHeight(Vector3 position, float maxHeight, out Vector3 normal)
+    {
+        var count = PhysicsWorld.CastRayAll(position + Vector3.Up * GroundRayStart, Vector3.Down, GroundRayLength, groundMask, groundHits);
+        var (nearest, height) = (float.PositiveInfinity, position.Y);
+        normal = Vector3.Up;
+        foreach (var hit in groundHits.AsSpan(0, count))
+        {
+            if (hit.Distance < nearest && hit.Point.Y <= maxHeight && !Node.IsWithin(hit.Collider.Node))
+                (nearest, height, normal) = (hit.Distance, hit.Point.Y, hit.Normal);
+        }
+
+        return height;
+    }
+
+    private static bool IsTooClose(float distance, float room) => distance >= MinSeparation && distance < room;
+
+    private void Step(Vector3 desiredVelocity, bool ignoresBamboo, float deltaTime)
+    {
+        Velocity = Vector3.MoveTowards(Velocity, desiredVelocity, settings.Acceleration * deltaTime);
+        var next = Node.Position + Velocity * deltaTime;
+        if (ignoresBamboo) BrushStalks(next, deltaTime);
+        else next = ResolveStalks(next);
+
+        next = OnGround(KeepOutOfProps(Node.Position, AvoidPlayer(next, deltaTime)), out var normal);
+        Animator.SetGroundNormal(normal);
+        Node.SetPose(next, Velocity.Length() > MinMoveSpeed ? TurnToward(Velocity, deltaTime) : Node.Rotation);
+    }
+
+    private Vector3 OnGround(Vector3 point, out Vector3 normal) =>
+        point with { Y = GetGroundHeight(point, Node.Position.Y + settings.ObstacleStepHeight, out normal) };
+
+    private Quaternion TurnToward(Vector3 direction, float deltaTime) =>
+        Quaternion.RotateTowards(Node.Rotation, Quaternion.LookRotation(direction), settings.TurnSpeed * deltaTime);
+
+    private Vector3 ResolveStalks(Vector3 next)
+    {
+        if (fieldManager?.Field is not { } field) return next;
+
+        fieldManager.QueryCircle(next, settings.BodyRadius + StalkQueryMargin, nearbyStalks, EStalkQuery.All);
+        foreach (var stalk in nearbyStalks)
+        {
+            var away = (next - field.GetStalk(stalk).Position).Flat;
+            var (distance, room) = (away.Length(), settings.BodyRadius + field.GetRadius(stalk));
+            if (IsTooClose(distance, room) && !fieldManager.IsWalkableStump(stalk)) next += away * (room / distance - 1f);
+        }
+
+        return next;
+    }
+
+    private void BrushStalks(Vector3 next, float deltaTime)
+    {
+        brushTimer -= deltaTime;
+        if (brushTimer > 0f || fieldManager is null || settings.SqueezeWobble <= 0f || Velocity.Length() < MinMoveSpeed) return;
+
+        brushTimer = BrushInterval;
+        fieldManager.QueryCircle(next, settings.BodyRadius, nearbyStalks, EStalkQuery.Standing);
+        foreach (var stalk in nearbyStalks) fieldManager.AddWobble(stalk, Velocity.XZ.Normalized * settings.SqueezeWobble);
+    }
+
+    private Vector3 AvoidPlayer(Vector3 point, float deltaTime)
+    {
+        if (gameContext.Player is not { } player || Brain.IsStayingPut) return point;
+
+        var away = (point - player.Node.Position).Flat;
+        var (distance, room) = (away.Length(), settings.PlayerAvoidRadius);
+        return IsTooClose(distance, room) ? point + away / distance * ((1f - distance / room) * settings.PlayerAvoidSpeed * deltaTime) : point;
+    }
+
+    private void AvoidPlayerAtRest(float deltaTime)
+    {
+        if (Animator.Pose is not (EPandaPose.Stand or EPandaPose.Carry)) return;
+
+        var position = Node.Position;
+        var next = KeepOutOfProps(position, AvoidPlayer(position, deltaTime));
+        if (next != position) Node.Position = OnGround(next, out _);
+    }
+
+    /// <summary>Slides along whichever axis is free. A panda that is already among props may walk out.</summary>
+    private Vector3 KeepOutOfProps(Vector3 from, Vector3 next)
+    {
+        if (!HasProp(next) || HasProp(from)) return next;
+        if (!HasProp(next with { Z = from.Z })) return next with { Z = from.Z };
+        if (!HasProp(next with { X = from.X })) return next with { X = from.X };
+
+        Velocity = Vector3.Zero;
+        return from;
+    }
+
+    private bool HasProp(Vector3 point) => manager.Grid is { } grid && grid.HasProp(grid.GetCell(point));
+}

@@ -1,0 +1,145 @@
+using Lusoveld.Audio;
+using Lusoveld.Bamboo;
+using Lusoveld.CutPieces;
+using Lusoveld.Feel;
+using Lusoveld.Katana;
+
+namespace Lusoveld.Pandas;
+
+public sealed partial class PandaManager
+{
+    /// <summary>A stalk must reach this far above the bite to be worth felling.</summary>
+    private const float MinHeightAboveGnaw = 0.2f;
+
+    /// <summary>Keeps the stumps that pandas leave low enough to walk over.</summary>
+    private const float WalkableStumpMargin = 0.02f;
+    private const float TeleportDistanceShare = 0.5f;
+
+    private readonly List<SegmentPickup> pickupBuffer = [];
+
+    /// <summary>A panda never fells what the player's swing could not.</summary>
+    public float CostLimit => katana?.CutBudget ?? float.MaxValue;
+
+    public float GnawHeight => MathF.Min(settings.GnawHeight, fieldManager.WalkableStumpHeight - WalkableStumpMargin);
+
+    private StalkAgeSettings AgeSettings => fieldManager.FieldData!.AgeSettings;
+
+    public float GetCutCost(StalkHandle stalk) => GetCutCost(field.GetStalk(stalk).Age);
+
+    public float GetCutCost(float age) => cutter is { CanCut: true } ? cutter.GetCutCost(age) : AgeSettings.GetCutCost(age);
+
+    public bool IsGnawable(StalkHandle stalk, out bool isStump)
+    {
+        isStump = false;
+        var isReserved = field.IsAncient(stalk) || (field.IsGolden(stalk) && !field.IsCut(stalk));
+        if (field.IsRemoved(stalk) || isReserved || GetCutCost(stalk) > CostLimit) return false;
+
+        isStump = field.IsCut(stalk);
+        return isStump
+            ? !fieldManager.IsWalkableStump(stalk) && cutter?.GetTrimCeiling(stalk, Vector3.Up) >= GnawHeight
+            : AgeSettings.GetHeight(field.GetStalk(stalk).Age) > GnawHeight + MinHeightAboveGnaw;
+    }
+
+    /// <summary>The result comes back through the brain's pass, now or in a later frame.</summary>
+    public void CutStalk(PandaBrain brain, StalkHandle stalk, bool isStump, Vector3 direction)
+    {
+        if (cutter is not { CanCut: true }) return;
+
+        var baked = field.GetStalk(stalk);
+        var point = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * GnawHeight;
+        cutter.BeginPass(brain.CutPass, cutter.GetCutCost(baked.Age));
+        cutter.Enqueue(brain.CutPass, new CutStrike { Stalk = stalk, IsStump = isStump, Point = point, PlaneNormal = Vector3.Up, Direction = direction });
+        cutter.Process();
+    }
+
+    public void OnPandaBite(PandaController panda, StalkHandle stalk, int crunchStep)
+    {
+        var (forward, mouth) = (panda.Node.Forward, panda.MouthPosition);
+        fieldManager.AddWobble(stalk, forward.XZ * settings.BiteWobble);
+        gameContext.VfxManager?.Emit(EVfx.PandaChips, mouth, Vector3.Up - forward, fieldManager.GetStalkColor(stalk), settings.ChipsPerBite);
+        AudioManager.Instance?.PlayEvent(settings.CrunchSound, mouth, crunchStep);
+    }
+
+    public void OnPandaFelledStalk(PandaController panda) => panda.PlaySound(settings.CheerSound);
+
+    /// <summary>Whether a piece has lain long enough, and far enough from the player, to be anyone's.</summary>
+    public bool IsLoose(SegmentPickup pickup, Vector3 position) =>
+        !pickup.IsDynamic && Clock.Time - pickup.SpawnTime >= settings.LoosePieceMinAge
+        && Vector3.FlatDistance(position, PlayerPosition) >= settings.LoosePiecePlayerDistance;
+
+    public bool TryCollectPiece(PandaController panda, bool isLooseOnly)
+    {
+        foreach (var pickup in GetPickups(panda.Node.Position, settings.CollectRadius))
+        {
+            if ((isLooseOnly && !IsLoose(pickup, pickup.Node.Position)) || !cutPieceManager.TryClaimPickup(pickup)) continue;
+
+            panda.Catch(pickup);
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Of the pieces around the origin, the one nearest to <paramref name="from"/>.</summary>
+    public bool TryFindPiece(Vector3 origin, Vector3 from, bool isLooseOnly, out Vector3 position, out bool isAnythingFalling)
+    {
+        position = default;
+        var nearest = float.PositiveInfinity;
+        foreach (var pickup in GetPickups(origin, settings.CollectSearchRadius))
+        {
+            var place = pickup.Node.Position;
+            var distance = Vector3.FlatDistanceSquared(place, from);
+            if (distance < nearest && (!isLooseOnly || IsLoose(pickup, place))) (position, nearest) = (place, distance);
+        }
+
+        isAnythingFalling = !isLooseOnly && IsAnythingFalling(origin, settings.CollectSearchRadius);
+        return float.IsFinite(nearest);
+    }
+
+    public float GetPileExtent(Vector3 from) => deposit?.GetPileExtent(from) ?? 0f;
+
+    /// <summary>How near to the deposit point a panda coming from there unloads.</summary>
+    public float GetDepositDistance(Vector3 from) => GetUnloadDistance(GetPileExtent(from));
+
+    public bool IsHome(Vector3 position) => GetHutDistance(position) <= settings.HomeRadius + GetPileExtent(position);
+
+    public bool TryDepositPiece(PandaController panda) => deposit?.TryDepositFromPanda(panda.Node.Position) ?? false;
+
+    /// <summary>Only when neither its going nor its coming would be noticed.</summary>
+    public bool TryTeleportHome(PandaController panda)
+    {
+        var direction = Vector3.FromYaw(Rng.Range(0f, 360f));
+        var landing = DepositPoint + direction * (GetDepositDistance(DepositPoint + direction) * TeleportDistanceShare);
+        if (IsWatched(panda.Node.Position) || IsWatched(landing)) return false;
+
+        panda.Teleport(landing, Rng.Range(0f, 360f));
+        return true;
+    }
+
+    private bool IsWatched(Vector3 place) => Vector3.FlatDistance(place, PlayerPosition) < settings.TeleportMinPlayerDistance || IsOnScreen(place);
+
+    private float GetUnloadDistance(float pileExtent) => MathF.Max(settings.DepositDistance, pileExtent + settings.DepositEdgeMargin);
+
+    /// <summary>The list is reused by the next call.</summary>
+    private List<SegmentPickup> GetPickups(Vector3 center, float radius)
+    {
+        cutPieceManager.GetPickupsInCircle(center, radius, pickupBuffer);
+        return pickupBuffer;
+    }
+
+    private bool IsAnythingFalling(Vector3 center, float radius)
+    {
+        var (pieces, tops) = (cutPieceManager.ActivePieces, cutPieceManager.FloppedTops);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (Vector3.FlatDistance(pieces[i].Node.Position, center) <= radius) return true;
+        }
+
+        for (var i = 0; i < tops.Count; i++)
+        {
+            if (Vector3.FlatDistance(field.GetStalk(tops[i].Stalk).Position, center) <= radius) return true;
+        }
+
+        return false;
+    }
+}
