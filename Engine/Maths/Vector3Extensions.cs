@@ -38,6 +38,11 @@ public static class Vector3Extensions
 
         public static Vector3 FromYaw(float degrees) => new(MathF.Sin(degrees * Scalar.DegToRad), 0f, MathF.Cos(degrees * Scalar.DegToRad));
 
+        /// <summary>Over the ground, whatever their heights.</summary>
+        public static float FlatDistance(Vector3 a, Vector3 b) => (a - b).XZ.Length();
+
+        public static float FlatDistanceSquared(Vector3 a, Vector3 b) => (a - b).XZ.LengthSquared();
+
         /// <summary><see cref="Vector3.Lerp(Vector3, Vector3, float)"/> itself does not clamp.</summary>
         public static Vector3 LerpClamped(Vector3 from, Vector3 to, float t) => from + (to - from) * Scalar.Clamp01(t);
 

@@ -10,11 +10,16 @@ public struct XorShift32(uint seed)
     private uint state = seed == 0 ? ZeroSeedReplacement : seed;
 
     /// <summary>From 0 up to, but never, 1.</summary>
-    public float NextFloat()
+    public float NextFloat() => (Next() >> 8) * Inverse24Bit;
+
+    /// <summary>The same range, from the state's low bits rather than its high ones.</summary>
+    public float NextLowFloat() => (Next() & 0xFFFFFF) * Inverse24Bit;
+
+    private uint Next()
     {
         state ^= state << 13;
         state ^= state >> 17;
         state ^= state << 5;
-        return (state >> 8) * Inverse24Bit;
+        return state;
     }
 }

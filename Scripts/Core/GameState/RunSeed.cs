@@ -20,10 +20,16 @@ public static class RunSeed
         text = text.Trim();
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)) return number;
 
+        return GetStableHash(text.ToUpperInvariant()) & int.MaxValue;
+    }
+
+    /// <summary>The same on every machine and in every version, unlike a string's own hash code.</summary>
+    public static int GetStableHash(string text)
+    {
         var hash = FnvOffsetBasis;
-        foreach (var unit in text.ToUpperInvariant())
+        foreach (var unit in text)
             hash = unchecked((hash ^ unit) * FnvPrime);
-        return (int)(hash & int.MaxValue);
+        return unchecked((int)hash);
     }
 
     /// <summary>A seed short enough to tell a friend.</summary>
