@@ -11,7 +11,7 @@ internal sealed partial class GameplayScene
     private void BuildForest()
     {
         bambooFieldManager.fieldData = map.CreateFieldData();
-        bambooFieldManager.renderQuality = RenderQualityTuning.Create();
+        bambooFieldManager.renderQuality = RenderQualityTuning.Create(needsLeafShadows: map.Plant is NettlePlant);
         landscape = new Landscape(map, bambooFieldManager.fieldData);
     }
 }
