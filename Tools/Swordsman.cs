@@ -15,6 +15,7 @@ internal sealed class Swordsman
     {
         this.game = game;
         Katana.ApplyDataModel(new PlayerDataModel { HasKatana = true });
+        game.Context.UiManager!.noticePanel!.tutorialSteps = [];
     }
 
     public PlayerController Player => game.Root.player;

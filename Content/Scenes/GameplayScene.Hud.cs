@@ -1,7 +1,32 @@
+using Lusoveld.Content.Screens;
+using Lusoveld.Content.Screens.Hud;
+using Lusoveld.UI;
+
 namespace Lusoveld.Content.Scenes;
 
 internal sealed partial class GameplayScene
 {
-    // TODO: fill in.
-    private void BuildHud() { }
+    /// <summary>From the bottom up: washes over the world, the HUD, the rename slip, and the pause menu with the map on top.</summary>
+    private void BuildHud()
+    {
+        var hud = canvas.Area("HUD");
+        uiManager.dashPanel = hud.Node.Add(new DashHudPanel { lines = hud.Backdrop(Washes.SpeedLines, Color.Clear) });
+        uiManager.stingPanel = hud.Node.Add(new StingHudPanel { edges = hud.Backdrop(Washes.Edges, Color.Clear) });
+        uiManager.blessingPanel = PowersHud.Blessings(hud);
+        uiManager.pandaNamePanel = AimHud.PandaName(hud);
+        uiManager.aimDotCanvas = AimHud.Dot(hud);
+        uiManager.interactionPanel = AimHud.Interaction(hud);
+        uiManager.harvestHoldPanel = PowersHud.HarvestHold(hud);
+        uiManager.focusPanel = PowersHud.Focus(hud);
+        uiManager.abilityPanel = PowersHud.Abilities(hud);
+        uiManager.currencyPanel = CornerHud.Currency(hud);
+        uiManager.carryPanel = CornerHud.Carry(hud);
+        uiManager.saveIndicatorPanel = CornerHud.SaveIndicator(hud);
+        uiManager.noticePanel = StoryHud.Notices(hud);
+        uiManager.introPanel = StoryHud.Intro(hud);
+
+        AddPanel(PandaRenameScreen.Build(canvas));
+        AddPanel(PauseScreen.Build(canvas));
+        uiManager.minimapPanel = MapHud.Build(canvas, minimapManager.settings);
+    }
 }

@@ -1,5 +1,6 @@
 using Lusoveld.Abilities;
 using Lusoveld.Content.Effects;
+using Lusoveld.Content.Icons;
 using Lusoveld.Content.Sounds;
 using Lusoveld.Engine.Rendering.Particles;
 using Lusoveld.Katana;
@@ -96,6 +97,7 @@ internal static class AbilityTuning
     {
         settings.Name = settings.Ability.ToString();
         settings.displayName = new(TextKeys.Of("ability", settings.Ability));
+        settings.icon = AbilityIcons.For(settings.Ability);
         return settings;
     }
 

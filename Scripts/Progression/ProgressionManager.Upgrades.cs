@@ -98,7 +98,7 @@ public sealed partial class ProgressionManager
         && (!settings.RequiresAbility || IsAbilityUnlocked(settings.RequiredAbility))
         && (!settings.RequiresPanda || gameContext.PandaManager is { RescuedCount: > 0 });
 
-    private bool HasRequiredLevel(UpgradeSettings settings)
+    public bool HasRequiredLevel(UpgradeSettings settings)
     {
         if (!settings.RequiresMaxedUpgrade) return true;
 

@@ -13,18 +13,18 @@ public sealed partial class UiManager
     internal CurrencyHudPanel? currencyPanel;
     internal IHudPanel? statsDebugPanel;
     internal IHudPanel? achievementsDebugPanel;
-    internal IHudPanel? interactionPanel;
-    internal IHudPanel? focusPanel;
-    internal IHudPanel? abilityPanel;
-    internal IHudPanel? harvestHoldPanel;
-    internal IHudPanel? noticePanel;
+    internal InteractionHudPanel? interactionPanel;
+    internal FocusHudPanel? focusPanel;
+    internal AbilityHudPanel? abilityPanel;
+    internal HarvestHoldHudPanel? harvestHoldPanel;
+    internal NoticeHudPanel? noticePanel;
     internal MinimapHudPanel? minimapPanel;
     internal SaveIndicatorHudPanel? saveIndicatorPanel;
-    internal IHudPanel? pandaNamePanel;
-    internal IHudPanel? introPanel;
-    internal IHudPanel? stingPanel;
-    internal IHudPanel? blessingPanel;
-    internal IHudPanel? dashPanel;
+    internal PandaNameHudPanel? pandaNamePanel;
+    internal RunIntroHudPanel? introPanel;
+    internal StingHudPanel? stingPanel;
+    internal BlessingHudPanel? blessingPanel;
+    internal DashHudPanel? dashPanel;
     internal bool keepMinimapInPauseMenu = true;
 
     private readonly List<IHudPanel> hudPanels = [];

@@ -1,13 +1,15 @@
 using Lusoveld.Engine.Rendering;
+using Lusoveld.UI;
 
 namespace Lusoveld.Tools.Tour;
 
-/// <summary>Holds the main camera on a chosen view, whatever the game does with it, and hides the viewmodel.</summary>
+/// <summary>Holds the main camera on a chosen view, whatever the game does with it, and hides the viewmodel and the HUD.</summary>
 internal sealed class Framing : Component
 {
     private Vector3 eye;
     private Vector3 target;
     private float fieldOfView;
+    private UiManager? ui;
 
     /// <summary>After the player's camera has moved, and before what asks where it is.</summary>
     protected override int ExecutionOrder => 500;
@@ -17,6 +19,7 @@ internal sealed class Framing : Component
         var camera = Camera.Main!;
         var framing = camera.Node.Get<Framing>() ?? camera.Node.Add<Framing>();
         (framing.eye, framing.target, framing.fieldOfView) = (from, at, fieldOfView);
+        framing.ui = camera.Node.Scene.Roots.Select(root => root.GetInChildren<UiManager>()).FirstOrDefault(found => found is not null);
         camera.Overlay?.Enabled = false;
         framing.Hold();
     }
@@ -29,5 +32,6 @@ internal sealed class Framing : Component
     {
         Node.SetPose(eye, Quaternion.LookRotation(target - eye));
         Node.Get<Camera>()!.FieldOfView = fieldOfView;
+        ui?.SetCanvasVisible(ui.IsAnyFullscreenOpen);
     }
 }
