@@ -13,7 +13,8 @@ internal sealed class Undergrowth(Terrain terrain, GroundPalette palette) : Comp
     private Scatter grass = null!;
     private Scatter herbs = null!;
 
-    protected override void OnCreate()
+    // Not before the start, when the run has chosen which of its places stand in the forest.
+    protected override void OnStart()
     {
         grass = Node.Add(new Scatter(UndergrowthModels.Tuft, grassMaterial, Plant(0)));
         herbs = Node.Add(new Scatter(palette.Herb, herbMaterial, Plant(1)));
@@ -35,12 +36,25 @@ internal sealed class Undergrowth(Terrain terrain, GroundPalette palette) : Comp
         return material;
     }
 
+    private static bool IsBare(List<BareGround> patches, Vector2 place)
+    {
+        foreach (var patch in patches)
+        {
+            if (patch.Covers(place)) return true;
+        }
+
+        return false;
+    }
+
     private IEnumerable<Placement> Plant(int layer)
     {
         var dice = new Random(layer);
         var (area, resolution, counts) = (terrain.Heights.Area, terrain.GrassResolution, terrain.GrassLayers[layer]);
+        var bare = Stage.FindAll<BareGround>();
         for (var cell = 0; cell < counts.Length; cell++)
         {
+            if (counts[cell] == 0 || IsBare(bare, area.Min + new Vector2(cell % resolution + 0.5f, cell / resolution + 0.5f) * area.Size / resolution)) continue;
+
             for (var i = 0; i < counts[cell]; i++)
             {
                 var inCells = new Vector2(cell % resolution + dice.NextSingle(), cell / resolution + dice.NextSingle());

@@ -41,14 +41,5 @@ internal static class FloorTexture
 
     private static float Oval(float along) => 2f * MathF.Sqrt(along * (1f - along));
 
-    private static float Moss(Vector2 uv) => 0.35f * Tiling(uv, 7) + 0.3f * Tiling(uv, 23) + 0.2f * Tiling(uv, 71) + 0.15f * Tiling(uv, 190);
-
-    /// <summary>Smooth noise with the given number of features to a side, which meets itself at the edges.</summary>
-    private static float Tiling(Vector2 uv, int features)
-    {
-        var (x, y) = ((int)(uv.X * features), (int)(uv.Y * features));
-        var (u, v) = (Scalar.SmoothStep(uv.X * features - x), Scalar.SmoothStep(uv.Y * features - y));
-        float Row(int row) => Scalar.Lerp(Noise.Hash(x, row % features), Noise.Hash((x + 1) % features, row % features), u);
-        return Scalar.Lerp(Row(y), Row(y + 1), v);
-    }
+    private static float Moss(Vector2 uv) => 0.35f * Noise.Tiling(uv, 7) + 0.3f * Noise.Tiling(uv, 23) + 0.2f * Noise.Tiling(uv, 71) + 0.15f * Noise.Tiling(uv, 190);
 }

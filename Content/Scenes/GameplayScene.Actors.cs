@@ -1,16 +1,25 @@
+using Lusoveld.Actors.Components;
+using Lusoveld.Content.Places;
+
 namespace Lusoveld.Content.Scenes;
 
 internal sealed partial class GameplayScene
 {
-    // TODO: fill in.
+    /// <summary>The snare in every panda slot, each waiting for its panda.</summary>
+    private List<PandaRescueComponent> pandaSpots = [];
+
+    /// <summary>A node at every flame, which comes and goes with its lantern.</summary>
+    private List<Node> lanternPlaces = [];
+
     /// <summary>The hut and every point of interest.</summary>
     private void BuildActors()
     {
-        actorManager.worldActorsParent = new Node("Actors");
-        runManager.slotsParent = new Node("Slots", actorManager.worldActorsParent);
-        runManager.hutCenter = new Node("Hut", actorManager.worldActorsParent);
+        var actors = actorManager.worldActorsParent = new Node("Actors");
+        runManager.hutCenter = Yard.Build(actors, map);
+        runManager.slotsParent = new Node("Slots", actors);
+        new PointsOfInterest(map).Build(runManager.slotsParent);
 
-        // No slots are placed yet.
-        runManager.settings.slotCounts = [];
+        pandaSpots = actors.GetAllInChildren<PandaRescueComponent>();
+        lanternPlaces = [.. actors.GetAllInChildren<LanternFlame>().Select(flame => flame.Node)];
     }
 }

@@ -27,6 +27,15 @@ public static class Noise
         return sum / total;
     }
 
+    /// <summary>Smooth noise with the given number of features to a side, which meets itself at the edges.</summary>
+    public static float Tiling(Vector2 uv, int features)
+    {
+        var (x, y) = ((int)(uv.X * features), (int)(uv.Y * features));
+        var (u, v) = (Scalar.SmoothStep(uv.X * features - x), Scalar.SmoothStep(uv.Y * features - y));
+        float Row(int row) => Scalar.Lerp(Hash(x, row % features), Hash((x + 1) % features, row % features), u);
+        return Scalar.Lerp(Row(y), Row(y + 1), v);
+    }
+
     /// <summary>Noise through space, in 0..1, for roughening and colouring models.</summary>
     public static float Solid(Vector3 p) =>
         Scalar.Clamp01(0.5f + (Perlin(p.X + 0.3f, p.Y + 7.7f) + Perlin(p.Y + 31.4f, p.Z + 3.1f) + Perlin(p.Z + 11.6f, p.X + 53.2f) - 1.5f) * 0.58f);

@@ -1,0 +1,76 @@
+using Lusoveld.Actors;
+using Lusoveld.Actors.Actions;
+using Lusoveld.Actors.Components;
+using Lusoveld.Content.Maps;
+using Lusoveld.Content.Models.Props;
+using Lusoveld.Engine.Localization;
+using Lusoveld.Engine.Physics;
+using Lusoveld.Engine.Rendering;
+
+namespace Lusoveld.Content.Places;
+
+/// <summary>The ways of setting things up that the yard and the places in the forest share.</summary>
+internal static class Furnishing
+{
+    extension(Node node)
+    {
+        /// <summary>Makes the node an actor that is outlined under the aim. Give it its colliders first.</summary>
+        /// <param name="kind">Names its texts.</param>
+        public ActorController Usable(string kind, bool hasAction = true) => node.Add(new ActorController
+        {
+            nameKey = new LocalText($"actor.{kind}"),
+            defaultAction = hasAction ? new ActorAction { Name = kind, nameKey = new LocalText($"actor.{kind}.action") } : null,
+            colliders = [.. node.GetAll<Collider>()],
+            outline = node.Add(new Outline { Enabled = false }),
+        });
+
+        /// <summary>Adds a box collider, given by the middle of its underside.</summary>
+        public Node Solid(Vector3 size, Vector3 foot = default)
+        {
+            node.Add(new BoxCollider { Size = size, Center = foot + Vector3.Up * (size.Y / 2f) });
+            return node;
+        }
+
+        public Node SolidPost(float radius, float height, Vector3 foot = default)
+        {
+            node.Add(new CapsuleCollider { Radius = radius, Height = height, Center = foot + Vector3.Up * (height / 2f - radius) });
+            return node;
+        }
+
+        public Node Bare(float radius)
+        {
+            node.Add(new BareGround(radius));
+            return node;
+        }
+
+        /// <summary>Lifts or lowers it onto the ground.</summary>
+        public Node Grounded(MapDefinition map)
+        {
+            node.Position = map.Heights.Ground(node.Position.XZ);
+            return node;
+        }
+
+        public void Flame(Vector3 position) => new Node("Flame", node) { LocalPosition = position }.Add<LanternFlame>();
+
+        public Node StoneLantern(Vector3 position)
+        {
+            var lantern = LanternModels.Stone.Place(node, position).SolidPost(0.25f, 1.7f);
+            lantern.Flame(Vector3.Up * LanternModels.StoneFlameHeight);
+            return lantern;
+        }
+
+        public Node Gate(Vector3 position)
+        {
+            var post = Vector3.Right * GateModel.PostOffset;
+            return GateModel.Gate.Place(node, position).SolidPost(GateModel.PostRadius, GateModel.Height, post).SolidPost(GateModel.PostRadius, GateModel.Height, -post);
+        }
+
+        public void Note(string topic, Vector3 pin, float yaw = 0f)
+        {
+            var note = NoteModel.Note.Place(node, pin, yaw);
+            note.Add(new BoxCollider { Size = new Vector3(0.4f, 0.5f, 0.2f), Center = Vector3.Down * 0.15f, IsTrigger = true });
+            note.Usable("note", hasAction: false);
+            note.Add(new NoteComponent { text = new LocalText($"note.{topic}") });
+        }
+    }
+}
