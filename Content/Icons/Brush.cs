@@ -71,6 +71,15 @@ internal sealed partial class Brush
         return this;
     }
 
+    /// <summary>Makes marks that take ink away.</summary>
+    public Brush Erasing(Action draw)
+    {
+        Erases = true;
+        draw();
+        Erases = false;
+        return this;
+    }
+
     public static string Circle(float x, float y, float radius) =>
         $"M{x - radius} {y} a{radius} {radius} 0 1 1 {2f * radius} 0 a{radius} {radius} 0 1 1 {-2f * radius} 0Z";
 

@@ -7,6 +7,9 @@ internal sealed partial class GameplayScene
     /// <summary>The upgrade station, the end screen, the timelapse and the settings.</summary>
     private void BuildPanels()
     {
+        AddPanel(StationScreen.Build(canvas));
+        AddPanel(TimelapseScreen.Build(canvas));
+        AddPanel(EndScreen.Build(canvas));
         AddPanel(SettingsScreen.Build(canvas));
     }
 }

@@ -10,8 +10,9 @@ internal static class StatRow
     public static StatRowElement Create(Surface surface, float height = 56f)
     {
         var row = Pane.Template("Result", surface).AsRow(14f, new Edges(0f, 0f, 0f, 4f)).Height(height);
-        row.Rule().OutsideLayout().Rect.Span(Anchor.BottomLeft, Anchor.BottomRight, new Edges(0f, -4f, 0f, 0f));
-        row.Node.GetInChildren<Image>()!.Alpha = 0.22f;
+        var rule = row.Rule().OutsideLayout();
+        rule.Rect.Span(Anchor.BottomLeft, Anchor.BottomRight, new Edges(0f, -4f, 0f, 0f));
+        rule.Alpha = 0.22f;
 
         var name = row.Text().OneLine().GrowWide();
         var best = row.Text(size: TypeScale.Least).OneLine();

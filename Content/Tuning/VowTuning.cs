@@ -1,3 +1,4 @@
+using Lusoveld.Content.Icons;
 using Lusoveld.Progression;
 using Lusoveld.Vows;
 
@@ -26,6 +27,7 @@ internal static class VowTuning
         vow = vow,
         displayName = new(TextKeys.Of("vow", vow)),
         description = new(TextKeys.Of("vow", vow) + ".about"),
+        icon = VowIcons.For(vow),
         unlock = unlock,
         hiddenUpgrades = hiddenUpgrades,
     };

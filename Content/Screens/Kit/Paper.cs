@@ -66,6 +66,14 @@ internal static class Paper
     /// <summary>Paints the large sheets on a worker, so that the first panel to open doesn't wait for them.</summary>
     public static void Prepare() => Task.Run(() => Array.ForEach([Swash, InkField, Parchment, Grove], sprite => _ = sprite.Pixels));
 
+    /// <summary>A copy with a colour painted in, for the places that swap sprites but cannot tint them.</summary>
+    public static Sprite Tinted(Sprite sprite, Color tint) =>
+        new(sprite.Width, sprite.Height, () => Array.ConvertAll(sprite.Pixels.ToArray(), pixel => (Color32)((Color)pixel * tint)))
+        {
+            Border = sprite.Border,
+            Density = sprite.Density,
+        };
+
     /// <summary>A sprite from a function of each pixel's middle and the sprite's size, both in pixels from the bottom left.</summary>
     public static Sprite Painted(int width, int height, Func<Vector2, Vector2, Color> colorAt) => Sliced(width, height, 0f, 1f, colorAt);
 

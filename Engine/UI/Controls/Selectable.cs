@@ -31,6 +31,9 @@ public class Selectable : UiElement, IHoverHandler, IPressHandler
     /// <summary>Whether the control is running, and it and every group above it are interactable.</summary>
     public bool CanInteract => Interactable && IsActiveAndEnabled && UiGroup.Combined(Node).Interactable;
 
+    /// <summary>Lets automatic navigation stop here while the control's own switch is off, so that it can still be looked at.</summary>
+    public bool IsReachableWhileOff { get; set; }
+
     public Navigation Navigation { get; set; }
 
     /// <summary>The image that shows the control's state.</summary>
@@ -62,6 +65,8 @@ public class Selectable : UiElement, IHoverHandler, IPressHandler
 
     internal ControlLook CurrentLook =>
         !Interactable ? DisabledLook : IsPressed ? PressedLook ?? HighlightedLook : IsHovered || IsSelected ? HighlightedLook : NormalLook;
+
+    private bool IsReachable => (Interactable || IsReachableWhileOff) && UiGroup.Combined(Node).Interactable;
 
     public void Select() => UiEvents.Select(Node);
 
@@ -123,7 +128,7 @@ public class Selectable : UiElement, IHoverHandler, IPressHandler
         (Selectable? Control, (bool, float) Rank) best = (null, (true, float.PositiveInfinity));
         foreach (var other in Live)
         {
-            if (other == this || other.Navigation.Mode == NavigationMode.None || !other.CanInteract
+            if (other == this || other.Navigation.Mode == NavigationMode.None || !other.IsReachable
                 || CostOfMove(own, other.Rect.ScreenBounds, direction) is not { } cost)
             {
                 continue;

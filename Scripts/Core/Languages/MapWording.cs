@@ -28,6 +28,9 @@ public static class MapWording
         return Resolved[text] = Locales.HasKey(variantKey) ? new LocalText(variantKey) : text;
     }
 
+    /// <summary>The text as this map words it, or the fallback when it is unset or empty.</summary>
+    public static string Read(LocalText text, string fallback) => Resolve(text).Or(fallback);
+
     public static void ApplyTo(IEnumerable<LocalLabel> labels)
     {
         foreach (var label in labels)

@@ -36,9 +36,7 @@ public sealed class PlayerCarryModule : Component, IPlayerModule
 
     public int CarriedCount { get; private set; }
 
-    public int Capacity => settings is null
-        ? 0
-        : GetCapacity(progressionManager?.GetValue(EUpgrade.CarryCapacity, settings.BaseCapacity) ?? settings.BaseCapacity);
+    public int Capacity => GetCapacityWith(0f);
 
     public bool IsFull => CarriedCount >= Capacity;
 
@@ -82,6 +80,11 @@ public sealed class PlayerCarryModule : Component, IPlayerModule
     public int GetCapacity(float upgradeValue) => capacityMultiplier < 1f
         ? Math.Max(1, Scalar.FloorToInt(upgradeValue * capacityMultiplier))
         : Math.Max(0, Scalar.RoundToInt(upgradeValue));
+
+    /// <summary>What the capacity would be with a further bonus to the upgrade.</summary>
+    public int GetCapacityWith(float bonus) => settings is null
+        ? 0
+        : GetCapacity(bonus + (progressionManager?.GetValue(EUpgrade.CarryCapacity, settings.BaseCapacity) ?? settings.BaseCapacity));
 
     /// <summary>Gives up at most that many pieces and returns how many it gave.</summary>
     public int TakePieces(int count)

@@ -1,4 +1,4 @@
-using Lusoveld.Actors;
+using Lusoveld.Actors.Components;
 using Lusoveld.Engine.Localization;
 using Lusoveld.Engine.UI;
 using Lusoveld.Languages;

@@ -1,5 +1,5 @@
 using Lusoveld.Abilities;
-using Lusoveld.Core.GameState;
+using Lusoveld.Bamboo;
 using Lusoveld.Engine.Input;
 using Lusoveld.Progression;
 using Lusoveld.UI;
@@ -44,7 +44,7 @@ internal static class PanelMoments
     [Moment("end-screen")]
     private static void EndScreen(GameDriver game)
     {
-        ClearPaths(game.NewRun(seed: 20817, new RunSetupDataModel()));
+        ClearPaths(game.NewRun(seed: 20817));
         game.Context.RunManager!.EndRun();
         game.Run(25f);
     }
@@ -66,6 +66,21 @@ internal static class PanelMoments
     /// <summary>Cuts a winding way from the hut to each of some places on the map, as a run would have.</summary>
     private static void ClearPaths(GameDriver game)
     {
-        game.Step();
+        var (context, stalks) = (game.Context, new List<StalkHandle>());
+        var field = context.BambooFieldManager!.Field!;
+        var hut = context.RunManager!.GetHutPosition(Vector3.Zero);
+        foreach (var marker in context.MinimapManager!.Markers.Where((_, index) => index % 2 == 0).ToList())
+        {
+            for (var share = 0f; share < 1f; share += 0.02f)
+            {
+                var sway = new Vector3(MathF.Sin(share * 9f), 0f, MathF.Cos(share * 7f)) * 6f * MathF.Sin(share * MathF.PI);
+                stalks.Clear();
+                field.QueryCircle(Vector3.Lerp(hut, marker.Node.Position, share) + sway, 3.5f, stalks, EStalkQuery.Standing);
+                stalks.ForEach(stalk => context.BambooFieldManager.TryCutStalk(stalk, new Plane(Vector3.Up, -field.GetStalk(stalk).Position.Y - 0.1f)));
+                game.Step();
+            }
+
+            context.MinimapManager.DiscoverMarker(marker);
+        }
     }
 }
