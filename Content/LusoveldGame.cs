@@ -61,6 +61,7 @@ public static class LusoveldGame
         Stage.Register(BootScene.Address, BootScene.Build);
         Stage.Register(SceneLoader.LoadingAddress, LoadingScene.Build);
         Stage.Register(SceneLoader.MainMenuAddress, MainMenuScene.Build);
+        Stage.Register(PandaBenchScene.Address, PandaBenchScene.Build);
         foreach (var entry in MapTuning.Create().Entries)
         {
             Stage.Register(entry.SceneAddress!, scene => GameplayScene.Build(scene, MapDefinition.For(entry.Map)));

@@ -96,7 +96,7 @@ internal sealed class GameDriver(TestHost? host = null) : IDisposable
         Host.Dispose();
     }
 
-    private GameDriver Open(string address, Action? request = null)
+    public GameDriver Open(string address, Action? request = null)
     {
         Boot();
         request?.Invoke();

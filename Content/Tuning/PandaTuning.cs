@@ -38,7 +38,7 @@ internal static class PandaTuning
     };
 
     /// <summary>The poses allow for a head so big that it would otherwise end up in the ground.</summary>
-    public static PandaAnimationSettings Animation() => new()
+    public static PandaAnimationSettings Animation { get; } = new()
     {
         Name = "Panda Animation",
         strideLength = new Vector2(0.26f, 0.52f),
