@@ -19,7 +19,7 @@ internal static class PandaBenchScene
     {
         var map = MapDefinition.For(EMap.BambooForest);
         _ = new Landscape(map, map.CreateFieldData());
-        var stage = new Node("Panda Bench") { Position = map.Heights.Ground(map.ClearingCenter) };
+        var stage = new Node("Panda Bench") { Position = map.ClearingCenter };
 
         var camera = new Node("Main Camera", stage) { LocalPosition = new Vector3(-0.7f, 1.25f, -4.6f), LocalRotation = Quaternion.Euler(12f, 0f, 0f) };
         camera.Add(new Camera { FieldOfView = 45f });

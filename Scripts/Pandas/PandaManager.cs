@@ -158,7 +158,6 @@ public sealed partial class PandaManager : Component, IManager, IGameStateContri
         }
 
         DepositPoint = runManager.GetHutPosition(PlayerPosition);
-        if (runManager.ActiveSlots.Count == 0) return; // TODO: drop once the hut stands.
         Log.Error("[PandaManager] No DepositComponent among the world actors: pandas gather bamboo but can't unload it. "
             + "Run Lusoveld/Setup/Player/Build Carry And Deposit.");
     }
