@@ -8,32 +8,32 @@ namespace Lusoveld.Content.Effects;
 /// <summary>The lights that mark places: each kind has a colour and something of its own in the air. All stand on the ground.</summary>
 internal static class Landmarks
 {
-    private const float ShaftHeight = 26f;
+    private const float ShaftHeight = 38f;
 
     private static readonly Color Sunlight = Color.Hex(0xFFD27A);
     private static readonly Color Moonlight = Color.Hex(0xFFF4DE);
 
     /// <summary>Faint at the ground, where it would veil the thing it marks, and strongest about the treetops.</summary>
-    private static readonly Mesh Column = Tube(ShaftHeight, new Curve((0f, 0f), (0.06f, 0.25f), (0.2f, 0.6f), (0.45f, 1f), (1f, 0f)));
+    private static readonly Mesh Column = Tube(ShaftHeight, new Curve((0.02f, 0f), (0.09f, 0.2f), (0.2f, 0.55f), (0.4f, 1f), (1f, 0f)));
 
-    private static readonly Mesh Glow = Tube(3.6f, new Curve((0f, 0.1f), (0.3f, 0.7f), (1f, 0f)));
+    private static readonly Mesh Glow = Tube(3.6f, new Curve((0f, 0.1f), (0.2f, 0.3f), (0.45f, 0.8f), (1f, 0f)));
 
     /// <summary>Gold, with sparks that rise like prayers.</summary>
-    public static Node Shrine() => Landmark("Shrine Cue", Sunlight.WithAlpha(0.42f), 1.7f, 75f, Motes(Sunlight, ParticleShape.Glow, 0.16f));
+    public static Node Shrine() => Landmark("Shrine Cue", Color.Hex(0xFFB93C, 0.85f), 1.3f, 85f, Motes(Sunlight, ParticleShape.Glow, 0.16f));
 
     /// <summary>Green, with the leaves that the panda has thrashed loose.</summary>
-    public static Node Panda() => Landmark("Panda Cue", Color.Hex(0x9CF2A8, 0.34f), 1.4f, 65f, Flurry(Color.Hex(0xB6DC5A), ParticleShape.Leaf, 0.22f));
+    public static Node Panda() => Landmark("Panda Cue", Color.Hex(0x5EEB86, 0.7f), 1.1f, 70f, Flurry(Color.Hex(0xB6DC5A), ParticleShape.Leaf, 0.22f));
 
-    /// <summary>A thin blue glitter, to be noticed only from close by.</summary>
-    public static Node Secret() => Landmark("Secret Cue", Color.Hex(0x8CC4FF, 0.34f), 0.9f, 48f, Motes(Color.Hex(0xA8D4FF), ParticleShape.Star, 0.18f));
+    /// <summary>A thin violet glitter, to be noticed only from close by.</summary>
+    public static Node Secret() => Landmark("Secret Cue", Color.Hex(0xA77CFF, 0.7f), 0.8f, 55f, Motes(Color.Hex(0xC4B0FF), ParticleShape.Star, 0.18f));
 
     /// <summary>Pale and short of reach: the grave is meant to be searched for.</summary>
-    public static Node Grave() => Landmark("Grave Cue", Moonlight.WithAlpha(0.3f), 2.2f, 42f, Flurry(Color.Hex(0xFFE4EC), ParticleShape.Petal, 0.12f));
+    public static Node Grave() => Landmark("Grave Cue", Moonlight.WithAlpha(0.55f), 2f, 48f, Flurry(Color.Hex(0xFFE4EC), ParticleShape.Petal, 0.12f));
 
     public static Node TutorialHighlight()
     {
         var root = new Node("Tutorial Highlight");
-        Shaft(root, Glow, 0.95f, ShaftMaterial(Sunlight.WithAlpha(0.3f), 60f));
+        Shaft(root, Glow, 0.95f, ShaftMaterial(Sunlight.WithAlpha(0.36f), 60f));
         Rising(root).Add(new ParticleEmitter
         {
             Material = ParticleEmitter.Glowing(ParticleShape.Star, 4f),
@@ -56,11 +56,11 @@ internal static class Landmarks
     public static Node GraveShafts(Node parent)
     {
         var shafts = new Node("Light Shafts", parent);
-        var material = ShaftMaterial(Color.Hex(0xFFE6B0, 0.5f), 60f);
+        var material = ShaftMaterial(Color.Hex(0xFFDC98, 0.9f), 60f);
         for (var ray = 0; ray < 7; ray++)
         {
             Shaft(shafts, Column, 0.2f + 0.35f * Noise.Hash(ray), material).Node.LocalPosition =
-                Vector3.FromYaw(ray * 137.5f) * (0.8f * MathF.Sqrt(ray)) + new Vector3(0f, -1.2f, -0.8f);
+                Vector3.FromYaw(ray * 137.5f) * (0.8f * MathF.Sqrt(ray)) + new Vector3(0f, -2.4f, -1.6f);
         }
 
         return shafts;
@@ -83,7 +83,7 @@ internal static class Landmarks
     public static ParticleEmitter HearthSmoke(Node parent) => Rising(parent).Add(new ParticleEmitter
     {
         Material = ParticleEmitter.Lit(ParticleShape.Puff),
-        StartColor = new Color(0.95f, 0.95f, 0.97f, 0.22f),
+        StartColor = new Color(0.95f, 0.95f, 0.97f, 0.09f),
         PlaysOnEnable = true,
         Capacity = 40,
         Rate = 3.5f,
@@ -151,7 +151,7 @@ internal static class Landmarks
         new Node("Shaft", parent) { LocalScale = new Vector3(radius, 1f, radius) }.Add(new MeshView(mesh, material) { CastsShadows = false });
 
     private static Material ShaftMaterial(Color color, float reach) => new Material("LightShaft") { Blend = BlendMode.Premultiplied }
-        .With("_Tint", color).With("_Intensity", 2.2f).With("_Reach", reach).With("_Lean", 1f).With("_MaxLean", 11f);
+        .With("_Tint", color).With("_Intensity", 1.9f).With("_Reach", reach).With("_Lean", 1f).With("_MaxLean", 11f);
 
     private static Mesh Tube(float height, Curve strength)
     {

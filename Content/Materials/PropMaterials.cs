@@ -16,10 +16,10 @@ internal static class PropMaterials
     public static Material Brass { get; } = new Material("Lit").With("_Gloss", 0.55f).With("_Metal", 0.4f);
 
     /// <summary>Paper with a flame behind it.</summary>
-    public static Material Lamp { get; } = new Material("Unlit").With("_Intensity", 2.2f);
+    public static Material Lamp { get; } = new Material("Unlit").With("_Intensity", 1.9f);
 
     /// <summary>Paper screens, which hold a little of the hearth's light.</summary>
-    public static Material Screen { get; } = new Material("Lit").With("_Gloss", 0f).With("_EmissionColor", new Color(0.46f, 0.35f, 0.2f));
+    public static Material Screen { get; } = new Material("Lit").With("_Gloss", 0f).With("_EmissionColor", new Color(0.52f, 0.39f, 0.19f));
 
     public static Material Cloth { get; } = new("Cloth");
 

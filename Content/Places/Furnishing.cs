@@ -43,10 +43,11 @@ internal static class Furnishing
             return node;
         }
 
-        /// <summary>Lifts or lowers it onto the ground.</summary>
-        public Node Grounded(MapDefinition map)
+        /// <summary>Lifts or lowers it onto the highest ground within a radius.</summary>
+        public Node Grounded(MapDefinition map, float radius = 0f)
         {
-            node.Position = map.Heights.Ground(node.Position.XZ);
+            var top = Enumerable.Range(0, 8).Max(i => map.Heights.Ground((node.Position + Vector3.FromYaw(45f * i) * radius).XZ).Y);
+            node.Position = node.Position with { Y = top };
             return node;
         }
 

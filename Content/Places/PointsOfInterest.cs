@@ -48,7 +48,7 @@ internal sealed class PointsOfInterest(MapDefinition map)
         content.Gate(Vector3.Forward * 2.7f).Grounded(map);
         Approach(content, from: 0.4f, lanterns: new Vector3(1.75f, 0f, 0.5f));
 
-        var shrine = ShrineModel.Shrine.Place(content, Vector3.Back * 1.2f).Grounded(map).Bare(1.5f);
+        var shrine = ShrineModel.Shrine.Place(content, Vector3.Back * 1.2f).Grounded(map, 0.7f).Bare(1.5f);
         shrine.Solid(new Vector3(2f, 0.8f, 1.9f), new Vector3(0f, -0.58f, 0.1f)).Solid(new Vector3(1.4f, 2.5f, 1.4f), Vector3.Forward * 0.08f).Usable("shrine");
         shrine.Add(new ShrineComponent
         {
@@ -91,9 +91,9 @@ internal sealed class PointsOfInterest(MapDefinition map)
 
         var spot = new Node("Bound Panda", content).Bare(1.9f).Solid(new Vector3(0.9f, 0.7f, 1.2f));
         var bindings = new Node("Bindings", spot);
-        SnareModel.Binding.Place(bindings, Vector3.Back * 0.1f, 17f);
-        SnareModel.Binding.Place(bindings, Vector3.Back * 0.06f, -17f);
-        SnareModel.Binding.Place(bindings, Vector3.Forward * 0.005f).LocalScale = new Vector3(1.1f, 1f, 1f);
+        SnareModel.Binding.Place(bindings, Vector3.Back * 0.2f, 14f);
+        SnareModel.Binding.Place(bindings, Vector3.Back * 0.1f, -20f);
+        SnareModel.Binding.Place(bindings, Vector3.Forward * 0.06f, 22f);
         spot.Usable("boundPanda");
         spot.Add(new PandaRescueComponent { bindings = bindings });
         return spot;
@@ -101,7 +101,7 @@ internal sealed class PointsOfInterest(MapDefinition map)
 
     private Node BuildGrave(Node content)
     {
-        Approach(content, from: 1f, lanterns: new Vector3(1.95f, 0f, 0.9f));
+        Approach(content, from: 1f, lanterns: new Vector3(2.05f, 0f, 0.2f));
         var swords = new Node("Old Swords", content).Add(new SwordGraveyard { radius = 3.6f });
         for (var i = 0; i < 14; i++)
         {
@@ -110,7 +110,7 @@ internal sealed class PointsOfInterest(MapDefinition map)
             if (i is > 1 and < 12) GraveModel.OldSword.Place(swords.Node, way * (swords.Radius - Noise.Hash(i, 1)), i * 131f).Grounded(map);
         }
 
-        var grave = GraveModel.Grave.Place(content, Vector3.Back * 0.7f).Grounded(map).Bare(2f);
+        var grave = GraveModel.Grave.Place(content, Vector3.Back * 0.7f).Grounded(map, 1.1f).Bare(2f);
         var katana = new Node("Katana", grave);
         grave.Solid(new Vector3(2.7f, 0.9f, 2.3f), new Vector3(0f, -0.66f, 0.1f)).Solid(new Vector3(1.2f, 2.5f, 0.6f), Vector3.Back * 0.3f)
             .Solid(new Vector3(1.2f, 0.95f, 0.8f), Vector3.Forward * 0.42f).Usable("grave");

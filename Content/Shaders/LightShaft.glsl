@@ -24,8 +24,8 @@ vec4 fragment(Vertex v)
     float metres = length(away);
     float thickness = abs(dot(normalize(v.normal.xz), normalize(away.xz)));
     float seen = smoothstep(0.4, 3.0, metres) * (1.0 - smoothstep(0.45 * _Reach, _Reach, metres));
-    float amount = thickness * thickness * thickness * v.color.a * v.custom.x * seen * _Tint.a * _Fade;
+    float amount = thickness * thickness * (0.4 + 0.6 * thickness) * v.color.a * v.custom.x * seen * _Tint.a * _Fade;
 
     // It also hides a little of what is behind, or it could not be told from a bright sky.
-    return vec4(_Tint.rgb * (_Intensity * amount), 0.6 * amount);
+    return vec4(_Tint.rgb * (_Intensity * amount), 0.9 * amount);
 }

@@ -13,8 +13,7 @@ internal sealed partial class Shape
             .ToLookup(touch => touch.Place, touch => Direction(touch.Area));
         var gentle = MathF.Cos(creaseAngle * Scalar.DegToRad) - 1e-4f;
 
-        Dictionary<ShapeVertex, int> indices = [];
-        List<int> triangles = [];
+        List<ShapeVertex> shaded = [];
         foreach (var (corners, area) in faces)
         {
             var own = Direction(area);
@@ -22,15 +21,16 @@ internal sealed partial class Shape
             {
                 var sum = Vector3.Zero;
                 foreach (var other in facesAt[PlaceOf(corner)]) sum += Vector3.Dot(own, other) >= gentle ? other : Vector3.Zero;
-                var vertex = Vertices[corner] with { Normal = Direction(sum) };
-                indices.TryAdd(vertex, indices.Count);
-                triangles.Add(indices[vertex]);
+                shaded.Add(Vertices[corner] with { Normal = Direction(sum) });
             }
         }
 
-        (Vertices, Triangles) = ([.. indices.OrderBy(entry => entry.Value).Select(entry => entry.Key)], triangles);
-        return this;
+        return Weld(shaded);
     }
+
+    /// <summary>Changes each corner of each triangle, knowing which way the triangle faces. Corners that come to differ are parted.</summary>
+    public Shape ChangeByFace(Func<ShapeVertex, Vector3, ShapeVertex> change) =>
+        Weld([.. Triangles.Chunk(3).SelectMany(corners => corners.Select(corner => change(Vertices[corner], Direction(AreaVector(corners)))))]);
 
     /// <summary>Darkens what lies in corners and under overhangs within <paramref name="reach"/> metres. Do it last, on the whole model.</summary>
     /// <param name="onGround">Whether the model stands on y = 0, which then shades it too.</param>
@@ -38,6 +38,20 @@ internal sealed partial class Shape
     {
         var occluders = new OcclusionGrid(this, reach, onGround);
         return Paint(vertex => vertex.Color.Brightened(1f - strength * occluders.Cover(vertex.Position, vertex.Normal)));
+    }
+
+    /// <summary>Becomes the triangles with these corners, three each, sharing those that are alike.</summary>
+    private Shape Weld(List<ShapeVertex> corners)
+    {
+        Dictionary<ShapeVertex, int> indices = [];
+        (Vertices, Triangles) = ([], new List<int>(corners.Count));
+        foreach (var corner in corners)
+        {
+            if (indices.TryAdd(corner, Vertices.Count)) Vertices.Add(corner);
+            Triangles.Add(indices[corner]);
+        }
+
+        return this;
     }
 
     private Vector3 AreaVector(int[] corners) => Vector3.Cross(

@@ -12,7 +12,7 @@ internal static class ChestModel
 
     private const float LidHeight = 0.11f;
 
-    private static readonly Color Wood = Color.Hex(0x9A4E30);
+    private static readonly Color Wood = Color.Hex(0x9A6238);
     private static readonly Color Iron = Color.Hex(0x3E3D44);
 
     public static PropModel Chest { get; } = new PropModel(

@@ -11,13 +11,13 @@ internal static class GraveModel
 
     private const float Terrace = 0.24f;
 
-    private static readonly Color Slate = Color.Hex(0x7E878C);
+    private static readonly Color Slate = Color.Hex(0x667076);
 
     public static PropModel Grave { get; } = new PropModel("Grave", new Shape(
             new Shape(
                 Block(2.7f, 0.9f, 2.3f, 0.07f).Move(0f, Terrace - 0.9f, 0.1f),
                 Block(1.45f, 0.3f, 0.9f, 0.05f).Move(0f, Terrace, -0.3f),
-                Block(1.15f, 0.34f, 0.4f).Move(0f, Terrace, Rest.Z)).Mossy(),
+                Block(1.15f, 0.34f, 0.4f).Move(0f, Terrace, Rest.Z)).Mossy(0.45f),
             Stele().Move(0f, Terrace + 0.28f, -0.3f),
             SwordRest(),
             Hat().Turn(62f, 25f, 0f).Move(0.92f, Terrace + 0.31f, 0.12f),
@@ -43,7 +43,7 @@ internal static class GraveModel
                 Y = point.Y * (1f + 0.14f * point.X),
             }, 30f)
             .Paint(Slate).Speckled().Mossy(0.8f);
-        return stone.Add(Calligraphy.Master.Scale(0.56f).Move(0f, 1.17f, 0.161f).Paint(Color.Hex(0xF0E2B8)));
+        return stone.Add(Calligraphy.Master.Scale(0.56f).Move(0f, 1.17f, 0.161f).Paint(Color.Hex(0xEBCF8A)));
     }
 
     private static Shape SwordRest() => new Shape(

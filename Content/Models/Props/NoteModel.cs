@@ -11,6 +11,9 @@ internal static class NoteModel
         Shapes.Box(0.028f, 0.028f, 0.004f, 0f).Move(0.06f, -0.235f, 0.006f).Paint(Vermilion),
         Shapes.Sphere(0.01f, 5).Paint(Ink)).Plain().Turn(0f, 0f, 3f)).Small();
 
-    private static Shape Word(int index) => Shapes.Box(0.022f, 0.012f + 0.016f * Noise.Hash(index), 0.002f, 0f)
-        .Turn(0f, 0f, 70f * Noise.Hash(index, 1) - 35f).Move(index / 5 * 0.06f - 0.06f, -0.045f - index % 5 * 0.037f, 0.003f).Paint(Ink);
+    /// <summary>A few quick strokes, which pass for writing at arm's length.</summary>
+    private static Shape Word(int index) => new Shape(Enumerable.Range(index * 4, 4).Select(stroke =>
+            new Shape().AddFace(new(-0.015f, -0.002f, 0f), new(0.015f, -0.001f, 0f), new(-0.013f, 0.003f, 0f))
+                .Move(0f, 0.02f * Noise.Hash(stroke) - 0.01f, 0f).Turn(0f, 0f, stroke % 2 * 90f + 50f * Noise.Hash(stroke, 1) - 25f)))
+        .Move(index / 5 * 0.06f - 0.06f, -0.045f - index % 5 * 0.037f, 0.003f).Paint(Ink);
 }

@@ -6,18 +6,18 @@ namespace Lusoveld.Content.Models.Props;
 internal static class Stock
 {
     public static readonly Color Cedar = Color.Hex(0xB08558);
-    public static readonly Color Smoked = Color.Hex(0x654531);
-    public static readonly Color Weathered = Color.Hex(0x988671);
+    public static readonly Color Smoked = Color.Hex(0x705038);
+    public static readonly Color Weathered = Color.Hex(0xAE9878);
     public static readonly Color Granite = Color.Hex(0xA5A7A2);
     public static readonly Color Moss = Color.Hex(0x66873A);
     public static readonly Color Straw = Color.Hex(0xDDBE78);
     public static readonly Color DryBamboo = Color.Hex(0xC4B068);
     public static readonly Color Vermilion = Color.Hex(0xDB462B);
-    public static readonly Color Indigo = Color.Hex(0x344A7C);
+    public static readonly Color Indigo = Color.Hex(0x3F5680);
     public static readonly Color Ink = Color.Hex(0x2A2628);
     public static readonly Color Paper = Color.Hex(0xF6EEDA);
     public static readonly Color Gold = Color.Hex(0xE6B64E);
-    public static readonly Color Flame = Color.Hex(0xFFB866);
+    public static readonly Color Flame = Color.Hex(0xFFA94D);
 
     private const float GrainPerMetre = 1.7f;
     private const float FibreLength = 14f;
@@ -81,9 +81,11 @@ internal static class Stock
             Uv = new Vector2(vertex.Position.X + 1.37f * vertex.Position.Z, vertex.Position.Y / FibreLength) * GrainPerMetre + new Vector2(offset),
         });
 
-        public Shape Speckled() => shape.Change(vertex => vertex with
+        /// <summary>Lays an even speckle, each face taking it from the side that it most nearly looks to.</summary>
+        public Shape Speckled() => shape.ChangeByFace((vertex, facing) =>
         {
-            Uv = (vertex.Position.XZ + new Vector2(0.8f, 0.6f) * vertex.Position.Y) * 1.1f,
+            var (at, side) = (vertex.Position, Vector3.Abs(facing));
+            return vertex with { Uv = side.Y >= MathF.Max(side.X, side.Z) ? at.XZ : new Vector2(side.X > side.Z ? at.Z : at.X, at.Y) };
         });
 
         /// <summary>Without grain, and as cloth, without movement.</summary>

@@ -1,8 +1,6 @@
 using Lusoveld.Actors.Components;
-using Lusoveld.Bamboo;
 using Lusoveld.Hut;
 using Lusoveld.Run;
-using Lusoveld.UI;
 
 namespace Lusoveld.Tools.Tour.Moments;
 
@@ -11,7 +9,7 @@ internal static class PlaceMoments
     [Moment("hut")]
     private static void Hut(GameDriver game)
     {
-        game.NewRun().Context.ProgressionManager!.AddCurrency(160);
+        Settled(game).Context.ProgressionManager!.AddCurrency(260);
         game.Run(8f);
         Look(game.Actor<HutCosmeticsComponent>().Node, new(2.6f, 1.65f, 11.6f), new(-0.5f, 2.3f, 1f), 54f);
     }
@@ -22,7 +20,7 @@ internal static class PlaceMoments
         var hut = Decorate(game);
         game.Context.ProgressionManager!.AddCurrency(1400);
         game.Run(8f);
-        Look(hut, new(-0.9f, 1.65f, 13.4f), new(0f, 2.2f, 1f), 52f);
+        Look(hut, new(-0.6f, 1.65f, 13.2f), new(0f, 2.4f, 1f), 52f);
     }
 
     [Moment("frog")]
@@ -40,23 +38,24 @@ internal static class PlaceMoments
     private static void KatanaBox(GameDriver game)
     {
         var box = game.NewRun().Actor<KatanaBoxComponent>();
+        box.Node.Get<TutorialHighlightComponent>()!.SetShown(false);
         box.OnInteraction();
-        game.Run(1.4f);
-        Look(box.Node, new(-0.55f, 0.8f, -1.35f), new(0f, 0.3f, 0f));
+        game.Run(1.85f);
+        Look(box.Node, new(0.45f, 0.7f, -1.5f), new(0f, 0.28f, 0f));
     }
 
     [Moment("log-pile")]
     private static void LogPile(GameDriver game)
     {
-        var deposit = game.NewRun().Actor<DepositComponent>();
+        var deposit = Settled(game).Actor<DepositComponent>();
         game.Context.ProgressionManager!.AddCurrency(700);
         deposit.TrySendHome(24, 0, 0f);
-        game.Run(1.7f);
+        game.Run(1.95f);
         Look(deposit.Node, new(1.6f, 1.65f, 5.6f), new(0.3f, 1f, 0f));
     }
 
     [Moment("shrine")]
-    private static void Shrine(GameDriver game) => Look(Visit(game, ESpawnSlotType.Shrine), new(2.6f, 1.6f, 7f), new(0f, 1.7f, 0f), 50f);
+    private static void Shrine(GameDriver game) => Look(Visit(game, ESpawnSlotType.Shrine), new(0.75f, 1.5f, 7.2f), new(-0.25f, 1.85f, 0f), 50f);
 
     [Moment("secret")]
     private static void Secret(GameDriver game) => Look(Visit(game, ESpawnSlotType.Secret), new(1.1f, 1.35f, 2.5f), new(0f, 0.6f, 0f), 50f);
@@ -89,10 +88,8 @@ internal static class PlaceMoments
     [Moment("landmarks")]
     private static void Landmarks(GameDriver game)
     {
-        var box = game.NewRun().Actor<TutorialHighlightComponent>(highlight => highlight.Step == ETutorialStep.TakeKatana);
-        box.SetShown(true);
-        game.Run(3f);
-        Look(game.Actor<HutCosmeticsComponent>().Node, new(0f, 1.65f, 12f), new(0f, 4f, 0f), 75f);
+        game.NewRun().Run(3f);
+        Look(game.Actor<HutCosmeticsComponent>().Node, new(0f, 1.65f, 12f), new(-2f, 4.5f, 0f), 75f);
     }
 
     [Moment("golden-stalks")]
@@ -106,9 +103,17 @@ internal static class PlaceMoments
         Framing.Look(eye + Vector3.Up * 1.65f, middle + Vector3.Up * 2f);
     }
 
+    /// <summary>A run some way in: the box open, and no lesson pointing at anything.</summary>
+    private static GameDriver Settled(GameDriver game)
+    {
+        _ = new Swordsman(game.NewRun());
+        game.Actor<KatanaBoxComponent>().SetOpened();
+        return game;
+    }
+
     private static Node Decorate(GameDriver game)
     {
-        var hut = game.NewRun().Actor<HutCosmeticsComponent>();
+        var hut = Settled(game).Actor<HutCosmeticsComponent>();
         foreach (var cosmetic in Enum.GetValues<EHutCosmetic>()) hut.TryUnlock(cosmetic);
         return hut.Node;
     }
