@@ -46,7 +46,7 @@ internal static class CornerHud
     private static Pane Figure(Pane hud, string name, int line, Sprite icon, Color color, out Label figure)
     {
         var row = hud.Area(name).At(Anchor.TopRight, -Margin, 8f - Margin - line * RowPitch).Height(RowHeight).AsRow(14f).FitWidth();
-        row.WithSideStroke(isFromRight: true, tail: 130f);
+        row.WithSideStroke(isFromRight: true);
         figure = row.HudText(TypeScale.Heading, color).OneLine().Centered();
         row.Icon(icon, IconSize, color);
         return row;

@@ -7,6 +7,7 @@ namespace Lusoveld.Content.Screens.Hud;
 internal static class Lettering
 {
     private const float HudWeight = 0.02f;
+    private const float DryTail = 240f;
 
     extension(Pane pane)
     {
@@ -29,9 +30,9 @@ internal static class Lettering
             pane.Shaded(pane.HudText(size, color), Washes.Cloud, 0.58f, new Edges(240f, 50f)).Centered();
 
         /// <summary>A stroke of ink behind this pane, drawn in from the side of the screen and running dry beyond it.</summary>
-        public Pane WithSideStroke(bool isFromRight = false, float tail = 190f)
+        public Pane WithSideStroke(bool isFromRight = false)
         {
-            var stroke = pane.Backdrop(Paper.Swash, Palette.Ink.WithAlpha(0.62f), new Edges(CornerHud.Margin + 30f, 12f, tail, 12f));
+            var stroke = pane.Backdrop(Paper.Swash, Palette.Ink.WithAlpha(0.7f), new Edges(CornerHud.Margin + 30f, 12f, DryTail, 12f));
             stroke.Rect.Scale = new Vector2(isFromRight ? -1f : 1f, 1f);
             return pane;
         }

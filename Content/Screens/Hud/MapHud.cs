@@ -15,7 +15,7 @@ internal static class MapHud
     public static MinimapHudPanel Build(Pane canvas, MinimapSettings settings)
     {
         var panel = canvas.Area("Map");
-        var progress = panel.Row().At(Anchor.TopLeft, CornerHud.Margin, -CornerHud.Margin).Height(36f).FitWidth().WithSideStroke(tail: 260f);
+        var progress = panel.Row().At(Anchor.TopLeft, CornerHud.Margin, -CornerHud.Margin).Height(36f).FitWidth().WithSideStroke();
         var sheet = panel.Parchment(MapSize + 88f).At(Anchor.Center, -526f);
         sheet.Node.Get<StackLayout>()!.Padding = new Edges(44f, 44f, 44f, 34f);
 

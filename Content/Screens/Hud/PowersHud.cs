@@ -112,7 +112,7 @@ internal static class PowersHud
 
     private static (Label Label, Image Meter) BlessingRow(Pane row)
     {
-        row.AsColumn(2f).WithSideStroke(tail: 240f).Inactive();
+        row.AsColumn(2f).WithSideStroke().Inactive();
         var label = row.HudText(TypeScale.Body).OneLine();
         row.Bar(out var meter, 10f);
         meter.Fill = ImageFill.FromLeft;

@@ -40,8 +40,10 @@ internal static class HudMoments
     }
 
     /// <summary>A panda's name and doings over its head, and what can be done with it.</summary>
+    [Moment("panda-name")]
     public static void PandaName(GameDriver game) => MeetPanda(game.NewRun());
 
+    [Moment("rename")]
     public static void Rename(GameDriver game)
     {
         MeetPanda(game.NewRun());
