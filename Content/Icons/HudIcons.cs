@@ -14,8 +14,7 @@ internal static class HudIcons
     });
 
     /// <summary>A stored charge of the harvest wind.</summary>
-    public static readonly Sprite Gust = Brush.Icon(brush => brush
-        .Stroke("M58 22 C78 4 96 44 62 46 Q36 46 6 44", 12f, 0f).Stroke("M62 84 C82 98 92 62 64 64 Q42 64 18 66", 12f, 0f));
+    public static readonly Sprite Gust = Brush.Icon(Motifs.Gust);
 
     /// <summary>An even circle, to be filled like a clock.</summary>
     public static readonly Sprite Hoop = Brush.Icon(brush => brush.Line(Brush.Circle(50f, 50f, 44f), 6f), pixels: 200);

@@ -94,7 +94,7 @@ internal static class PowersHud
     {
         var slot = Pane.Template("Ability", Surface.World).Size(SlotSize, SlotSize);
         slot.Backdrop(HudIcons.Blot, Palette.Ink.WithAlpha(0.72f));
-        var icon = slot.Icon(null, SlotSize * 0.62f).At(Anchor.Center);
+        var icon = slot.Icon(null, SlotSize * 0.56f).At(Anchor.Center);
 
         // The wait covers a golden rim; mirrored, it uncovers that clockwise as it runs out.
         slot.Backdrop(HudIcons.Hoop, Palette.Gold.WithAlpha(0.8f), new Edges(-2f));
