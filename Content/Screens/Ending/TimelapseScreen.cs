@@ -1,3 +1,4 @@
+using Lusoveld.Content.Screens.Hud;
 using Lusoveld.Content.Screens.Kit;
 using Lusoveld.Engine.UI;
 using Lusoveld.UI;
@@ -31,7 +32,7 @@ internal static class TimelapseScreen
     {
         var slip = column.Card("Map").Height(mapSize);
         var map = slip.Area("Picture").OutsideLayout().Fill(new Edges(16f));
-        var view = map.Node.Add(new MinimapView { mapImage = map.Node.Add(new TextureImage()), iconParent = map.Rect, iconTemplate = CreateIcon });
+        var view = MapHud.View(map);
         column.Bar(out var fill, color: Palette.Gold);
         controls = column.Row(18f, new Edges(0f, 6f, 0f, 0f));
         return slip.Node.Add(new TimelapseView
@@ -55,6 +56,4 @@ internal static class TimelapseScreen
         button.label.FontSize = TypeScale.Small;
         return button;
     }
-
-    private static Image CreateIcon() => Pane.Template("Place", Surface.Parchment).Node.Add(new Image { KeepsAspect = true });
 }

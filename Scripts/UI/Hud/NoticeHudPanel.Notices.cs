@@ -71,7 +71,7 @@ public sealed partial class NoticeHudPanel
     private string GetUpgradeName(EUpgrade upgrade)
     {
         var name = progressionManager is not null && progressionManager.TryGetSettings(upgrade, out var settings) ? settings.DisplayName : default;
-        return MapWording.Resolve(name).Or(upgrade.ToString());
+        return MapWording.Read(name, upgrade.ToString());
     }
 
     /// <summary>Whether an upgrade waits on another, and that one has come far enough.</summary>

@@ -2,6 +2,7 @@ using Lusoveld.Controls;
 using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Localization;
 using Lusoveld.Engine.UI;
+using Lusoveld.Languages;
 
 namespace Lusoveld.UI;
 
@@ -18,7 +19,7 @@ public sealed partial class PauseMenuPanel
     private void UpdateControls()
     {
         var lines = controlHints
-            .Select(hint => (Key: GetKeyText(hint), Name: Word(hint.Label, hint.Action?.Name ?? "")))
+            .Select(hint => (Key: GetKeyText(hint), Name: MapWording.Read(hint.Label, hint.Action?.Name ?? "")))
             .Where(line => line.Key.Length > 0)
             .ToList();
         controlKeysLabel.Text = string.Join('\n', lines.Select(line => line.Key));

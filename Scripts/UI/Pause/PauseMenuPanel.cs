@@ -99,8 +99,6 @@ public sealed partial class PauseMenuPanel : FullscreenPanelBase
         Manager?.OnFullscreenPanelClosed -= UiManager_OnFullscreenPanelClosed;
     }
 
-    private static string Word(LocalText text, string fallback) => MapWording.Resolve(text).Or(fallback);
-
     private static void ShowUnlessEmpty(Label? label, string text)
     {
         label?.Text = text;
@@ -111,13 +109,13 @@ public sealed partial class PauseMenuPanel : FullscreenPanelBase
 
     private void UpdateTexts()
     {
-        titleLabel.Text = Word(titleText, "Paused");
-        resumeButton.SetLabel(Word(resumeText, "RESUME"));
-        settingsButton.SetLabel(Word(settingsText, "SETTINGS"));
-        exitButton.SetLabel(Word(exitText, "EXIT TO MENU"));
-        resultsButton?.SetLabel(Word(resultsText, "RUN RESULTS"));
-        reportBugButton?.SetLabel(Word(reportBugText, "REPORT BUG"));
-        ShowUnlessEmpty(exitNoteLabel, Word(exitNoteText, ""));
+        titleLabel.Text = MapWording.Read(titleText, "Paused");
+        resumeButton.SetLabel(MapWording.Read(resumeText, "RESUME"));
+        settingsButton.SetLabel(MapWording.Read(settingsText, "SETTINGS"));
+        exitButton.SetLabel(MapWording.Read(exitText, "EXIT TO MENU"));
+        resultsButton?.SetLabel(MapWording.Read(resultsText, "RUN RESULTS"));
+        reportBugButton?.SetLabel(MapWording.Read(reportBugText, "REPORT BUG"));
+        ShowUnlessEmpty(exitNoteLabel, MapWording.Read(exitNoteText, ""));
         UpdateObjective();
     }
 
@@ -125,9 +123,11 @@ public sealed partial class PauseMenuPanel : FullscreenPanelBase
     {
         if (objectiveLabel is null) return;
 
-        var goal = gameContext?.RunManager is { IsRunEnded: true } ? Word(finishedObjectiveText, "") : Word(objectiveText, "Find your master's grave");
+        var goal = gameContext?.RunManager is { IsRunEnded: true }
+            ? MapWording.Read(finishedObjectiveText, "")
+            : MapWording.Read(objectiveText, "Find your master's grave");
         ShowUnlessEmpty(objectiveLabel, goal);
-        ShowUnlessEmpty(objectiveHeaderLabel, goal.Length > 0 ? Word(objectiveHeaderText, "Goal") : "");
+        ShowUnlessEmpty(objectiveHeaderLabel, goal.Length > 0 ? MapWording.Read(objectiveHeaderText, "Goal") : "");
     }
 
     private void Button_OnButtonClicked(MenuButton button)

@@ -1,6 +1,8 @@
 using Lusoveld.Abilities;
+using Lusoveld.Actors.Components;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Input;
+using Lusoveld.Engine.Physics;
 using Lusoveld.Hut;
 using Lusoveld.Tests.Screens;
 using Lusoveld.Tools;
@@ -101,6 +103,33 @@ public sealed class HudTests
         rig.Game.Run(power.Duration);
         Assert.Null(Seen(panel.labels[1]));
         Assert.Equal(0f, panel.edges[1].Alpha);
+    }
+
+    [Fact]
+    public void A_note_is_read_out_in_place_of_a_prompt_for_as_long_as_it_is_looked_at()
+    {
+        using var rig = new InterfaceRig();
+        var (panel, note) = (rig.Ui.interactionPanel!, rig.Game.Actor<NoteComponent>(note => note.text.Key == "note.pile"));
+        rig.LookAt(note.Node.Get<Collider>()!.Bounds.Center);
+        Assert.Equal((note.Text, null), (Seen(panel.quoteLabel), Seen(panel.promptLabel)));
+        ScreenAudit.Check(rig.Host, rig.Ui.Node);
+
+        rig.LookAt(note.Node.Position + Vector3.Up * 9f);
+        Assert.Null(Seen(panel.quoteLabel));
+    }
+
+    [Fact]
+    public void Running_into_nettles_flashes_the_edges_until_a_menu_cuts_that_off()
+    {
+        using var rig = new InterfaceRig(new RunSetupDataModel { Map = "NettleField" });
+        var edges = rig.Ui.stingPanel!.edges!;
+        new Swordsman(rig.Game).EnterGrove(fromHut: 30f);
+        Assert.False(edges.Enabled);
+
+        rig.Host.Press(Key.W);
+        rig.Game.RunUntil(() => edges is { Enabled: true, Alpha: > 0.3f });
+        rig.Host.Tap(Key.Escape);
+        Assert.False(edges.Enabled);
     }
 
     [Fact]

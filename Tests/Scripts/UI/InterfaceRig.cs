@@ -52,5 +52,15 @@ internal sealed class InterfaceRig(RunSetupDataModel? setup = null, string langu
         Game.Run(0.6f);
     }
 
+    /// <summary>Stands south of a point and looks straight at it.</summary>
+    public void LookAt(Vector3 point, float distance = 1.4f)
+    {
+        Player.movementModule!.Teleport((point + Vector3.Back * distance) with { Y = 0.8f });
+        Game.Run(0.6f);
+        var sight = point - Game.Context.MainCamera!.Node.Position;
+        Player.cameraModule!.ApplyDataModel(new PlayerDataModel { Yaw = sight.Yaw, Pitch = -MathF.Asin(sight.Normalized.Y) * Scalar.RadToDeg });
+        Game.Run(0.3f);
+    }
+
     public void Dispose() => Game.Dispose();
 }

@@ -88,8 +88,9 @@ public sealed class PauseMenuTests
         Assert.False(pause.CanBeManuallyClosed || pause.resumeButton.IsInteractable);
 
         rig.Host.Tap(Key.Escape);
+        rig.Game.RunUntil(() => Stage.Active.Address == SceneLoader.MainMenuAddress);
+        Assert.Equal(1f, Clock.TimeScale);
         rig.Game.WaitForScene();
-        Assert.Equal((SceneLoader.MainMenuAddress, 1f), (Stage.Active!.Address, Clock.TimeScale));
         Assert.Equal(77, rig.Game.ContinueRun().Context.ProgressionManager!.Currency);
     }
 
@@ -101,9 +102,8 @@ public sealed class PauseMenuTests
         var baseHeight = window.Size.Y;
         run.EndRun();
         rig.Game.Run(1f);
-        run.ContinueRun();
-        rig.Panel<EndScreenPanel>().Close();
-        rig.Game.Run(1f);
+        rig.Panel<EndScreenPanel>().ContinueRun();
+        rig.Game.Run(2f);
 
         rig.Tap(Key.Escape);
         Assert.StartsWith("You found him", Seen(rig.Pause.objectiveLabel));

@@ -1,7 +1,11 @@
+using Lusoveld.Actors.Components;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Input;
+using Lusoveld.Engine.Physics;
+using Lusoveld.Engine.Rendering;
 using Lusoveld.Progression;
 using Lusoveld.Tools;
+using Lusoveld.UI;
 using static Lusoveld.Tests.UI.InterfaceRig;
 
 namespace Lusoveld.Tests.UI;
@@ -15,9 +19,15 @@ public sealed class TutorialTests
         var lessons = rig.Notices.tutorialSteps;
         var line = rig.Notices.tutorialLabel;
         rig.Game.Run(3f);
-        Assert.StartsWith("[E] Take your sword", Seen(line));
+        Assert.StartsWith("[E] Take the katana", Seen(line));
+        Assert.Equal([ETutorialStep.TakeKatana], LitSteps(rig));
 
-        rig.Player.katanaModule!.GiveKatana();
+        rig.LookAt(rig.Game.Actor<KatanaBoxComponent>().GetActor().Node.GetInChildren<Collider>()!.Bounds.Center);
+        Assert.Equal("[E] Take the katana", Seen(rig.Ui.interactionPanel!.promptLabel));
+        rig.Tap(Key.E);
+        rig.Game.RunUntil(() => rig.Player is { katanaModule.HasKatana: true, IsInputBlocked: false });
+        Assert.Null(Seen(rig.Ui.interactionPanel.promptLabel));
+
         var swordsman = new Swordsman(rig.Game).EnterGrove(fromHut: 16f, gap: 0.6f, pitch: 10f);
         rig.Notices.tutorialSteps = lessons;
         Assert.Equal("[LMB] Cut down some bamboo", Seen(line));
@@ -36,6 +46,8 @@ public sealed class TutorialTests
         Assert.EndsWith($" {goal - 1}/{goal}", line.Text);
         rig.Progression.DepositBamboo(1, 1);
         Assert.StartsWith("[E] Buy an upgrade", line.Text);
+        rig.Game.Run(1f);
+        Assert.Equal([ETutorialStep.Upgrade], LitSteps(rig));
 
         Assert.Contains(Enum.GetValues<EUpgrade>(), rig.Progression.TryBuyUpgrade);
         rig.Game.Run(0.5f);
@@ -139,4 +151,9 @@ public sealed class TutorialTests
         rig.Game.Run(4.4f);
         Assert.Null(Seen(notice));
     }
+
+    private static IEnumerable<ETutorialStep> LitSteps(InterfaceRig rig) =>
+        from highlight in rig.Game.Actors<TutorialHighlightComponent>()
+        where highlight.Node.GetInChildren<CueLandmark>()!.Node.GetInChildren<MeshView>()!.Enabled
+        select highlight.Step;
 }

@@ -1,4 +1,5 @@
 using Lusoveld.Abilities;
+using Lusoveld.Actors.Components;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Localization;
@@ -22,6 +23,13 @@ internal static class HudMoments
 
     [Moment("tutorial")]
     public static void Tutorial(GameDriver game) => game.NewRun().Run(3.2f);
+
+    [Moment("note")]
+    public static void Note(GameDriver game)
+    {
+        var note = game.NewRun().Actor<NoteComponent>(note => note.text.Key == "note.pile");
+        new Swordsman(game).Stand(note.Node.Position + Vector3.Back * 2f, pitch: 15f);
+    }
 
     [Moment("pause")]
     public static void Pause(GameDriver game)
