@@ -12,10 +12,10 @@ namespace Lusoveld.Tests.UI;
 public sealed class PandaNamingTests : IDisposable
 {
     private readonly InterfaceRig rig = new();
-    private readonly PandaController panda;
-    private readonly PandaRenamePanel panel;
 
-    public PandaNamingTests() => (panda, panel) = (HudMoments.MeetPanda(rig.Game), rig.Panel<PandaRenamePanel>());
+    private PandaController Panda => rig.Game.Context.PandaManager!.GetPanda(0);
+
+    private PandaRenamePanel Panel => rig.Panel<PandaRenamePanel>();
 
     public void Dispose() => rig.Dispose();
 
@@ -23,11 +23,12 @@ public sealed class PandaNamingTests : IDisposable
     public void A_name_typed_with_markup_is_shown_as_typed_until_the_player_turns_away()
     {
         const string name = "<b>Bao</b>";
+        HudMoments.MeetPanda(rig.Game);
         Assert.Matches(@"^\[E\] \S.* {5}\[E\] \S", Seen(rig.Ui.interactionPanel!.promptLabel));
         rig.Host.Press(Key.E);
-        rig.Game.RunUntil(() => panel.IsOpen);
+        rig.Game.RunUntil(() => Panel.IsOpen);
         rig.Game.Run(0.3f);
-        Assert.False(panel.nameField.IsEditing);
+        Assert.False(Panel.nameField.IsEditing);
 
         rig.Host.Release(Key.E);
         rig.Game.Step(2);
@@ -37,7 +38,7 @@ public sealed class PandaNamingTests : IDisposable
         rig.Tap(Key.Enter);
 
         var tag = rig.Ui.pandaNamePanel!.nameLabel;
-        Assert.Equal((false, name, name.Length), (panel.IsOpen, Seen(tag), tag.CharacterCount));
+        Assert.Equal((false, name, name.Length), (Panel.IsOpen, Seen(tag), tag.CharacterCount));
         new Swordsman(rig.Game).Stand(rig.Player.Node.Position, yaw: 180f);
         Assert.Null(Seen(tag));
     }
@@ -49,8 +50,8 @@ public sealed class PandaNamingTests : IDisposable
         rig.Host.Type("Nobody");
         rig.Game.Step();
         rig.Tap(Key.Escape);
-        Assert.False(rig.Ui.IsAnyFullscreenOpen || panda.Brain.IsWaitingForPlayer);
-        Assert.Equal(panda.GeneratedName, panda.PandaName);
+        Assert.False(rig.Ui.IsAnyFullscreenOpen || Panda.Brain.IsWaitingForPlayer);
+        Assert.Equal(Panda.GeneratedName, Panda.PandaName);
     }
 
     [Fact]
@@ -58,36 +59,38 @@ public sealed class PandaNamingTests : IDisposable
     {
         OpenWithKey();
         rig.Tap(Key.Tab, Key.DownArrow, Key.Enter);
-        Assert.Same(panel.randomButton.Node, UiEvents.Selected);
+        Assert.Same(Panel.randomButton.Node, UiEvents.Selected);
         rig.Tap(Key.UpArrow);
-        Assert.Same(panel.nameField.Node, UiEvents.Selected);
+        Assert.Same(Panel.nameField.Node, UiEvents.Selected);
 
-        panel.nameField.Text = "Clicked";
-        rig.Click(panel.confirmButton);
-        Assert.Equal((false, "Clicked"), (panel.IsOpen, panda.PandaName));
+        Panel.nameField.Text = "Clicked";
+        rig.Click(Panel.confirmButton);
+        Assert.Equal((false, "Clicked"), (Panel.IsOpen, Panda.PandaName));
     }
 
     [Fact]
     public void A_gamepad_without_a_keyboard_draws_a_name_and_confirms_it()
     {
+        HudMoments.MeetPanda(rig.Game);
         var pad = rig.Host.PlugGamepad();
         pad.Press(GamepadButton.West);
-        rig.Game.RunUntil(() => panel.IsOpen);
+        rig.Game.RunUntil(() => Panel.IsOpen);
         pad.Release(GamepadButton.West);
         rig.Game.Step(2);
-        Assert.Same(panel.randomButton.Node, UiEvents.Selected);
+        Assert.Same(Panel.randomButton.Node, UiEvents.Selected);
 
-        panel.nameField.SetSilently("");
+        Panel.nameField.SetSilently("");
         rig.Tap(pad, GamepadButton.South);
-        var drawn = panel.nameField.Text;
+        var drawn = Panel.nameField.Text;
         rig.Tap(pad, GamepadButton.DpadRight, GamepadButton.South);
-        Assert.Equal((false, drawn), (panel.IsOpen, panda.PandaName));
+        Assert.Equal((false, drawn), (Panel.IsOpen, Panda.PandaName));
     }
 
     private void OpenWithKey()
     {
+        HudMoments.MeetPanda(rig.Game);
         rig.Host.Press(Key.E);
-        rig.Game.RunUntil(() => panel.IsOpen);
+        rig.Game.RunUntil(() => Panel.IsOpen);
         rig.Host.Release(Key.E);
         rig.Game.Run(0.3f);
     }
