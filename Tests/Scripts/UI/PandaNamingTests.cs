@@ -13,7 +13,7 @@ public sealed class PandaNamingTests : IDisposable
 {
     private readonly InterfaceRig rig = new();
 
-    private PandaController Panda => rig.Game.Context.PandaManager!.GetPanda(0);
+    private PandaController Panda => new PandaKeeper(rig.Game).Pandas[^1];
 
     private PandaRenamePanel Panel => rig.Panel<PandaRenamePanel>();
 

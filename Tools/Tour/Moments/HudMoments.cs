@@ -94,7 +94,7 @@ internal static class HudMoments
     {
         var (swordsman, pandas) = (new Swordsman(game), game.Context.PandaManager!);
         pandas.TryGrantBonusPanda(swordsman.Player.Node.Position + Vector3.Forward * 2f);
-        var panda = pandas.GetPanda(0);
+        var panda = pandas.GetPanda(pandas.PandaCount - 1);
         game.RunUntil(() => panda.CanHoldInteract);
 
         panda.Brain.IsWaitingForPlayer = true;
