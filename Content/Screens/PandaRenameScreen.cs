@@ -5,13 +5,13 @@ using Lusoveld.UI;
 
 namespace Lusoveld.Content.Screens;
 
-/// <summary>A slip of parchment low on the screen, so that the panda being named stays in sight.</summary>
+/// <summary>A slip of parchment high on the screen, so that the panda being named stays in sight.</summary>
 internal static class PandaRenameScreen
 {
     public static PandaRenamePanel Build(Pane canvas)
     {
         var screen = canvas.Screen("Panda Rename", dimming: 0.2f);
-        var sheet = screen.Parchment(900f).At(Anchor.Bottom, 0f, 64f);
+        var sheet = screen.Parchment(900f).At(Anchor.Top, 0f, -56f);
         var heading = sheet.Row(20f);
         heading.Icon(MapIcons.Panda, 60f, Color.White);
         var title = heading.Text(size: TypeScale.Heading).OneLine().GrowWide();

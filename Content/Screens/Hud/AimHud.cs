@@ -22,13 +22,13 @@ internal static class AimHud
     public static InteractionHudPanel Interaction(Pane hud)
     {
         var panel = hud.Area("Interaction");
-        var bar = panel.Bar(out var fill, 12f, Palette.Gold).At(Anchor.Center, 0f, -152f).Size(220f, 12f);
+        var bar = panel.Bar(out var fill, 12f, Palette.Gold).At(Anchor.Center, 0f, -262f).Size(220f, 12f);
         fill.Rect.Pivot = Anchor.Left;
         return panel.Node.Add(new InteractionHudPanel
         {
             canvasGroup = panel.Group,
-            promptLabel = panel.TextOnInk(TypeScale.Body).OneLine().At(Anchor.Center, 0f, -104f).Size(1100f, 44f),
-            quoteLabel = panel.TextOnInk(TypeScale.Lead).At(Anchor.Center, 0f, -160f).Size(860f, 180f).Aligned(Anchor.Top),
+            promptLabel = panel.TextOnInk(TypeScale.Body).OneLine().At(Anchor.Center, 0f, -212f).Size(1100f, 44f),
+            quoteLabel = panel.TextOnInk(TypeScale.Lead).At(Anchor.Center, 0f, -212f).Size(1000f, 100f),
             holdBarRoot = bar.Node,
             holdBarFill = fill.Rect,
         });
@@ -39,12 +39,13 @@ internal static class AimHud
         var area = hud.Area("Panda Name");
         var tag = area.Area("Tag").At(Anchor.Center).Size(620f, 76f);
         tag.Rect.Pivot = Anchor.Bottom;
+        tag.Backdrop(Washes.Cloud, Palette.Ink.WithAlpha(0.62f), new Edges(-90f, 40f));
         return area.Node.Add(new PandaNameHudPanel
         {
             canvasGroup = area.Group,
             anchor = tag.Rect,
-            nameLabel = tag.TextOnCloud(TypeScale.Lead).OneLine().At(Anchor.Top).Size(620f, 44f),
-            activityLabel = tag.HudText(TypeScale.Small, Palette.Gold).OneLine().Centered().At(Anchor.Bottom).Size(620f, 32f),
+            nameLabel = tag.HudText(TypeScale.Lead).OneLine().Centered().At(Anchor.Top).Size(620f, 44f),
+            activityLabel = tag.HudText(TypeScale.Small, Lettering.PaleGold).OneLine().Centered().At(Anchor.Bottom).Size(620f, 32f),
             activityTexts = Enum.GetValues<EPandaActivity>().Except([EPandaActivity.None])
                 .ToDictionary(activity => activity, activity => new LocalText(TextKeys.Of("hud.panda", activity))),
         });

@@ -6,6 +6,8 @@ namespace Lusoveld.Content.Screens.Hud;
 /// <summary>Text that has to hold its own against a sunlit forest.</summary>
 internal static class Lettering
 {
+    public static readonly Color PaleGold = Color.Hex(0xFFE6A6);
+
     private const float HudWeight = 0.02f;
     private const float DryTail = 240f;
 

@@ -36,7 +36,7 @@ internal static class StoryHud
         {
             canvasGroup = panel.Group,
             tutorialLabel = panel.TextOnInk(TypeScale.Lead).At(Anchor.Top, 0f, -96f).Size(1100f, 90f),
-            noticeLabel = panel.TextOnCloud(TypeScale.Heading, Color.Hex(0xFFE6A6)).At(Anchor.Center, 0f, 250f).Size(1200f, 100f),
+            noticeLabel = panel.TextOnCloud(TypeScale.Heading, Lettering.PaleGold).At(Anchor.Center, 0f, 250f).Size(1200f, 100f),
             loreLabel = panel.TextOnCloud(TypeScale.Lead).At(Anchor.Bottom, 0f, 170f).Size(1200f, 90f),
             glyphSettings = GamepadGlyphs.Settings,
             tutorialSteps =

@@ -12,8 +12,7 @@ namespace Lusoveld.Tests.UI;
 public sealed class PandaNamingTests : IDisposable
 {
     private readonly InterfaceRig rig = new();
-
-    private PandaController Panda => new PandaKeeper(rig.Game).Pandas[^1];
+    private PandaController panda = null!;
 
     private PandaRenamePanel Panel => rig.Panel<PandaRenamePanel>();
 
@@ -23,7 +22,7 @@ public sealed class PandaNamingTests : IDisposable
     public void A_name_typed_with_markup_is_shown_as_typed_until_the_player_turns_away()
     {
         const string name = "<b>Bao</b>";
-        HudMoments.MeetPanda(rig.Game);
+        panda = HudMoments.MeetPanda(rig.Game);
         Assert.Matches(@"^\[E\] \S.* {5}\[E\] \S", Seen(rig.Ui.interactionPanel!.promptLabel));
         rig.Host.Press(Key.E);
         rig.Game.RunUntil(() => Panel.IsOpen);
@@ -50,8 +49,8 @@ public sealed class PandaNamingTests : IDisposable
         rig.Host.Type("Nobody");
         rig.Game.Step();
         rig.Tap(Key.Escape);
-        Assert.False(rig.Ui.IsAnyFullscreenOpen || Panda.Brain.IsWaitingForPlayer);
-        Assert.Equal(Panda.GeneratedName, Panda.PandaName);
+        Assert.False(rig.Ui.IsAnyFullscreenOpen || panda.Brain.IsWaitingForPlayer);
+        Assert.Equal(panda.GeneratedName, panda.PandaName);
     }
 
     [Fact]
@@ -65,13 +64,13 @@ public sealed class PandaNamingTests : IDisposable
 
         Panel.nameField.Text = "Clicked";
         rig.Click(Panel.confirmButton);
-        Assert.Equal((false, "Clicked"), (Panel.IsOpen, Panda.PandaName));
+        Assert.Equal((false, "Clicked"), (Panel.IsOpen, panda.PandaName));
     }
 
     [Fact]
     public void A_gamepad_without_a_keyboard_draws_a_name_and_confirms_it()
     {
-        HudMoments.MeetPanda(rig.Game);
+        panda = HudMoments.MeetPanda(rig.Game);
         var pad = rig.Host.PlugGamepad();
         pad.Press(GamepadButton.West);
         rig.Game.RunUntil(() => Panel.IsOpen);
@@ -83,12 +82,12 @@ public sealed class PandaNamingTests : IDisposable
         rig.Tap(pad, GamepadButton.South);
         var drawn = Panel.nameField.Text;
         rig.Tap(pad, GamepadButton.DpadRight, GamepadButton.South);
-        Assert.Equal((false, drawn), (Panel.IsOpen, Panda.PandaName));
+        Assert.Equal((false, drawn), (Panel.IsOpen, panda.PandaName));
     }
 
     private void OpenWithKey()
     {
-        HudMoments.MeetPanda(rig.Game);
+        panda = HudMoments.MeetPanda(rig.Game);
         rig.Host.Press(Key.E);
         rig.Game.RunUntil(() => Panel.IsOpen);
         rig.Host.Release(Key.E);

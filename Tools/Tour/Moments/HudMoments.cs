@@ -99,6 +99,7 @@ internal static class HudMoments
 
         panda.Brain.IsWaitingForPlayer = true;
         swordsman.Stand(panda.Node.Position + Vector3.Back * 2f, pitch: 28f);
+        game.Run(1.5f);
         return panda;
     }
 
