@@ -2,6 +2,7 @@ using Lusoveld.Android;
 using Lusoveld.Audio;
 using Lusoveld.Content.Icons;
 using Lusoveld.Content.Maps;
+using Lusoveld.Content.Models.Props;
 using Lusoveld.Content.Scenes;
 using Lusoveld.Content.Screens.Kit;
 using Lusoveld.Content.Sounds;
@@ -83,6 +84,7 @@ public static class LusoveldGame
         SettingsManager.EnsureInstance(BootScene.BuildSettingsManager);
         AudioManager.EnsureInstance(GameMixer.BuildManager);
         SoundCatalogue.Prepare();
+        Workshop.Open();
         GameLanguage.EnsureLoaded();
         InputPrompts.Subscribe();
     }

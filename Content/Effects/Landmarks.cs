@@ -22,13 +22,16 @@ internal static class Landmarks
     public static Node Shrine() => Landmark("Shrine Cue", Color.Hex(0xFFB93C, 0.85f), 1.3f, 85f, Motes(Sunlight, ParticleShape.Glow, 0.16f));
 
     /// <summary>Green, with the leaves that the panda has thrashed loose.</summary>
-    public static Node Panda() => Landmark("Panda Cue", Color.Hex(0x5EEB86, 0.7f), 1.1f, 70f, Flurry(Color.Hex(0xB6DC5A), ParticleShape.Leaf, 0.22f));
+    public static Node Panda() =>
+        Landmark("Panda Cue", Color.Hex(0x5EEB86, 0.7f), 1.1f, 70f, Flurry(Color.Hex(0xB6DC5A), ParticleShape.Leaf, 0.22f));
 
     /// <summary>A thin violet glitter, to be noticed only from close by.</summary>
-    public static Node Secret() => Landmark("Secret Cue", Color.Hex(0xA77CFF, 0.7f), 0.8f, 55f, Motes(Color.Hex(0xC4B0FF), ParticleShape.Star, 0.18f));
+    public static Node Secret() =>
+        Landmark("Secret Cue", Color.Hex(0xA77CFF, 0.7f), 0.8f, 55f, Motes(Color.Hex(0xC4B0FF), ParticleShape.Star, 0.18f));
 
     /// <summary>Pale and short of reach: the grave is meant to be searched for.</summary>
-    public static Node Grave() => Landmark("Grave Cue", Moonlight.WithAlpha(0.55f), 2f, 48f, Flurry(Color.Hex(0xFFE4EC), ParticleShape.Petal, 0.12f));
+    public static Node Grave() =>
+        Landmark("Grave Cue", Moonlight.WithAlpha(0.55f), 2f, 48f, Flurry(Color.Hex(0xFFE4EC), ParticleShape.Petal, 0.12f));
 
     public static Node TutorialHighlight()
     {

@@ -30,7 +30,8 @@ internal static class SlotLayout
         Take(sites, taken, Spacing, int.MaxValue);
 
         var kinds = taken.Take(graves).Select(place => (Place: place, Type: ESpawnSlotType.Grave))
-            .Concat(taken.Skip(graves).OrderBy(place => place.Length()).Select((place, index) => (Place: place, Type: Deal[index % Deal.Length])));
+            .Concat(taken.Skip(graves).OrderBy(place => place.Length())
+                .Select((place, index) => (Place: place, Type: Deal[index % Deal.Length])));
         return kinds.GroupBy(slot => slot.Type).SelectMany(kind =>
             kind.Select((slot, index) => new SlotPlace($"{kind.Key}{index + 1:00}", kind.Key, map.Heights.Ground(slot.Place), Radius)));
     }
@@ -61,5 +62,6 @@ internal static class SlotLayout
     private static bool IsFitForGrave(MapDefinition map, Vector2 site) =>
         Around(site, Radius).Append(site).All(place => map.Growth(place) is { Age: >= GraveAge, Density: > 0.5f });
 
-    private static IEnumerable<Vector2> Around(Vector2 site, float radius) => Enumerable.Range(0, 6).Select(i => site + Vector3.FromYaw(60f * i).XZ * radius);
+    private static IEnumerable<Vector2> Around(Vector2 site, float radius) =>
+        Enumerable.Range(0, 6).Select(i => site + Vector3.FromYaw(60f * i).XZ * radius);
 }

@@ -53,7 +53,8 @@ internal sealed class Undergrowth(Terrain terrain, GroundPalette palette) : Comp
         var bare = Stage.FindAll<BareGround>();
         for (var cell = 0; cell < counts.Length; cell++)
         {
-            if (counts[cell] == 0 || IsBare(bare, area.Min + new Vector2(cell % resolution + 0.5f, cell / resolution + 0.5f) * area.Size / resolution)) continue;
+            var middle = area.Min + new Vector2(cell % resolution + 0.5f, cell / resolution + 0.5f) * area.Size / resolution;
+            if (counts[cell] == 0 || IsBare(bare, middle)) continue;
 
             for (var i = 0; i < counts[cell]; i++)
             {

@@ -63,7 +63,8 @@ internal static class Furnishing
         public Node Gate(Vector3 position)
         {
             var post = Vector3.Right * GateModel.PostOffset;
-            return GateModel.Gate.Place(node, position).SolidPost(GateModel.PostRadius, GateModel.Height, post).SolidPost(GateModel.PostRadius, GateModel.Height, -post);
+            return GateModel.Gate.Place(node, position).SolidPost(GateModel.PostRadius, GateModel.Height, post)
+                .SolidPost(GateModel.PostRadius, GateModel.Height, -post);
         }
 
         public void Note(string topic, Vector3 pin, float yaw = 0f)

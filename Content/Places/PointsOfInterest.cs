@@ -24,7 +24,8 @@ internal sealed class PointsOfInterest(MapDefinition map)
     {
         foreach (var place in SlotLayout.Survey(map))
         {
-            var slot = new Node(place.Id, parent) { Position = place.Position, Rotation = Quaternion.LookRotation((map.HutPosition - place.Position).Flat) };
+            var slot = new Node(place.Id, parent);
+            slot.SetPose(place.Position, Quaternion.LookRotation((map.HutPosition - place.Position).Flat));
             var content = new Node("Content", slot);
             slot.Add(new SpawnSlotComponent { slotId = place.Id, slotType = place.Type, radius = place.Radius, content = content });
 
@@ -46,10 +47,11 @@ internal sealed class PointsOfInterest(MapDefinition map)
     private Node BuildShrine(Node content, string id)
     {
         content.Gate(Vector3.Forward * 2.7f).Grounded(map);
-        Approach(content, from: 0.4f, lanterns: new Vector3(1.75f, 0f, 0.5f));
+        Approach(content, from: 0.4f, lanterns: new Vector3(1.6f, 0f, -0.5f));
 
         var shrine = ShrineModel.Shrine.Place(content, Vector3.Back * 1.2f).Grounded(map, 0.7f).Bare(1.5f);
-        shrine.Solid(new Vector3(2f, 0.8f, 1.9f), new Vector3(0f, -0.58f, 0.1f)).Solid(new Vector3(1.4f, 2.5f, 1.4f), Vector3.Forward * 0.08f).Usable("shrine");
+        shrine.Solid(new Vector3(2f, 0.8f, 1.9f), new Vector3(0f, -0.58f, 0.1f))
+            .Solid(new Vector3(1.4f, 2.5f, 1.4f), Vector3.Forward * 0.08f).Usable("shrine");
         shrine.Add(new ShrineComponent
         {
             componentId = id,
@@ -63,7 +65,8 @@ internal sealed class PointsOfInterest(MapDefinition map)
 
     private Node BuildSecret(Node content, string id)
     {
-        ChestModel.Nook.Place(content).Bare(1.7f).SolidPost(0.5f, 1.9f, new Vector3(-0.45f, 0f, -1.15f)).SolidPost(0.48f, 1.3f, new Vector3(0.65f, 0f, -1.05f));
+        ChestModel.Nook.Place(content).Bare(1.7f).SolidPost(0.5f, 1.9f, new Vector3(-0.45f, 0f, -1.15f))
+            .SolidPost(0.48f, 1.3f, new Vector3(0.65f, 0f, -1.05f));
 
         var secret = new Node("Secret", content) { LocalPosition = Vector3.Up * ChestModel.SlabHeight };
         var chest = ChestModel.Chest.Place(secret);
@@ -73,7 +76,11 @@ internal sealed class PointsOfInterest(MapDefinition map)
             componentId = id,
             prop = chest,
             lid = ChestModel.Lid.Place(chest, Vector3.Up * ChestModel.Size.Y),
-            lidRest = new Node("Lid Rest", secret) { LocalPosition = new Vector3(0.58f, 0.23f, 0.04f), LocalRotation = Quaternion.Euler(56f, 86f, 0f) },
+            lidRest = new Node("Lid Rest", secret)
+            {
+                LocalPosition = new Vector3(0.58f, 0.23f, 0.04f),
+                LocalRotation = Quaternion.Euler(56f, 86f, 0f),
+            },
             rope = ChestModel.Binding.Place(chest),
             rattleSound = WorldSounds.SecretRattle,
             ropeSound = WorldSounds.SecretRope,
@@ -120,7 +127,11 @@ internal sealed class PointsOfInterest(MapDefinition map)
             katanaSkinView = KatanaModels.Mount(katana),
 
             // Edge up, as a sword at peace is kept.
-            standAnchor = new Node("Stand", grave) { LocalPosition = GraveModel.Rest + Vector3.Right * 0.27f, LocalRotation = Quaternion.Euler(0f, -90f, -90f) },
+            standAnchor = new Node("Stand", grave)
+            {
+                LocalPosition = GraveModel.Rest + Vector3.Right * 0.27f,
+                LocalRotation = Quaternion.Euler(0f, -90f, -90f),
+            },
             startSound = WorldSounds.GraveStart,
             layDownSound = WorldSounds.GraveLayDown,
             music = Soundtrack.Grave,

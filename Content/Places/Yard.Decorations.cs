@@ -18,7 +18,8 @@ internal static partial class Yard
 
     private static Node BuildLanterns(Node group)
     {
-        foreach (var x in (float[])[-3.05f, -1.5f, 1.5f, 3.05f]) Hang(LanternModels.Paper, group, new Vector3(x, 2.98f, HutModel.PorchEdge + 0.45f), 2.5f);
+        foreach (var x in (float[])[-3.05f, -1.5f, 1.5f, 3.05f])
+            Hang(LanternModels.Paper, group, new Vector3(x, 2.98f, HutModel.PorchEdge + 0.45f), 2.5f);
         var post = DecorationModels.Post.Place(group, new Vector3(3.9f, 0f, 7.9f), 165f).SolidPost(0.08f, 2.5f);
         Hang(LanternModels.Paper, post, DecorationModels.Hook, 3f).Flame(Vector3.Down * LanternModels.PaperFlameDrop);
         group.Flame(new Vector3(-1.5f, 2.98f - LanternModels.PaperFlameDrop, HutModel.PorchEdge + 0.45f));

@@ -57,7 +57,8 @@ internal static partial class Yard
         {
             hut.Solid(new Vector3(WallThickness, WallTop, Front - Back), new Vector3(side * HalfWidth, 0f, (Front + Back) / 2f));
             hut.Solid(new Vector3(WallThickness, Floor + 0.65f, PorchEdge - Front), new Vector3(side * HalfWidth, 0f, (Front + PorchEdge) / 2f));
-            hut.Solid(new Vector3(HalfWidth - DoorHalfWidth, WallTop, WallThickness), new Vector3(side * (HalfWidth + DoorHalfWidth) / 2f, 0f, Front));
+            hut.Solid(new Vector3(HalfWidth - DoorHalfWidth, WallTop, WallThickness),
+                new Vector3(side * (HalfWidth + DoorHalfWidth) / 2f, 0f, Front));
             hut.SolidPost(0.08f, WallTop, new Vector3(side * DoorHalfWidth, 0f, PorchEdge - 0.1f));
         }
 
@@ -73,8 +74,9 @@ internal static partial class Yard
     {
         var size = SwordBoxModel.Size;
         stand.Bare(1.1f).Solid(new Vector3(1.5f, SwordBoxModel.StandHeight - 0.1f, 0.5f));
-        var box = SwordBoxModel.Box.Place(stand, Vector3.Up * SwordBoxModel.StandHeight).Solid(new Vector3(1.52f, 0.5f, 0.52f), Vector3.Down * 0.2f);
-        var katana = new Node("Katana", box) { LocalPosition = new Vector3(-0.3f, 0.13f, 0f), LocalRotation = Quaternion.Euler(0f, 90f, 0f) };
+        var box = SwordBoxModel.Box.Place(stand, Vector3.Up * SwordBoxModel.StandHeight)
+            .Solid(new Vector3(1.52f, 0.5f, 0.52f), Vector3.Down * 0.2f);
+        var katana = new Node("Katana", box) { LocalPosition = new Vector3(-0.3f, 0.128f, 0f), LocalRotation = Quaternion.Euler(0f, 90f, -55f) };
         box.Usable("katanaBox");
         box.Add(new KatanaBoxComponent
         {
@@ -85,6 +87,8 @@ internal static partial class Yard
             lidStayLength = 0.17f,
             lidStays = [Stay(-1f), Stay(1f)],
             lidSound = HutSounds.BoxLid,
+            riseHeight = 0.58f,
+            holdTime = 0.45f,
             katanaProp = katana,
             katanaSkinView = KatanaModels.Mount(katana),
             katanaSound = HutSounds.KatanaRise,
@@ -94,7 +98,7 @@ internal static partial class Yard
         KatanaBoxComponent.LidStay Stay(float side) => new()
         {
             baseAnchor = new Vector3(side * (size.X / 2f - 0.03f), 0.12f, -0.13f),
-            lidAnchor = new Vector3(side * (size.X / 2f - 0.03f), -0.01f, -0.13f + 0.32f * 0.6f),
+            lidAnchor = new Vector3(side * (size.X / 2f - 0.03f), -0.01f, 0.06f),
             lowerArm = SwordBoxModel.StayArm.Place(box),
             upperArm = SwordBoxModel.StayArm.Place(box),
             elbow = SwordBoxModel.StayPin.Place(box),
@@ -125,7 +129,8 @@ internal static partial class Yard
         var pile = new Node("Log Pile", deposit) { LocalPosition = new Vector3(0f, LogRackModel.DeckHeight, settings.LogLength / 2f) };
         var half = LogRackModel.HalfSize;
         LogRackModel.Rack.Place(deposit).Bare(2.9f).Solid((half * 2f).AtHeight(LogRackModel.DeckHeight));
-        LogRackModel.Sign.Place(deposit, new Vector3(half.X - 0.1f, 0f, half.Y + 0.55f), 15f).SolidPost(0.08f, 1.8f).Note("pile", new Vector3(0f, 1.14f, 0.06f));
+        LogRackModel.Sign.Place(deposit, new Vector3(half.X - 0.1f, 0f, half.Y + 0.55f), 15f).SolidPost(0.08f, 1.8f)
+            .Note("pile", new Vector3(0f, 1.14f, 0.06f));
         deposit.Add(new ActorController { suppressDirectInteraction = true });
         deposit.Add(new DepositComponent { settings = settings, pile = pile.Add<DepositPile>() });
         Highlight(deposit, ETutorialStep.Deposit, deposit);
@@ -141,9 +146,11 @@ internal static partial class Yard
     }
 
     /// <summary>Astride the path that leads out in front of the hut.</summary>
-    private static void BuildGate(Node yard, MapDefinition map) => yard
-        .Gate(Enumerable.Range(-16, 33).Select(step => new Vector3(step / 4f, 0f, GateDistance)).MinBy(place => map.DistanceToPath(yard.TransformPoint(place).XZ)))
-        .Grounded(map);
+    private static void BuildGate(Node yard, MapDefinition map)
+    {
+        var across = Enumerable.Range(-16, 33).Select(step => new Vector3(step / 4f, 0f, GateDistance));
+        yard.Gate(across.MinBy(place => map.DistanceToPath(yard.TransformPoint(place).XZ))).Grounded(map);
+    }
 
     private static void Highlight(Node actor, ETutorialStep step, Node anchor) =>
         actor.Add(new TutorialHighlightComponent { step = step, highlightTemplate = Landmarks.TutorialHighlight, anchor = anchor });

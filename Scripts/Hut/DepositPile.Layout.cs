@@ -91,7 +91,8 @@ public sealed partial class DepositPile
                 for (var log = 0; log < width - row; log++)
                 {
                     var x = 0.5f * row + log - 0.5f * (width - 1);
-                    var position = new Vector3(2f * radius * x, radius + MathF.Sqrt(3f) * radius * row, OffsetOf(stack) * settings.LogLength * StackGap);
+                    var position = new Vector3(2f * radius * x, radius + MathF.Sqrt(3f) * radius * row,
+                        OffsetOf(stack) * settings.LogLength * StackGap);
                     yield return new LogSlot(position, 2f * MathF.Abs(x) + row + distance * settings.LengthFalloff, row, distance, stack, x);
                 }
             }

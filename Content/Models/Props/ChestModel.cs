@@ -22,8 +22,10 @@ internal static class ChestModel
     public static PropModel Lid { get; } = new PropModel(
         "Lid",
         (new Shape(Enumerable.Range(-1, 3).Select(plank =>
-            Board(Size.X + 0.05f, LidHeight, 0.195f, Wood.Brightened(1.05f + 0.08f * plank), 0.02f).Move(0f, LidHeight / 2f, plank * 0.195f))), PropMaterials.Rough),
-        (Shapes.Box(0.07f, LidHeight + 0.012f, Size.Z + 0.06f, 0.02f).Move(0.35f, LidHeight / 2f, 0f).Symmetric().Paint(Iron), PropMaterials.Brass)).Small();
+            Board(Size.X + 0.05f, LidHeight, 0.195f, Wood.Brightened(1.05f + 0.08f * plank), 0.02f)
+                .Move(0f, LidHeight / 2f, plank * 0.195f))), PropMaterials.Rough),
+        (Shapes.Box(0.07f, LidHeight + 0.012f, Size.Z + 0.06f, 0.02f).Move(0.35f, LidHeight / 2f, 0f).Symmetric().Paint(Iron),
+            PropMaterials.Brass)).Small();
 
     public static PropModel Binding { get; } = new PropModel("Rope", Bind()).Small();
 
@@ -39,7 +41,8 @@ internal static class ChestModel
     private static Shape Toadstool(int index) => new Shape(
             Shapes.Cylinder(0.02f, 0.3f, 5).Move(0f, -0.15f, 0f).Paint(Paper),
             Shapes.Lathe(8, (0f, 0.13f), (0.08f, 0.12f), (0.06f, 0.17f), (0f, 0.195f)).Paint(Vermilion))
-        .Plain().Scale(0.7f + 0.7f * Noise.Hash(index)).Turn(12f, index * 137f, 0f).Move(Vector3.FromYaw(index * 137f) * 0.17f + new Vector3(-1.1f, 0f, 0.4f));
+        .Plain().Scale(0.7f + 0.7f * Noise.Hash(index)).Turn(12f, index * 137f, 0f)
+            .Move(Vector3.FromYaw(index * 137f) * 0.17f + new Vector3(-1.1f, 0f, 0.4f));
 
     private static Shape Sides() => new Shape(Enumerable.Range(0, 3).Select(plank => new Shape(
             Board(Size.X, Size.Y / 3f, 0.04f, Wood.Brightened(0.9f + 0.15f * Noise.Hash(plank))).Move(0f, 0f, Size.Z / 2f - 0.02f),
@@ -51,18 +54,23 @@ internal static class ChestModel
         Shapes.Cylinder(0.035f, 0.36f).Turn(90f, 70f, 0f).Move(-0.25f, 0.335f, -0.12f).Paint(Paper).Plain(),
         Board(0.2f, 0.03f, 0.14f, Paper).Plain().Turn(0f, -15f, 0f).Move(0.18f, 0.315f, 0.04f));
 
-    private static Shape Fittings() => Shapes.Box(0.09f, Size.Y, 0.09f, 0.01f).Move(Size.X / 2f - 0.037f, Size.Y / 2f, Size.Z / 2f - 0.037f).Paint(Iron)
-        .Add(Enumerable.Range(0, 3).Select(stud => Shapes.Sphere(0.014f, 5).Move(Size.X / 2f - 0.04f, 0.08f + 0.14f * stud, Size.Z / 2f + 0.008f).Paint(Gold)))
+    private static Shape Fittings() =>
+        Shapes.Box(0.09f, Size.Y, 0.09f, 0.01f).Move(Size.X / 2f - 0.037f, Size.Y / 2f, Size.Z / 2f - 0.037f).Paint(Iron)
+        .Add(Enumerable.Range(0, 3)
+            .Select(stud => Shapes.Sphere(0.014f, 5).Move(Size.X / 2f - 0.04f, 0.08f + 0.14f * stud, Size.Z / 2f + 0.008f).Paint(Gold)))
         .Symmetric().Around(2);
 
     private static Shape Bind()
     {
         var top = Size.Y + LidHeight + 0.02f;
         Shape Loop(float half) => Rope(0.02f,
-            new(-half + 0.02f, 0f, 0f), new(-half + 0.01f, top * 0.4f, 0f), new(-half, top - 0.1f, 0f), new(-half + 0.035f, top - 0.005f, 0f), new(-half + 0.14f, top, 0f),
-            new(half - 0.14f, top, 0f), new(half - 0.035f, top - 0.005f, 0f), new(half, top - 0.1f, 0f), new(half - 0.01f, top * 0.4f, 0f), new(half - 0.02f, 0f, 0f));
+            new(-half + 0.02f, 0f, 0f), new(-half + 0.01f, top * 0.4f, 0f), new(-half, top - 0.1f, 0f),
+            new(-half + 0.035f, top - 0.005f, 0f), new(-half + 0.14f, top, 0f),
+            new(half - 0.14f, top, 0f), new(half - 0.035f, top - 0.005f, 0f), new(half, top - 0.1f, 0f), new(half - 0.01f, top * 0.4f, 0f),
+            new(half - 0.02f, 0f, 0f));
 
-        var bow = Rope(0.018f, new(0f, top, 0f), new(0.09f, top + 0.1f, 0.05f), new(0.19f, top + 0.08f, 0.1f), new(0.13f, top + 0.02f, 0.08f), new(0f, top, 0f));
+        var bow = Rope(0.018f, new(0f, top, 0f), new(0.09f, top + 0.1f, 0.05f), new(0.19f, top + 0.08f, 0.1f),
+            new(0.13f, top + 0.02f, 0.08f), new(0f, top, 0f));
         return new Shape(
             Loop(Size.X / 2f + 0.05f),
             Loop(Size.Z / 2f + 0.05f).Turn(0f, 90f, 0f),

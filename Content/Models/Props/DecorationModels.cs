@@ -37,7 +37,8 @@ internal static class DecorationModels
             Shapes.Cylinder(0.06f, 0.025f).Move(0f, -0.5f, 0f).Paint(Cedar),
             Board(0.1f, 0.32f, 0.006f, Vermilion).Turn(8f, 20f, 0f).Move(0f, -1.08f, 0f)).Plain(), PropMaterials.Rough),
         (new Shape(Enumerable.Range(0, 7).Select(tube =>
-            Shapes.Cylinder(0.018f, 0.3f + 0.05f * tube, 6, 0.003f).Move(0f, -0.53f - 0.05f * tube, 0.135f).Turn(0f, 360f * tube / 7f, 0f))).Paint(Gold),
+            Shapes.Cylinder(0.018f, 0.3f + 0.05f * tube, 6, 0.003f).Move(0f, -0.53f - 0.05f * tube, 0.135f).Turn(0f, 360f * tube / 7f, 0f)))
+                .Paint(Gold),
             PropMaterials.Brass)).Small();
 
     private static Shape BannerCloth()

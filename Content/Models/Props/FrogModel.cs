@@ -18,7 +18,8 @@ internal static class FrogModel
 
     private static Shape Carve()
     {
-        var drum = Shapes.Lathe(12, (0.4f, -0.1f), (0.4f, 0.1f), (0.31f, 0.16f), (0.3f, 0.3f), (0.37f, 0.36f), (0.36f, Seat), (0f, Seat)).Paint(Granite).Mossy();
+        var drum = Shapes.Lathe(12, (0.4f, -0.1f), (0.4f, 0.1f), (0.31f, 0.16f), (0.3f, 0.3f), (0.37f, 0.36f), (0.36f, Seat), (0f, Seat))
+            .Paint(Granite).Mossy();
         var side = new Shape(
             Blob(0.1f, 0.125f, 0.17f).Turn(-15f, 25f, 0f).Move(0.21f, 0.11f, -0.06f),
             Blob(0.065f, 0.03f, 0.11f).Turn(0f, 35f, 0f).Move(0.25f, 0.02f, 0.08f),

@@ -31,7 +31,8 @@ internal static class LanternModels
             Shapes.Cylinder(0.006f, 0.16f, 4, 0f).Move(0f, -0.16f, 0f).Paint(Ink),
             Shapes.Cylinder(0.09f, 0.54f).Move(0f, -0.67f, 0f).Paint(Ink),
             Shapes.Lathe(6, (0f, -0.85f), (0.028f, -0.85f), (0.012f, -0.67f)).Paint(Gold)), PropMaterials.Rough),
-        (Shapes.Sheet(12, 18, (u, v) => Vector3.FromYaw(-360f * u) * (0.09f + 0.115f * MathF.Sqrt(4f * v * (1f - v))) + Vector3.Up * (0.46f * v - 0.63f))
+        (Shapes.Sheet(12, 18, (u, v) =>
+            Vector3.FromYaw(-360f * u) * (0.09f + 0.115f * MathF.Sqrt(4f * v * (1f - v))) + Vector3.Up * (0.46f * v - 0.63f))
             .Paint(vertex => Color.Lerp(Color.Hex(0xA81E14), Color.Hex(0xF2602A), MathF.Pow(4f * vertex.Uv.Y * (1f - vertex.Uv.Y), 3f))
                 .Brightened((int)MathF.Round(vertex.Uv.Y * 18f) % 2 == 0 ? 0.84f : 1f)), PropMaterials.Lamp)).Small();
 }

@@ -19,13 +19,15 @@ internal static class LogRackModel
         Calligraphy.Bamboo.Scale(0.42f).Move(0f, 1.49f, 0.091f).Paint(Ink))).Small();
 
     private static Shape Deck() => new Shape(Enumerable.Range(0, 14).Select(plank => HalfSize.Y * (plank - 6.5f) / 7f).Select(z =>
-            Timber(new(-HalfSize.X - 0.1f * Noise.Hash((int)(z * 9f)), DeckHeight - 0.025f, z), new(HalfSize.X, DeckHeight - 0.025f, z), 0.25f, 0.05f, Weathered)))
+            Timber(new(-HalfSize.X - 0.1f * Noise.Hash((int)(z * 9f)), DeckHeight - 0.025f, z), new(HalfSize.X, DeckHeight - 0.025f, z),
+                0.25f, 0.05f, Weathered)))
         .Add(Enumerable.Range(-1, 3).Select(sleeper => Board(0.16f, 0.14f, 2f * HalfSize.Y + 0.25f, Smoked).Move(sleeper * 1.9f, 0.02f, 0f)));
 
     private static Shape Fence()
     {
         var (x, z) = (HalfSize.X + 0.05f, HalfSize.Y + 0.05f);
-        var fence = new Shape(Enumerable.Range(-1, 3).Select(post => Timber(new(x, -0.1f, post * z), new(x, 1.1f, post * z), 0.11f, 0.11f, Smoked)));
+        var fence = new Shape(Enumerable.Range(-1, 3)
+            .Select(post => Timber(new(x, -0.1f, post * z), new(x, 1.1f, post * z), 0.11f, 0.11f, Smoked)));
         foreach (var height in (float[])[0.5f, 0.9f])
         {
             fence.Add(Pole(new(x + 0.08f, height, -z - 0.2f), new(x + 0.08f, height, z + 0.2f), 0.035f));

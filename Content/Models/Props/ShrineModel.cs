@@ -17,7 +17,8 @@ internal static class ShrineModel
     public static PropModel Shrine { get; } = new PropModel(
         "Shrine",
         (new Shape(Masonry().Mossy(0.9f), Doors(), Roof(), Offerings()).BakeOcclusion(0.6f, 0.45f), PropMaterials.Rough),
-        (new Shape(Shapes.Sphere(0.075f, 10).Move(0f, 1.8f, 0.74f), Shapes.Sphere(0.06f, 8).Move(0f, 2.3f, 0.97f)).Paint(Gold), PropMaterials.Brass),
+        (new Shape(Shapes.Sphere(0.075f, 10).Move(0f, 1.8f, 0.74f), Shapes.Sphere(0.06f, 8).Move(0f, 2.3f, 0.97f)).Paint(Gold),
+            PropMaterials.Brass),
         (Shapes.Box(0.5f, 0.62f, 0.02f, 0f).Move(Heart).Paint(Flame.Brightened(0.85f)), PropMaterials.Lamp)).Small();
 
     public static PropModel Paving { get; } = new PropModel("Paving", Flagstone(0.85f, 0.06f, 0.62f, 3).Mossy(0.6f)).Small();
@@ -29,7 +30,8 @@ internal static class ShrineModel
         Block(1.25f, 0.13f, 1.2f).Move(0f, Sill - 0.13f, 0.06f),
         Block(0.86f, 1f, 0.7f).Move(0f, Sill, 0f));
 
-    private static Shape Doors() => new Shape(Enumerable.Range(0, 3).Select(bar => Board(0.022f, 0.66f, 0.025f, Vermilion).Move(0.012f + 0.088f * bar, Heart.Y, 0.385f)))
+    private static Shape Doors() =>
+        new Shape(Enumerable.Range(0, 3).Select(bar => Board(0.022f, 0.66f, 0.025f, Vermilion).Move(0.012f + 0.088f * bar, Heart.Y, 0.385f)))
         .Add(Enumerable.Range(0, 5).Select(bar => Board(0.27f, 0.022f, 0.02f, Vermilion).Move(0.135f, Heart.Y - 0.2f + 0.12f * bar, 0.385f)))
         .Add(
             Board(0.07f, 0.8f, 0.07f, Vermilion).Move(0.29f, Heart.Y, 0.38f),
@@ -39,17 +41,21 @@ internal static class ShrineModel
             Board(1.3f, 0.09f, 0.09f, Vermilion).Move(0f, EaveHeight - 0.02f, 0.56f),
             Rope(0.028f, new(-0.5f, 1.8f, 0.62f), new(-0.25f, 1.71f, 0.63f), new(0.25f, 1.71f, 0.63f), new(0.5f, 1.8f, 0.62f)),
             Streamer(0.22f).Move(0.3f, 1.71f, 0.66f).Symmetric(),
-            Rope(0.016f, new(0f, 1.75f, 0.74f), new(0.005f, 1.4f, 0.75f), new(0f, 1.1f, 0.75f)).Paint(vertex => vertex.Uv.Y * 40f % 2f < 1f ? Paper : Vermilion));
+            Rope(0.016f, new(0f, 1.75f, 0.74f), new(0.005f, 1.4f, 0.75f), new(0f, 1.1f, 0.75f))
+                .Paint(vertex => vertex.Uv.Y * 40f % 2f < 1f ? Paper : Vermilion));
 
     /// <summary>Gable to the front, each slope hollowed and ribbed.</summary>
     private static Shape Roof()
     {
         static Vector3[] Slope(float z, float lift) =>
-            [.. Enumerable.Range(0, 7).Select(step => step / 6f).Select(t => new Vector3(1.05f * t, EaveHeight + lift + 0.62f * MathF.Pow(1f - t, 1.9f), z))];
+            [.. Enumerable.Range(0, 7).Select(step => step / 6f)
+                .Select(t => new Vector3(1.05f * t, EaveHeight + lift + 0.62f * MathF.Pow(1f - t, 1.9f), z))];
         static Shape Sweep(float z, float lift, float halfWidth, float halfHeight) => Shapes.Loft(
-            Slope(z, lift), _ => [new(-halfWidth, -halfHeight), new(halfWidth, -halfHeight), new(halfWidth, halfHeight), new(-halfWidth, halfHeight)], 40f);
+            Slope(z, lift),
+            _ => [new(-halfWidth, -halfHeight), new(halfWidth, -halfHeight), new(halfWidth, halfHeight), new(-halfWidth, halfHeight)], 40f);
 
-        var copper = new Shape(Enumerable.Range(0, 7).Select(rib => Sweep(-0.66f + 0.26f * rib, 0.06f, 0.028f, 0.025f).Paint(Verdigris.Brightened(1.15f))))
+        var copper = new Shape(Enumerable.Range(0, 7)
+            .Select(rib => Sweep(-0.66f + 0.26f * rib, 0.06f, 0.028f, 0.025f).Paint(Verdigris.Brightened(1.15f))))
             .Add(Sweep(0.12f, 0.02f, 0.84f, 0.03f).Paint(Verdigris)).Symmetric()
             .Add(Board(0.16f, 0.15f, 1.85f, Verdigris.Brightened(0.8f), 0.03f).Move(0f, EaveHeight + 0.68f, 0.12f));
         return copper.Speckled().Mottle(0.2f, 2.5f).Add(
@@ -61,5 +67,6 @@ internal static class ShrineModel
     private static Shape Offerings() => new(
         Board(0.52f, 0.26f, 0.28f, Cedar).Move(0f, 0.6f, 0.6f),
         Board(0.58f, 0.04f, 0.33f, Smoked).Move(0f, 0.74f, 0.6f),
-        Shapes.Lathe(8, (0.04f, 0f), (0.065f, 0.1f), (0.02f, 0.19f), (0.03f, 0.24f), (0f, 0.24f)).Move(0.52f, 0.47f, 0.58f).Paint(Paper).Plain().Symmetric());
+        Shapes.Lathe(8, (0.04f, 0f), (0.065f, 0.1f), (0.02f, 0.19f), (0.03f, 0.24f), (0f, 0.24f)).Move(0.52f, 0.47f, 0.58f).Paint(Paper)
+            .Plain().Symmetric());
 }

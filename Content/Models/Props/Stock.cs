@@ -61,24 +61,28 @@ internal static class Stock
 
     /// <summary>A dressed stone standing on the origin.</summary>
     public static Shape Block(float width, float height, float depth, float bevel = 0.03f) =>
-        Shapes.Box(width, height, depth, bevel, rings: 2).Move(0f, height / 2f, 0f).Roughen(bevel * 0.5f, 3f, creaseAngle: 30f).Paint(Granite).Speckled();
+        Shapes.Box(width, height, depth, bevel, rings: 2).Move(0f, height / 2f, 0f).Roughen(bevel * 0.5f, 3f, creaseAngle: 30f)
+            .Paint(Granite).Speckled();
 
     /// <summary>A natural stone with a level top at the given height, sunk well into the ground.</summary>
     public static Shape Flagstone(float width, float top, float depth, int seed) => Shapes
         .Lathe(9, (0.5f, -0.25f), (0.52f, top - 0.05f), (0.45f, top), (0.22f, top + 0.005f), (0f, top + 0.005f))
-        .Bend(point => point * new Vector3(width, 1f, depth) * (Vector3.One + new Vector3(0.5f, 0f, 0.5f) * (Noise.Solid(point.Flat * 2.4f + new Vector3(seed * 7.3f)) - 0.5f)), 35f)
+        .Bend(point => point * new Vector3(width, 1f,
+            depth) * (Vector3.One + new Vector3(0.5f, 0f, 0.5f) * (Noise.Solid(point.Flat * 2.4f + new Vector3(seed * 7.3f)) - 0.5f)), 35f)
         .Paint(Granite.Brightened(0.8f + 0.2f * Noise.Hash(seed))).Speckled();
 
     /// <summary>The zigzag of folded paper that marks a thing as sacred, hanging from the origin.</summary>
     public static Shape Streamer(float length) => new Shape(Enumerable.Range(0, 4).Select(fold =>
-        Shapes.Box(0.22f, 0.3f, 0.01f, 0.002f).Turn(0f, fold % 2 * 20f, 14f).Move(fold % 2 * 0.13f, -0.14f - 0.24f * fold, 0f))).Scale(length).Paint(Paper).Plain();
+        Shapes.Box(0.22f, 0.3f, 0.01f, 0.002f).Turn(0f, fold % 2 * 20f, 14f).Move(fold % 2 * 0.13f, -0.14f - 0.24f * fold, 0f)))
+            .Scale(length).Paint(Paper).Plain();
 
     extension(Shape shape)
     {
         /// <summary>Lays fibres along y.</summary>
         public Shape Grained(float offset = 0f) => shape.Change(vertex => vertex with
         {
-            Uv = new Vector2(vertex.Position.X + 1.37f * vertex.Position.Z, vertex.Position.Y / FibreLength) * GrainPerMetre + new Vector2(offset),
+            Uv = new Vector2(vertex.Position.X + 1.37f * vertex.Position.Z,
+                vertex.Position.Y / FibreLength) * GrainPerMetre + new Vector2(offset),
         });
 
         /// <summary>Lays an even speckle, each face taking it from the side that it most nearly looks to.</summary>

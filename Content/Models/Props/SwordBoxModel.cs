@@ -30,16 +30,19 @@ internal static class SwordBoxModel
     public static PropModel Box { get; } = new PropModel(
         "Sword Box",
         (Sides().Paint(Black), PropMaterials.Lacquer),
-        (new Shape(Corners(Size.Y - 0.004f).Move(0f, Size.Y / 2f, 0f), Crest(0.04f).Turn(-90f, 0f, 0f).Move(0f, 0.08f, -Size.Z / 2f)), PropMaterials.Brass),
+        (new Shape(Corners(Size.Y - 0.004f).Move(0f, Size.Y / 2f, 0f), Crest(0.04f).Turn(-90f, 0f, 0f).Move(0f, 0.08f, -Size.Z / 2f)),
+            PropMaterials.Brass),
         (Lining(), PropMaterials.Rough)).Small();
 
     /// <summary>Its origin lies on the box's rim.</summary>
     public static PropModel Lid { get; } = new PropModel(
         "Lid",
         (Shapes.Box(Size.X + 0.004f, 0.05f, Size.Z + 0.004f, 0.012f).Move(0f, 0.025f, 0f).Paint(Black), PropMaterials.Lacquer),
-        (new Shape(Corners(0.044f).Move(0f, 0.022f, 0f), new Shape(Crest(0.095f), Spray().Around(2)).Move(0f, 0.05f, 0f)), PropMaterials.Brass)).Small();
+        (new Shape(Corners(0.044f).Move(0f, 0.022f, 0f), new Shape(Crest(0.095f), Spray().Around(2)).Move(0f, 0.05f, 0f)),
+            PropMaterials.Brass)).Small();
 
-    public static PropModel StayArm { get; } = new PropModel("Stay Arm", (Shapes.Box(0.006f, 1f, 0.016f, 0.002f).Paint(Gold), PropMaterials.Brass)).Small();
+    public static PropModel StayArm { get; } = new PropModel("Stay Arm",
+        (Shapes.Box(0.006f, 1f, 0.016f, 0.002f).Paint(Gold), PropMaterials.Brass)).Small();
 
     public static PropModel StayPin { get; } = new PropModel("Stay Pin", (Shapes.Sphere(0.013f, 6).Paint(Gold), PropMaterials.Brass)).Small();
 
@@ -48,7 +51,8 @@ internal static class SwordBoxModel
         Shapes.Box(Wall, Size.Y, Size.Z, 0.004f).Move((Size.X - Wall) / 2f, Size.Y / 2f, 0f)).Around(2);
 
     private static Shape Lining() => Shapes
-        .Sheet(28, 4, (u, v) => new Vector3((u - 0.5f) * (Size.X - Wall), 0.105f + 0.006f * MathF.Sin(u * 50f + v * 4f), (v - 0.5f) * (Size.Z - Wall)))
+        .Sheet(28, 4, (u, v) =>
+            new Vector3((u - 0.5f) * (Size.X - Wall), 0.105f + 0.006f * MathF.Sin(u * 50f + v * 4f), (v - 0.5f) * (Size.Z - Wall)))
         .Paint(vertex => Silk.Brightened(0.6f + 1.8f * vertex.Uv.Y * (1f - vertex.Uv.Y))).Plain();
 
     private static Shape Corners(float height) => new Shape(
@@ -56,10 +60,10 @@ internal static class SwordBoxModel
             Shapes.Box(0.008f, height, 0.07f, 0.002f).Move(Size.X / 2f + 0.002f, 0f, Size.Z / 2f - 0.03f))
         .Symmetric().Around(2).Paint(Gold);
 
-    /// <summary>The school's crest, lying flat: a fan of bamboo leaves in a ring.</summary>
+    /// <summary>The school's crest, lying flat: the word for bamboo in a ring.</summary>
     private static Shape Crest(float radius) =>
-        new Shape(Enumerable.Range(-2, 5).Select(leaf => Leaf(1.25f - 0.2f * Math.Abs(leaf)).Turn(0f, 180f + 36f * leaf, 0f).Move(0f, 0f, 0.45f)))
-            .Add(Shapes.Torus(1f, 0.07f, 20, 4)).Scale(radius, radius * 0.4f, radius).Paint(Gold);
+        new Shape(Calligraphy.Bamboo.Scale(1.25f, 1.25f, 4f).Turn(0f, 180f, 0f).Turn(90f, 0f, 0f), Shapes.Torus(1f, 0.07f, 20, 4))
+            .Scale(radius, radius * 0.4f, radius).Paint(Gold);
 
     private static Shape Spray() => new Shape(Enumerable.Range(0, 7).Select(leaf =>
             Leaf(0.13f).Turn(0f, 90f + (leaf % 2 * 2 - 1) * (48f - 5f * leaf), 0f).Move(0.15f + 0.045f * leaf, 0f, 0.005f * leaf)))

@@ -22,7 +22,8 @@ internal static class Thatch
     public static Shape Build() => new(Hips(), Gable().Symmetric(), GableSlope().Around(2), Ridge());
 
     private static Shape Hips() => new Shape(
-        Band(1, (u, v) => Rim(u, 0f) * Scalar.Lerp(0.55f, 0.93f, v) + Vector3.Up * Scalar.Lerp(0.25f, -EaveThickness, v)).Paint(Old.Brightened(0.6f)),
+        Band(1, (u, v) => Rim(u, 0f) * Scalar.Lerp(0.55f, 0.93f, v) + Vector3.Up * Scalar.Lerp(0.25f, -EaveThickness, v))
+            .Paint(Old.Brightened(0.6f)),
         Band(2, (u, v) => Vector3.Lerp(Rim(u, 0f) * 0.93f + Vector3.Down * EaveThickness, Rim(u, 0f), v))
             .Paint(vertex => Color.Lerp(Old, Fresh.Brightened(1.1f), (vertex.Position.Y + EaveThickness) / EaveThickness)))
         .Add(Enumerable.Range(0, Courses).Select(Course));
@@ -63,9 +64,11 @@ internal static class Thatch
     {
         var (x, rise) = (RidgeHalfLength - 0.2f, Height - GableFoot - 0.2f);
         var slats = Enumerable.Range(-4, 9).Select(slat => Stock.Timber(
-            new(x + 0.05f, GableFoot, slat * 0.22f), new(x + 0.05f, GableFoot + rise * (1f - MathF.Abs(slat) * 0.17f), slat * 0.22f), 0.05f, 0.05f, Stock.Cedar));
+            new(x + 0.05f, GableFoot, slat * 0.22f), new(x + 0.05f, GableFoot + rise * (1f - MathF.Abs(slat) * 0.17f), slat * 0.22f), 0.05f,
+            0.05f, Stock.Cedar));
         return new Shape(slats).Add(
-            Shapes.Plate(0.06f, 0.01f, new(-1.4f, -0.1f), new(1.4f, -0.1f), new(0f, rise)).Turn(0f, 90f, 0f).Move(x, GableFoot, 0f).Paint(Stock.Ink),
+            Shapes.Plate(0.06f, 0.01f, new(-1.4f, -0.1f), new(1.4f, -0.1f), new(0f, rise)).Turn(0f, 90f, 0f).Move(x, GableFoot, 0f)
+                .Paint(Stock.Ink),
             Stock.Timber(new(x + 0.1f, GableFoot + 0.1f, -1.25f), new(x + 0.1f, GableFoot + 0.1f, 1.25f), 0.12f, 0.14f, Stock.Smoked));
     }
 
@@ -75,7 +78,8 @@ internal static class Thatch
         Vector2[] Section(float along)
         {
             var foot = new Vector2(-GableHalfDepth - 0.1f * Noise.Hash((int)(along * 18.5f), 3), GableFoot);
-            return [foot, new(0f, Height - 0.34f), new(0f, Height), (foot + new Vector2(0f, Height + 0.16f)) / 2f, foot + new Vector2(-0.06f, 0.17f)];
+            return [foot, new(0f, Height - 0.34f), new(0f, Height), (foot + new Vector2(0f, Height + 0.16f)) / 2f,
+                foot + new Vector2(-0.06f, 0.17f)];
         }
 
         return Shapes.Loft(across, Section, 40f)
@@ -88,7 +92,8 @@ internal static class Thatch
     {
         const float Reach = RidgeHalfLength + 0.1f;
         var riders = Enumerable.Range(-2, 5).Select(rider =>
-            Stock.Timber(new(0.05f, Height - 0.32f, 0.66f), new(0.05f, Height + 0.42f, -0.26f), 0.09f, 0.1f, Stock.Smoked).Around(2).Move(rider * 1.02f, 0f, 0f));
+            Stock.Timber(new(0.05f, Height - 0.32f, 0.66f), new(0.05f, Height + 0.42f, -0.26f), 0.09f, 0.1f, Stock.Smoked).Around(2)
+                .Move(rider * 1.02f, 0f, 0f));
         return new Shape(riders).Add(
             Stock.Board(2f * Reach, 0.07f, 0.62f, Bark).Move(0f, 0f, 0.29f).Turn(36f, 0f, 0f).Move(0f, Height + 0.07f, 0f).Around(2),
             Stock.Pole(new(-Reach - 0.25f, Height + 0.36f, 0f), new(Reach + 0.25f, Height + 0.36f, 0f), 0.06f));

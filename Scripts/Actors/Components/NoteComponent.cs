@@ -15,7 +15,8 @@ public sealed class NoteComponent : ActorComponent
     {
         get
         {
-            if (cachedText == null || cachedLanguage != GameLanguage.CurrentCode) (cachedText, cachedLanguage) = (text.Get(), GameLanguage.CurrentCode);
+            if (cachedText == null || cachedLanguage != GameLanguage.CurrentCode)
+                (cachedText, cachedLanguage) = (text.Get(), GameLanguage.CurrentCode);
             return cachedText;
         }
     }

@@ -57,7 +57,8 @@ public sealed class PandaRescueComponent : ActorComponent
     private IEnumerator<Wait> ThrowOff(Node ropes)
     {
         var pieces = ropes.Children
-            .Select((piece, index) => (piece, piece.LocalPosition, piece.LocalRotation, piece.LocalScale, GetOutward(piece, index, ropes.Children.Count)))
+            .Select((piece, index) =>
+                (piece, piece.LocalPosition, piece.LocalRotation, piece.LocalScale, GetOutward(piece, index, ropes.Children.Count)))
             .ToArray();
         for (var elapsed = 0f; elapsed < fallDuration; elapsed += Clock.DeltaTime)
         {

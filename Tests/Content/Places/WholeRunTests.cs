@@ -45,7 +45,8 @@ public sealed class WholeRunTests : IDisposable
         game.RunUntil(() => game.Context.RunManager.IsRunEnded);
         var before = (Progression.Currency, Progression.ShrinesFound, game.Context.RunManager.SecretsFound, 1);
         game.SaveAndReload();
-        Assert.Equal(before, (Progression.Currency, Progression.ShrinesFound, game.Context.RunManager.SecretsFound, SaveManager.Profile.RunsFinished));
+        Assert.Equal(before,
+            (Progression.Currency, Progression.ShrinesFound, game.Context.RunManager.SecretsFound, SaveManager.Profile.RunsFinished));
         Assert.All(game.Actors<DiscoveryCueComponent>(), cue =>
         {
             Assert.False(cue.GetActor().CanBeInteractedWith().canInteract);
@@ -62,7 +63,8 @@ public sealed class WholeRunTests : IDisposable
         game.NewRun();
         foreach (var (place, seconds) in new (Func<ActorComponent>, float)[]
         {
-            (() => game.Actor<KatanaBoxComponent>(), 1.9f), (() => game.Actor<ShrineComponent>(), 1.9f), (() => game.Actor<SecretComponent>(), 1.6f),
+            (() => game.Actor<KatanaBoxComponent>(), 1.9f), (() => game.Actor<ShrineComponent>(), 1.9f),
+            (() => game.Actor<SecretComponent>(), 1.6f),
         })
         {
             place().GetActor().OnInteraction();
@@ -116,7 +118,8 @@ public sealed class WholeRunTests : IDisposable
             Assert.True(forest.FieldData!.Boundary.GetPlayableDistance(place.X, place.Z) > 4f);
             Assert.False(PhysicsWorld.TouchesSphere(place, 3f, LayerMask.Of(GameLayers.Props, GameLayers.Walls)));
         });
-        Assert.Distinct(run.SlotsParent.Parent!.GetAllInChildren<SerializableActorComponent>(includeInactive: true).Select(saved => saved.ComponentId));
+        Assert.Distinct(run.SlotsParent.Parent!.GetAllInChildren<SerializableActorComponent>(includeInactive: true)
+            .Select(saved => saved.ComponentId));
         Assert.Empty(game.Host.Problems);
     }
 
@@ -128,7 +131,8 @@ public sealed class WholeRunTests : IDisposable
         {
             feller.Clear(feller.FindGrove(16f), 2.5f, height: 0.5f);
             feller.Settle();
-            while (!swordsman.Player.carryModule!.IsFull && feller.Pieces.ActivePickups is [var pickup, ..]) swordsman.Stand(pickup.Node.Position);
+            while (!swordsman.Player.carryModule!.IsFull && feller.Pieces.ActivePickups is [var pickup,
+                ..]) swordsman.Stand(pickup.Node.Position);
             swordsman.Stand(game.Actor<DepositComponent>().Node.TransformPoint(Vector3.Forward * 3f));
             game.Run(2.5f);
         }
@@ -143,7 +147,8 @@ public sealed class WholeRunTests : IDisposable
     private void Press(ActorComponent thing, bool fromBehind = false)
     {
         var player = game.Root.player;
-        PhysicsWorld.CastRay(thing.Node.TransformPoint(new Vector3(0f, 3f, fromBehind ? -2f : 2f)), Vector3.Down, 9f, GameLayers.Solid, out var ground);
+        PhysicsWorld.CastRay(thing.Node.TransformPoint(new Vector3(0f, 3f, fromBehind ? -2f : 2f)), Vector3.Down, 9f, GameLayers.Solid,
+            out var ground);
         player.movementModule!.Teleport(ground.Point);
         game.Step(2);
         player.cameraModule!.TurnToward(thing.GetActor().colliders[^1].Bounds.Center, 360f);

@@ -1,5 +1,7 @@
 using Lusoveld.Actors.Components;
+using Lusoveld.Core.GameState;
 using Lusoveld.Hut;
+using Lusoveld.Maps;
 using Lusoveld.Run;
 
 namespace Lusoveld.Tools.Tour.Moments;
@@ -20,7 +22,18 @@ internal static class PlaceMoments
         var hut = Decorate(game);
         game.Context.ProgressionManager!.AddCurrency(1400);
         game.Run(8f);
-        Look(hut, new(-0.6f, 1.65f, 13.2f), new(0f, 2.4f, 1f), 52f);
+        Look(hut, new(-1.2f, 3.1f, 14f), new(0f, 2.1f, 1f), 50f);
+    }
+
+    [Moment("hut-room")]
+    private static void HutRoom(GameDriver game) =>
+        Look(Settled(game).Actor<HutCosmeticsComponent>().Node, new(0.4f, 2.2f, 1.6f), new(-0.2f, 1.4f, -2f), 70f);
+
+    [Moment("hut-in-nettles")]
+    private static void HutInNettles(GameDriver game)
+    {
+        game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) }).Run(6f);
+        Look(game.Actor<HutCosmeticsComponent>().Node, new(-8.5f, 1.65f, 9f), new(0f, 2.6f, 0f), 65f);
     }
 
     [Moment("frog")]
@@ -31,7 +44,8 @@ internal static class PlaceMoments
     }
 
     [Moment("whetstone-bench")]
-    private static void Bench(GameDriver game) => Look(game.NewRun().Actor<UpgradeStationComponent>().Node, new(-1.2f, 1.65f, 3.6f), new(0f, 1.35f, 0f));
+    private static void Bench(GameDriver game) =>
+        Look(game.NewRun().Actor<UpgradeStationComponent>().Node, new(-1.2f, 1.65f, 3.6f), new(0f, 1.35f, 0f));
 
     /// <summary>The katana rising from its box.</summary>
     [Moment("katana-box")]
@@ -41,7 +55,7 @@ internal static class PlaceMoments
         box.Node.Get<TutorialHighlightComponent>()!.SetShown(false);
         box.OnInteraction();
         game.Run(1.85f);
-        Look(box.Node, new(0.45f, 0.7f, -1.5f), new(0f, 0.28f, 0f));
+        Look(box.Node, new(-0.35f, 0.85f, -1.45f), new(0f, 0.36f, 0f), 50f);
     }
 
     [Moment("log-pile")]
@@ -55,7 +69,7 @@ internal static class PlaceMoments
     }
 
     [Moment("shrine")]
-    private static void Shrine(GameDriver game) => Look(Visit(game, ESpawnSlotType.Shrine), new(0.75f, 1.5f, 7.2f), new(-0.25f, 1.85f, 0f), 50f);
+    private static void Shrine(GameDriver game) => Look(Visit(game, ESpawnSlotType.Shrine), new(0.45f, 1.4f, 7.2f), new(-0.1f, 1.95f, 0f), 50f);
 
     [Moment("secret")]
     private static void Secret(GameDriver game) => Look(Visit(game, ESpawnSlotType.Secret), new(1.1f, 1.35f, 2.5f), new(0f, 0.6f, 0f), 50f);
@@ -121,7 +135,8 @@ internal static class PlaceMoments
     /// <summary>The nearest place of a kind, with a way cut up to it.</summary>
     private static Node Visit(GameDriver game, ESpawnSlotType type)
     {
-        var slot = game.NewRun().Context.RunManager!.ActiveSlots.Where(slot => slot.SlotType == type).MinBy(slot => slot.Node.Position.Length())!.Node;
+        var slot = game.NewRun().Context.RunManager!.ActiveSlots.Where(slot => slot.SlotType == type)
+            .MinBy(slot => slot.Node.Position.Length())!.Node;
         game.Context.BambooFieldManager!.RemoveStalksInCircle(slot.TransformPoint(new Vector3(1.5f, 0f, 5f)), 3.2f);
         game.Run(4f);
         return slot;
