@@ -7,7 +7,7 @@ namespace Lusoveld.Content.Screens;
 /// <summary>The controls of the panda test bench. Only developers see it, so it is in English and rewrites its captions every frame.</summary>
 internal sealed class PandaBenchPanel(PandaAnimationTestBench bench) : Component
 {
-    private const float PanelWidth = 480f;
+    private const float PanelWidth = 560f;
     private const float GroupGap = 6f;
 
     private readonly List<(Label Label, Func<string> Text)> captions = [];
@@ -25,7 +25,7 @@ internal sealed class PandaBenchPanel(PandaAnimationTestBench bench) : Component
 
     private static void AddSlider(Pane list, float max, float value, Action<float> change)
     {
-        var slider = list.Slider().Height(36f);
+        var slider = list.Slider();
         slider.SetRange(0f, max);
         slider.Value = value;
         slider.OnChanged += change;

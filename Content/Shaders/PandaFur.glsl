@@ -5,8 +5,21 @@
 uniform vec4 _Tint = vec4(1.0);
 uniform vec4 _DarkFur = vec4(0.02, 0.018, 0.024, 1.0);
 
+// An eye that is squeezed flat turns into a pale, happy arc.
+void shutEye(inout Vertex v)
+{
+    vec3 up = uModel[1].xyz;
+    float shut = smoothstep(0.6, 0.3, length(up) / length(uModel[0].xyz));
+    v.position += normalize(up) * (shut * (0.012 - 22.0 * v.local.x * v.local.x)) + uModel[2].xyz * (shut * (0.004 - 0.7 * v.local.z));
+    v.color.rgb = mix(v.color.rgb, vec3(0.92, 0.9, 0.86), shut);
+    v.uv0.xy *= 1.0 - shut;
+}
+
 void vertex(inout Vertex v)
 {
+#ifdef _EYE
+    shutEye(v);
+#endif
     v.color.rgb = toLinear(v.color.rgb) * mix(vec3(1.0), _Tint.rgb, v.color.a);
 
     // Soft fur catches light along its outline.
@@ -34,6 +47,6 @@ void surface(Vertex v, inout Surface s)
 
     // Light scatters about in the coat, so that even in deep shade it stays warm and white.
     vec3 around = vec3(dot(ambientLight(vec3(0.0, 1.0, 0.0)), vec3(0.33))) * vec3(1.15, 1.0, 0.85);
-    vec3 scattered = coat * 0.55 + (coat * 0.5 + 0.09) * v.custom.x;
+    vec3 scattered = coat * 0.42 + (coat * 0.5 + 0.09) * v.custom.x;
     s.emission = around * mix(v.color.rgb * (0.4 + v.uv0.y), scattered, fur);
 }

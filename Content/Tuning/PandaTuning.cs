@@ -18,6 +18,9 @@ internal static class PandaTuning
     public static PandaSettings Behaviour(Plant plant) => new()
     {
         Name = "Panda Settings",
+
+        // Felled stalks topple into standing ones, so a panda spends much of its day squeezing.
+        squeezeSpeedMultiplier = 0.75f,
         sneezeChance = 0.02f,
         heartLift = 0.34f,
         heartColor = Color.Hex(0xFF7F96),
@@ -43,13 +46,13 @@ internal static class PandaTuning
         Name = "Panda Animation",
         strideLength = new Vector2(0.26f, 0.52f),
         bodyRoll = 6.5f,
-        pettedSquint = 0.8f,
+        pettedSquint = 0.82f,
         carryPose = new PandaPoseData(head: Offset(0f, -0.01f, 0.02f, -4f, 0f, 0f), tail: Turn(-10f, 0f, 0f)),
         stuckPose = new PandaPoseData(
-            body: Offset(0f, -0.12f, 0f, 4f, 0f, 0f), head: Offset(0f, -0.07f, 0.03f, -8f, 0f, 7f), ears: Turn(0f, 0f, -18f),
-            frontLegs: Offset(0.03f, -0.01f, 0.04f, -72f, 30f, 0f), backLegs: Offset(0.01f, 0f, -0.03f, 72f, -25f, 0f)),
+            body: Offset(0f, -0.075f, 0f, 3f, 0f, 0f), head: Offset(0f, -0.1f, 0.03f, -10f, 0f, 7f), ears: Turn(0f, 0f, -18f),
+            frontLegs: Offset(0.03f, -0.04f, 0.04f, -72f, 30f, 0f), backLegs: Offset(0.01f, -0.02f, -0.03f, 72f, -25f, 0f)),
         rollOverPose = new PandaPoseData(
-            root: Offset(0f, 0.55f, 0f, 0f, 0f, 170f), head: Offset(0f, -0.11f, 0.04f, 22f, 0f, 0f),
+            root: Offset(0f, 0.53f, 0f, 0f, 0f, 170f), head: Offset(0f, -0.11f, 0.04f, 22f, 0f, 0f),
             frontLegs: Turn(-10f, 0f, 22f), backLegs: Turn(20f, 0f, 18f), blendFrequency: 1.4f, blendDamping: 0.75f),
         pettedPose = new PandaPoseData(
             body: Offset(0f, -0.08f, 0f, -52f, 0f, 0f), head: Offset(0f, -0.04f, 0.04f, 42f, 0f, 10f), ears: Turn(-20f, 0f, -8f),

@@ -9,6 +9,9 @@ namespace Lusoveld.Pandas;
 /// <summary>The body of one panda: it walks where its brain says, carries a bundle, and can be petted or renamed.</summary>
 public sealed partial class PandaController : Component, ITargetable, IHoldTargetable
 {
+    /// <summary>The player's position is at the feet, and a panda should look a person in the face.</summary>
+    private const float PlayerFaceHeight = 1.6f;
+
     internal PandaAnimator? animator;
     internal PandaParts? parts;
 
@@ -112,7 +115,7 @@ public sealed partial class PandaController : Component, ITargetable, IHoldTarge
         Brain.Tick(deltaTime);
         TickFlights(deltaTime);
         TickHearts(deltaTime);
-        Animator.SetLookTarget(playerPosition);
+        Animator.SetLookTarget(playerPosition + Vector3.Up * PlayerFaceHeight);
         Animator.SetDetail(detail);
         Animator.Tick(deltaTime);
     }

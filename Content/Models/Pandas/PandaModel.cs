@@ -12,6 +12,7 @@ internal static class PandaModel
     private const float FarDistance = 18f;
 
     private static readonly Material Fur = new("PandaFur");
+    private static readonly Material Eyes = CreateEyeMaterial();
     private static readonly Mesh Body = WithLevels("Panda Body", PandaShapes.Body);
     private static readonly Mesh Head = WithLevels("Panda Head", PandaShapes.Head);
     private static readonly Mesh Ear = WithLevels("Panda Ear", PandaShapes.Ear);
@@ -34,7 +35,7 @@ internal static class PandaModel
         var panda = new Node("Panda", parent);
         var root = new Node("Root", panda);
         var body = Part("Body", root, Body, new Vector3(0f, 0.315f, 0f));
-        var head = Part("Head", body, Head, new Vector3(0f, 0.11f, 0.2f));
+        var head = Part("Head", body, Head, new Vector3(0f, 0.095f, 0.195f));
         var hipHeight = PandaShapes.LegLength - body.LocalPosition.Y;
         var parts = panda.Add(new PandaParts
         {
@@ -64,8 +65,16 @@ internal static class PandaModel
     private static Node EyeOn(Node head, float side, Mesh eye)
     {
         var node = Part("Eye", head, eye, PandaShapes.OnHead(25.5f * side, 2f), Quaternion.Euler(-4f, 21f * side, 0f));
-        node.Get<MeshView>()!.CastsShadows = false;
+        var view = node.Get<MeshView>()!;
+        (view.Materials, view.CastsShadows) = ([Eyes], false);
         return node;
+    }
+
+    private static Material CreateEyeMaterial()
+    {
+        var material = new Material(Fur) { Name = "Panda Eyes" };
+        material.SetKeyword("_EYE");
+        return material;
     }
 
     private static Node Part(string name, Node parent, Mesh mesh, Vector3 pivot, Quaternion? rotation = null) =>

@@ -17,10 +17,10 @@ internal static class PandaShapes
     /// <summary>The point of the head that lies in a direction, given in degrees to the right and upward.</summary>
     public static Vector3 OnHead(float yaw, float rise) => Skull(Quaternion.Euler(-rise, yaw, 0f) * Vector3.Forward);
 
-    /// <summary>A pear lying down, with a dark band over the shoulders that widens toward the forelegs.</summary>
+    /// <summary>A pear lying down, dark over the shoulders and down the chest.</summary>
     public static Shape Body(float fineness) => Ball(1f, 26, fineness).Turn(90f, 0f, 0f)
         .Bend(p => new Vector3(p.X * (0.25f - 0.035f * p.Z), p.Y * (0.222f - 0.018f * p.Z), p.Z * 0.305f - 0.035f), SmoothAllOver)
-        .Fur(p => new Vector2((p.Z - 0.115f + 0.16f * p.Y) / (0.095f - 0.14f * p.Y), 0f))
+        .Fur(p => new Vector2(MathF.Min(0f, p.Z - 0.115f + 0.16f * p.Y) / (0.095f - 0.1f * p.Y), 0f))
         .Stain(Color.Hex(0xE2D3B8), vertex => Scalar.SmoothRamp(0f, 0.22f, -vertex.Position.Y) * 0.6f);
 
     public static Shape Head(float fineness)
@@ -38,11 +38,11 @@ internal static class PandaShapes
 
     /// <summary>Nearly all pupil, with two glints. Squeezed flat, its white rim becomes the line of a shut eye.</summary>
     public static Shape Eye(float side) => new Shape(
-        Lens(0.032f, 0f, 0f, 0f, 16).Bare(Color.White, glow: 0.5f),
-        Lens(0.0275f, -0.0025f * side, 0f, 0.004f, 16).Bare(Color.Hex(0x54301C), gloss: 0.6f, glow: 0.3f),
-        Lens(0.0215f, -0.003f * side, 0.002f, 0.0075f, 14).Bare(Color.Hex(0x0D090B), gloss: 0.6f),
-        Lens(0.009f, 0.006f, 0.011f, 0.0135f, 10).Bare(Color.White, glow: 3f),
-        Lens(0.0042f, -0.011f, -0.009f, 0.0135f, 8).Bare(Color.White, glow: 2f))
+        Lens(0.0335f, 0f, 0f, 0f, 16).Bare(PandaCoat.Cream, glow: 0.1f),
+        Lens(0.031f, -0.003f * side, 0.002f, 0.004f, 16).Bare(Color.Hex(0x54301C), gloss: 0.3f, glow: 0.3f),
+        Lens(0.026f, -0.003f * side, 0.005f, 0.0075f, 14).Bare(Color.Hex(0x0D090B), gloss: 0.3f),
+        Lens(0.01f, 0.007f, 0.013f, 0.0145f, 10).Bare(Color.White, glow: 3f),
+        Lens(0.0048f, -0.012f, -0.009f, 0.0148f, 8).Bare(Color.White, glow: 2f))
         .Scale(1f, 1.08f, 1f);
 
     /// <summary>A stump that swells into a paw, with pads that show when it sits.</summary>
@@ -97,10 +97,11 @@ internal static class PandaShapes
 
     private static Shape Tuft()
     {
-        return new Shape(Lock(0.055f, 8f, 0f), Lock(0.042f, 42f, -0.014f), Lock(0.038f, -34f, 0.014f)).Move(OnHead(0f, 72f)).PaleFur();
+        return new Shape(Lock(0.058f, -18f, 0f), Lock(0.04f, 12f, -0.018f), Lock(0.046f, -52f, 0.014f)).Move(OnHead(0f, 72f)).PaleFur();
 
         static Shape Lock(float length, float lean, float x) =>
-            Shapes.Lathe(7, (0.02f, -0.015f), (0.018f, 0.3f * length), (0.01f, 0.7f * length), (0f, length)).Turn(15f, 0f, lean).Move(x, -0.006f, 0f);
+            Shapes.Lathe(7, (0.02f, -0.015f), (0.018f, 0.3f * length), (0.012f, 0.7f * length), (0.006f, 0.93f * length), (0f, length))
+                .Turn(15f, 0f, lean).Move(x, -0.006f, 0f);
     }
 
     private static Shape Lens(float radius, float x, float y, float z, int sides) =>

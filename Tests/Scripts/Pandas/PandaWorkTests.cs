@@ -1,0 +1,190 @@
+using Lusoveld.Actors.Components;
+using Lusoveld.Bamboo;
+using Lusoveld.Engine.Physics;
+using Lusoveld.Pandas;
+using Lusoveld.Tools;
+
+namespace Lusoveld.Tests.Pandas;
+
+public sealed class PandaWorkTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().NewRun();
+    private readonly PandaKeeper keeper;
+
+    public PandaWorkTests() => keeper = new PandaKeeper(game);
+
+    private PandaManager Manager => keeper.Manager;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Eight_pandas_come_in_from_the_forest_and_each_delivers_without_sharing_a_stalk()
+    {
+        game.Host.FrameTime = 0.05f;
+        var pandas = keeper.FreeAll();
+        var (unloaded, booked) = (new int[pandas.Count], 0);
+        Manager.OnBambooDeposited += pieces => booked += pieces;
+        foreach (var (index, panda) in pandas.Index())
+            panda.OnCarriedChanged += _ => unloaded[index] += panda.Brain.State == EPandaState.Deposit ? 1 : 0;
+
+        game.RunUntil(
+            () =>
+            {
+                Assert.Distinct(pandas.Where(panda => panda.Brain.HasTargetStalk).Select(panda => panda.Brain.TargetStalk));
+                return unloaded.All(pieces => pieces > 0);
+            },
+            timeout: 900f);
+        Manager.Enabled = false;
+        game.Run(5f);
+
+        Assert.Equal(8, pandas.Count);
+        Assert.Equal(unloaded.Sum(), booked);
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [Fact]
+    public void A_save_keeps_who_is_free_where_with_what_and_under_which_name()
+    {
+        var spot = game.Actor<PandaRescueComponent>();
+        spot.GetActor().OnInteraction();
+        var bonus = keeper.Adopt();
+        game.Run(3f);
+        spot.Panda!.SetCarried(4);
+        Manager.Rename(bonus, "团团");
+        var before = Describe();
+
+        game.SaveAndReload();
+
+        Assert.Equal(before.Select(panda => panda.Facts), Describe().Select(panda => panda.Facts));
+        Assert.All(before.Zip(Describe()), pair => Assert.InRange(Vector3.Distance(pair.First.Place, pair.Second.Place), 0f, 0.1f));
+        Assert.Equal((2, 1, 4), (Manager.RescuedCount, Manager.GetRescuedSlotPandaCount(), Manager.GetCarriedTotal()));
+        Assert.Single(game.Actors<PandaRescueComponent>(), each => each.IsRescued);
+        Assert.Distinct(keeper.Pandas.Select(panda => panda.PandaName));
+        Assert.True(Manager.TryGrantBonusPanda(keeper.Yard));
+        Assert.False(Manager.TryGrantBonusPanda(keeper.Yard));
+
+        List<(string Facts, Vector3 Place)> Describe() => keeper.Pandas.ConvertAll(panda =>
+            ($"{panda.SlotId} {panda.PandaName} {panda.parts!.SizeScale} {panda.Brain.IsRescued} {panda.Carried}", panda.Node.Position));
+    }
+
+    [Fact]
+    public void A_petted_panda_stops_to_face_the_player_and_then_goes_on_with_its_work()
+    {
+        var (bound, panda, pettings) = (keeper.Pandas[0], keeper.Adopt(), 0);
+        Manager.OnPandaPetted += _ => pettings++;
+        game.RunUntil(() => panda.Brain.State == EPandaState.WalkToStalk && panda.Animator.Speed > 1f);
+        var stalk = panda.Brain.TargetStalk;
+
+        Manager.Pet(bound);
+        Manager.Pet(panda);
+        Manager.Pet(panda);
+        game.Run(1.5f);
+
+        Assert.Equal((1, EPandaActivity.Petted, Vector3.Zero), (pettings, panda.Brain.Activity, panda.Velocity));
+        Assert.InRange(Vector3.Angle(panda.Node.Forward, (game.Root.player.Node.Position - panda.Node.Position).Flat), 0f, 3f);
+        Assert.False(panda.CanBeInteractedWith().canInteract);
+        Assert.True(IsAimedAt(panda, from: 2f));
+        Assert.False(IsAimedAt(panda, from: 4f) || IsAimedAt(bound, from: 2f));
+
+        game.Run(1f);
+        Assert.Equal((EPandaActivity.OffToWork, stalk), (panda.Brain.Activity, panda.Brain.TargetStalk));
+
+        bool IsAimedAt(PandaController target, float from) =>
+            Manager.TryGetPandaAlongRay(target.BodyCenter + Vector3.Up * from, Vector3.Down, 10f, out var hit) && hit == target;
+    }
+
+    [Fact]
+    public void Names_are_cleaned_and_only_a_real_change_is_announced()
+    {
+        var (panda, renames) = (keeper.Adopt(), 0);
+        Manager.OnPandaRenamed += _ => renames++;
+        (string Typed, string? Kept, int Renames)[] steps =
+        [
+            ("  Bo\tBo\n", "BoBo", 1), ("BoBo", "BoBo", 1), ("abcdefghijklmnopqrst", "abcdefghijklmnop", 2),
+            ("abcdefghijklmn 🐼", "abcdefghijklmn", 3), (panda.GeneratedName, null, 4), ("   ", null, 4),
+        ];
+        foreach (var (typed, kept, count) in steps)
+        {
+            Manager.HoldForPlayer(panda, isHeld: true);
+            Manager.Rename(panda, typed);
+            Assert.Equal((kept, count, false), (panda.CustomName, renames, panda.Brain.IsWaitingForPlayer));
+        }
+    }
+
+    [Fact]
+    public void A_bundle_taken_on_the_way_home_sends_the_panda_back_to_work()
+    {
+        var panda = keeper.Adopt();
+        Manager.Settings.maxBundleLogs = 6;
+        Manager.Settings.carryCapacity = 12;
+        panda.SetCarried(5);
+        Assert.Equal(3, panda.parts!.CarryAnchor!.Children.Count(piece => piece.IsActiveSelf));
+        panda.SetCarried(12);
+        game.RunUntil(() => panda.Brain.State == EPandaState.WalkHome);
+
+        List<Vector3> places = [];
+        Manager.TakeAllCarried(places);
+
+        Assert.Equal([panda.Node.Position], places);
+        Assert.Equal((0, EPandaState.FindWork), (panda.Carried, panda.Brain.State));
+    }
+
+    [Fact]
+    public void Pandas_leave_golden_ancient_and_unaffordable_stalks_standing()
+    {
+        var (forest, field) = (game.Context.BambooFieldManager!, game.Context.BambooFieldManager!.Field!);
+        var young = field.Handles.First(stalk => Manager.IsGnawable(stalk, out _));
+        forest.SetGolden(young);
+
+        StalkHandle[] spared =
+        [
+            young, field.Handles.First(field.IsAncient),
+            field.Handles.First(stalk => !field.IsAncient(stalk) && Manager.GetCutCost(stalk) > Manager.CostLimit),
+        ];
+        Assert.All(spared, stalk => Assert.False(Manager.IsGnawable(stalk, out _)));
+    }
+
+    [Fact]
+    public void Paths_go_around_props_and_through_bamboo_only_when_they_must()
+    {
+        var (grid, forest) = (Manager.Grid!, game.Context.BambooFieldManager!);
+        var from = keeper.Yard;
+        var (goal, path) = (from + Vector3.Back * 6f, new List<Vector3>());
+        new Node("Wall") { Position = from + Vector3.Back * 3f }.Add(new BoxCollider { Size = new Vector3(3f, 2f, 0.2f) });
+
+        Assert.False(grid.HasLineOfSight(from, goal, ignoresBamboo: true));
+        Assert.True(grid.TryFindPath(from, goal, 1f, 1000, path));
+        Assert.All(path.Prepend(from).Zip(path), leg => Assert.True(grid.HasLineOfSight(leg.First, leg.Second, ignoresBamboo: false)));
+
+        var thicket = forest.Field!.GetStalk(forest.Field.Handles.First(stalk => Manager.IsGnawable(stalk, out _))).Position;
+        Assert.False(grid.TryFindPath(from, grid.GetCellCenter(grid.GetCell(thicket)), 0.1f, 24000, path));
+        Assert.True(grid.TryFindPathThroughBamboo(from, thicket, 1f, 24000, path));
+        forest.RemoveStalksInCircle(thicket, 2f);
+        grid.Rebuild();
+        Assert.True(grid.IsWalkable(grid.GetCell(thicket)));
+    }
+
+    [Fact]
+    public void A_walled_in_panda_turns_up_at_home_but_never_while_the_player_is_near()
+    {
+        game.Host.FrameTime = 0.05f;
+        var (panda, swordsman) = (keeper.Pandas[0], new Swordsman(game));
+        var pen = panda.Node.Position;
+        foreach (var yaw in (float[])[0f, 90f, 180f, 270f])
+        {
+            new Node("Fence") { Position = pen + Vector3.FromYaw(yaw) * 2.5f, Rotation = Quaternion.Euler(0f, yaw, 0f) }
+                .Add(new BoxCollider { Size = new Vector3(6f, 6f, 0.5f) });
+        }
+
+        var awayFromHome = (pen - Manager.DepositPoint).Yaw;
+        swordsman.Stand(pen + Vector3.FromYaw(awayFromHome) * 4f, awayFromHome);
+        Manager.Rescue(panda);
+        panda.SetCarried(Manager.CarryCapacity);
+        game.Run(30f);
+        Assert.InRange(Vector3.FlatDistance(panda.Node.Position, pen), 0f, 3f);
+
+        swordsman.Stand(Manager.DepositPoint - Vector3.FromYaw(awayFromHome) * 30f, awayFromHome + 180f);
+        game.RunUntil(() => panda.Brain.State == EPandaState.Deposit, timeout: 10f);
+        Assert.True(Manager.IsHome(panda.Node.Position));
+    }
+}
