@@ -9,7 +9,7 @@ namespace Lusoveld.Content.Screens;
 /// <summary>The settings on a sheet of parchment, the same in play and in the main menu.</summary>
 internal static class SettingsScreen
 {
-    private const float ButtonWidth = 270f;
+    private const float ButtonWidth = 296f;
 
     public static SettingsPanel Build(Pane canvas)
     {

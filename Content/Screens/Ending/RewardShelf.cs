@@ -23,7 +23,7 @@ internal static class RewardShelf
             emptyState = content.Note("end.unlocked.nothing").Centered().Height(200f).Node,
             mapTemplate = static () => CreateItem(230f, CommonIcons.Bamboo),
             katanaTemplate = static () => CreateItem(230f, UpgradeIcons.Blade),
-            vowTemplate = static () => CreateItem(180f, CommonIcons.Seal, Palette.Gold),
+            vowTemplate = static () => CreateItem(200f, CommonIcons.Seal, Palette.Gold),
         });
     }
 

@@ -28,11 +28,11 @@ internal static class RunCard
         var columns = table.Row(8f);
         card.namesLabel = columns.Text(color: Palette.Umber).OneLine().GrowWide();
         card.valuesLabel = columns.Text().OneLine().Aligned(Anchor.Right);
-        card.namesLabel.LineHeight = card.valuesLabel.LineHeight = 1.7f;
+        card.namesLabel.LineHeight = card.valuesLabel.LineHeight = 1.68f;
         table.Rule();
 
         card.katanaLabel = slip.Text(size: TypeScale.Small).OneLine().Centered();
-        card.vowsLabel = slip.Text(size: TypeScale.Least, color: Palette.Umber).Aligned(Anchor.Top).GrowTall();
+        card.vowsLabel = slip.Text(size: TypeScale.Least, color: Palette.Umber).Centered().GrowTall();
         return card;
     }
 }

@@ -31,8 +31,7 @@ internal static class TimelapseScreen
     public static TimelapseView AddView(Pane column, float mapSize, out Pane controls)
     {
         var slip = column.Card("Map").Height(mapSize);
-        var map = slip.Area("Picture").OutsideLayout().Fill(new Edges(16f));
-        var view = MapHud.View(map);
+        var view = MapHud.View(slip.Area("Picture").OutsideLayout().Fill(new Edges(20f)));
         column.Bar(out var fill, color: Palette.Gold);
         controls = column.Row(18f, new Edges(0f, 6f, 0f, 0f));
         return slip.Node.Add(new TimelapseView

@@ -11,7 +11,7 @@ internal static class StationScreen
     public static UpgradeStationPanel Build(Pane canvas)
     {
         var screen = canvas.Screen("Upgrade station", dimming: 0.45f);
-        var sheet = screen.Ink(1780f, 1000f);
+        var sheet = screen.Ink(1780f, 1026f);
         var skin = screen.Node.Add(CreateSkin());
         var panel = new UpgradeStationPanel
         {

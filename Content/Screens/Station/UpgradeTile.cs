@@ -9,7 +9,7 @@ namespace Lusoveld.Content.Screens;
 /// <summary>One upgrade's slip: what it is above, where it stands and what it costs below.</summary>
 internal static class UpgradeTile
 {
-    public const float Height = 224f;
+    public const float Height = 222f;
 
     private const float NoteHeight = 28f;
     private const float ButtonHeight = 52f;
@@ -17,7 +17,7 @@ internal static class UpgradeTile
     private static readonly Sprite Resting = Paper.Tinted(Paper.Card, Color.Hex(0xF1E9D6));
     private static readonly Sprite Hovered = Paper.Tinted(Paper.Card, Color.Hex(0xFFFAEC));
     private static readonly Sprite Chosen = Paper.Tinted(Paper.Card, Color.Hex(0xFFF0C8));
-    private static readonly Sprite Shut = Paper.Tinted(Paper.Card, Color.Hex(0xBDBBAE));
+    private static readonly Sprite Shut = Paper.Tinted(Paper.Card, Color.Hex(0xD2D0C4));
     private static readonly Sprite OutOfReach = Paper.Tinted(Paper.Plate, Surface.Parchment.Well);
     private static readonly Sprite Mastered = Paper.Tinted(Paper.Plate, Palette.Leaf.WithAlpha(0.75f));
 
@@ -66,7 +66,7 @@ internal static class UpgradeTile
 
     private static void AddHeading(Pane heading, UpgradeRowElement row, UpgradeRowSkin skin)
     {
-        skin.icon = heading.Icon(null, 96f);
+        skin.icon = heading.Icon(null, 90f);
         var words = heading.Column(0f).GrowWide();
         var nameLine = words.Row(8f);
         row.nameLabel = nameLine.Text(size: TypeScale.Lead).OneLine().GrowWide();
@@ -84,6 +84,7 @@ internal static class UpgradeTile
         skin.levelPipParent = levelLine.Row(3f).Rect;
         row.valueLabel = standing.Text(size: TypeScale.Lead).OneLine().Height(ButtonHeight);
         row.descriptionLabel = standing.Text(size: TypeScale.Least).Height(ButtonHeight).Inactive();
+        row.descriptionLabel.LineHeight = 1.15f;
     }
 
     private static void AddPrice(Pane price, UpgradeRowElement row, UpgradeRowSkin skin)

@@ -11,6 +11,9 @@ namespace Lusoveld.UI;
 /// <summary>The run's shop. It shows and forwards; the progression manager does the selling.</summary>
 public sealed partial class UpgradeStationPanel : FullscreenPanelBase
 {
+    /// <summary>Room for the frame that is drawn around the selected row.</summary>
+    private const float FrameMargin = 8f;
+
     internal Label titleLabel = null!;
     internal Label currencyLabel = null!;
     internal UiRect rowParent = null!;
@@ -111,7 +114,7 @@ public sealed partial class UpgradeStationPanel : FullscreenPanelBase
         (row?.BuyButton ?? closeButton).Selectable.Select();
     }
 
-    public void ScrollToRow(UiRect row) => scrollRect?.Reveal(row);
+    public void ScrollToRow(UiRect row) => scrollRect?.Reveal(row, FrameMargin);
 
     protected override void OnFrame()
     {
@@ -157,10 +160,13 @@ public sealed partial class UpgradeStationPanel : FullscreenPanelBase
 
     private void Row_OnBuyClicked(UpgradeRowElement row)
     {
+        // The buttons take input until they have faded out, and on a gamepad a jump would spend the player's savings.
+        if (!IsOpen) return;
+
         progressionManager.TryBuyUpgrade(row.Upgrade);
 
         var isSelectionUsable = UiEvents.Selected is { IsActive: true } selected && selected.Get<Button>() is { Interactable: true };
-        if (IsOpen && InputPrompts.CurrentDevice == EInputDevice.Gamepad && !isSelectionUsable) SelectNearestButton(rows.IndexOf(row));
+        if (InputPrompts.CurrentDevice == EInputDevice.Gamepad && !isSelectionUsable) SelectNearestButton(rows.IndexOf(row));
     }
 
     private void Button_OnButtonClicked(MenuButton button)

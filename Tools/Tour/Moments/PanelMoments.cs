@@ -1,5 +1,6 @@
 using Lusoveld.Abilities;
 using Lusoveld.Bamboo;
+using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Input;
 using Lusoveld.Progression;
 using Lusoveld.UI;
@@ -44,7 +45,10 @@ internal static class PanelMoments
     [Moment("end-screen")]
     private static void EndScreen(GameDriver game)
     {
-        ClearPaths(game.NewRun(seed: 20817));
+        game.NewRun(seed: 20817, new RunSetupDataModel { Vows = ["NoAbilities"] }).Root.SaveGame(isWrittenInBackground: false);
+        var earlier = SaveManager.Profile.Run!.RunStats.Values;
+        (earlier["ActivePlayTime"], earlier["BambooDeposited"], earlier["BestMultiCut"], earlier["DistanceWalked"]) = (3127f, 6840f, 14f, 5213f);
+        ClearPaths(game.ContinueRun());
         game.Context.RunManager!.EndRun();
         game.Run(25f);
     }
