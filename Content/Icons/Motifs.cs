@@ -15,8 +15,13 @@ internal static class Motifs
         .Fill("M34 36 C40 24 68 28 68 46 C68 60 62 68 62 80 C62 96 38 96 38 81 C38 70 47 66 44 58 C42 51 30 46 34 36Z")
         .Dot(37f, 16f, 8f).Dot(52f, 15f, 5.5f).Dot(63f, 20f, 4.8f).Dot(72f, 28f, 4.2f);
 
-    public static void Lotus(Brush brush) => brush
-        .Leaf("M50 76 V6", 26f).Leaf("M44 74 Q24 54 18 22 M56 74 Q76 54 82 22", 16f).Leaf("M42 77 Q18 73 2 52 M58 77 Q82 73 98 52", 11f);
+    public static void Lotus(Brush brush)
+    {
+        const string petal = "M50 12 C72 30 74 62 50 76 C26 62 28 30 50 12Z";
+        const string sidePetals = "M50 76 C22 74 12 50 15 26 C38 30 52 48 50 76Z M50 76 C78 74 88 50 85 26 C62 30 48 48 50 76Z";
+        brush.Fill("M48 77 C28 84 8 76 2 56 C22 52 40 60 48 77Z M52 77 C72 84 92 76 98 56 C78 52 60 60 52 77Z");
+        brush.Erasing(() => brush.Line(sidePetals, 7f)).Fill(sidePetals).Erasing(() => brush.Line(petal, 8f)).Fill(petal);
+    }
 
     public static void Gust(Brush brush) => brush
         .Stroke("M52 22 C56 6 80 10 78 26 C76 42 40 38 6 40", 9f).Stroke("M96 44 C96 60 56 53 14 56", 9f).Stroke("M44 86 C58 90 64 72 48 71 Q26 70 4 72", 8f);

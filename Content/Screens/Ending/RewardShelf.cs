@@ -5,7 +5,7 @@ using Lusoveld.UI;
 
 namespace Lusoveld.Content.Screens;
 
-/// <summary>What a run unlocked, in one row: no run earns more than fits, so nobody has to scroll.</summary>
+/// <summary>What a run unlocked, in one row: the items narrow to make room, so nobody has to scroll.</summary>
 internal static class RewardShelf
 {
     private const float HeadingHeight = 46f;
@@ -38,13 +38,13 @@ internal static class RewardShelf
 
     private static EndScreenUnlockItem CreateItem(float width, Sprite standIn, Color? tint = null)
     {
-        var item = Pane.Template("Unlock", Surface.Ink).AsColumn(2f, new Edges(10f, 12f, 10f, 4f)).Height(170f);
+        var item = Pane.Template("Unlock", Surface.Ink).AsColumn(2f, new Edges(4f, 12f, 4f, 4f)).Height(170f);
         item.Node.Get<LayoutItem>()!.Width = new LayoutSize(Min: width * 0.7f, Preferred: width);
         item.With(new Image { Sprite = Paper.Cap, Color = Palette.Cream.WithAlpha(0.08f) });
         return item.Node.Add(new EndScreenUnlockItem
         {
             preview = item.Child("Preview", new Image { Sprite = standIn, Color = tint ?? Color.White, KeepsAspect = true }).Grow(),
-            nameLabel = item.Text(size: TypeScale.Small).Centered().Height(54f),
+            nameLabel = item.Text(size: 22f).Centered().Height(56f),
         });
     }
 }

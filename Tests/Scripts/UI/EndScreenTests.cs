@@ -113,7 +113,7 @@ public sealed class EndScreenTests : IDisposable
         game.WaitForScene();
 
         var run = game.Context.GameState.Run;
-        Assert.Equal((isReview ? 1 : 0, !isReview, false), (saves, run.Seed == Seed, run.IsFinished));
+        Assert.Equal((isReview ? 1 : 0, !isReview, false), (saves, run.Seed == Seed, game.Context.RunManager!.IsRunEnded));
         Assert.Equal(("NettleField", "Night", finished.Vows.Count), (run.Map, run.TimeOfDay, run.Vows.Count));
     }
 

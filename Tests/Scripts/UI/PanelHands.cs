@@ -55,6 +55,8 @@ internal static class PanelHands
                 refresh?.Invoke();
                 ScreenAudit.Check(game.Host, screen.Node);
             }
+
+            game.Step();
         }
     }
 

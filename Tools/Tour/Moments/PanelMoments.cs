@@ -48,6 +48,7 @@ internal static class PanelMoments
         game.NewRun(seed: 20817, new RunSetupDataModel { Vows = ["NoAbilities"] }).Root.SaveGame(isWrittenInBackground: false);
         var earlier = SaveManager.Profile.Run!.RunStats.Values;
         (earlier["ActivePlayTime"], earlier["BambooDeposited"], earlier["BestMultiCut"], earlier["DistanceWalked"]) = (3127f, 6840f, 14f, 5213f);
+        (earlier["StalksCut"], earlier["PandasRescued"]) = (3412f, 4f);
         ClearPaths(game.ContinueRun());
         game.Context.RunManager!.EndRun();
         game.Run(25f);
