@@ -24,7 +24,8 @@ internal static class Motifs
     }
 
     public static void Gust(Brush brush) => brush
-        .Stroke("M52 22 C56 6 80 10 78 26 C76 42 40 38 6 40", 9f).Stroke("M96 44 C96 60 56 53 14 56", 9f).Stroke("M44 86 C58 90 64 72 48 71 Q26 70 4 72", 8f);
+        .Stroke("M52 22 C56 6 80 10 78 26 C76 42 40 38 6 40", 9f).Stroke("M96 44 C96 60 56 53 14 56", 9f)
+        .Stroke("M44 86 C58 90 64 72 48 71 Q26 70 4 72", 8f);
 
     public static void Tornado(Brush brush) => brush
         .Leaf("M6 14 C24 34 80 32 96 10", 13f).Leaf("M24 11 Q52 2 78 9", 6f).Leaf("M14 37 C30 52 66 50 84 35", 12f)

@@ -14,12 +14,16 @@ internal static class UpgradeIcons
 
     private static Action<Brush> Drawing(EUpgrade upgrade) => upgrade switch
     {
-        Sharpness => brush => brush.Placed(54f, 54f, 0f, 0.95f, Motifs.Katana).Placed(29f, 27f, 0f, 0.5f, Motifs.Glint).Placed(79f, 70f, 0f, 0.26f, Motifs.Glint),
+        Sharpness => brush => brush
+            .Placed(54f, 54f, 0f, 0.95f, Motifs.Katana).Placed(29f, 27f, 0f, 0.5f, Motifs.Glint).Placed(79f, 70f, 0f, 0.26f, Motifs.Glint),
         ArcWidth => brush => brush
             .Leaf("M4 56 C14 6 86 6 96 56", 15f, 0.3f).Leaf("M26 60 C34 36 66 36 74 60", 7f)
             .Stroke("M50 88 L16 62 M50 88 L84 62", 5f).Dot(50f, 87f, 6f),
-        SwingSpeed => brush => brush.Placed(62f, 51f, -18f, 0.86f, Motifs.Katana).Leaf("M4 34 Q26 16 58 15 M6 52 Q24 37 50 36 M10 68 Q22 58 39 57", 7f),
-        Reach => brush => brush.Placed(49f, 36f, 42f, 0.8f, Motifs.Katana).Line("M12 74 H88", 6f).Stroke("M7 74 L26 61 M7 74 L26 87 M93 74 L74 61 M93 74 L74 87", 8f, 0f),
+        SwingSpeed => brush => brush
+            .Placed(62f, 51f, -18f, 0.86f, Motifs.Katana).Leaf("M4 34 Q26 16 58 15 M6 52 Q24 37 50 36 M10 68 Q22 58 39 57", 7f),
+        Reach => brush => brush
+            .Placed(49f, 36f, 42f, 0.8f, Motifs.Katana).Line("M12 74 H88", 6f)
+            .Stroke("M7 74 L26 61 M7 74 L26 87 M93 74 L74 61 M93 74 L74 87", 8f, 0f),
         HoldToSlice => brush => brush.Stroke("M54 45 C70 16 94 28 92 50 C90 76 66 76 50 50 C34 24 8 26 8 50 C8 74 30 82 45 57", 13f, 0.25f),
         CarryCapacity => Motifs.Bundle,
         MovementSpeed => brush => brush.Placed(62f, 50f, 18f, 0.95f, Motifs.Footprint).Leaf("M4 36 H38 M2 54 H34 M8 72 H36", 7f),

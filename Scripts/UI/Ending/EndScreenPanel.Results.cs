@@ -103,7 +103,8 @@ public sealed partial class EndScreenPanel
     {
         var onCard = Stats.Where(entry => entry.IsOnCard).ToList();
         var names = string.Join('\n', onCard.Select(GetName));
-        var values = string.Join('\n', onCard.Select(entry => RunStatSettings.Format(entry.Format, result.GetValue(entry.Stat), result.GetTotal(entry.Stat))));
+        var values = string.Join('\n', onCard.Select(entry =>
+            RunStatSettings.Format(entry.Format, result.GetValue(entry.Stat), result.GetTotal(entry.Stat))));
         card.Set(MapWording.Read(cardTitleText, "Lusoveld"), Format(seedText, "Seed {0}", seed), vowLine, names, values);
         card.SetKatana(Format(katanaText, "Katana: {0}", GetKatanaName(runManager.KatanaSkin)));
     }

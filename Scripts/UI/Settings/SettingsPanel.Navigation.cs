@@ -14,7 +14,7 @@ public sealed partial class SettingsPanel
 
     public void UpdateNavigation()
     {
-        UiLayout.UpdateAll();
+        UiLayout.Rebuild(UiRect.Of(Node));
         navigationEntries.Clear();
         navigationRowStarts.Clear();
 

@@ -66,7 +66,7 @@ public sealed partial class UpgradeStationPanel : FullscreenPanelBase
 
         UpdateRows();
         base.Open();
-        UiLayout.UpdateAll();
+        UiLayout.Rebuild(UiRect.Of(Node));
         lastSelected = null;
         scrollRect?.NormalizedPosition = 1f;
         SelectNearestButton(0);
@@ -79,7 +79,9 @@ public sealed partial class UpgradeStationPanel : FullscreenPanelBase
         maxLabel = MapWording.Read(maxText, "MAX");
         closeButton.SetLabel(MapWording.Read(closeText, "Back"));
 
-        var (buy, locked, unlocked) = (MapWording.Read(buyText, "Buy"), MapWording.Read(lockedText, "Locked"), MapWording.Read(unlockedText, "Unlocked"));
+        var buy = MapWording.Read(buyText, "Buy");
+        var locked = MapWording.Read(lockedText, "Locked");
+        var unlocked = MapWording.Read(unlockedText, "Unlocked");
         foreach (var row in rows) row.SetTexts(buy, locked, unlocked);
         levelHints = [.. rows.Select(row => GetLevelHint(row.Settings))];
     }

@@ -34,6 +34,18 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void The_arrow_keys_find_their_way_from_the_first_opening()
+    {
+        using var game = new GameDriver().NewRun();
+        var panel = game.OpenPanel<SettingsPanel>();
+        game.TapKeys(Key.UpArrow, Key.UpArrow);
+        Assert.True(UiEvents.Selected!.IsWithin(panel.language!.Node));
+
+        game.TapKeys([.. Enumerable.Repeat(Key.DownArrow, 13)]);
+        Assert.Equal(panel.backButton.Node, UiEvents.Selected);
+    }
+
+    [Fact]
     public void The_mouse_changes_the_language_and_defaults_wait_for_apply()
     {
         using var game = new GameDriver().NewRun();
@@ -90,7 +102,10 @@ public sealed class SettingsPanelTests
     [Fact]
     public void A_listed_action_is_rebound_and_trades_keys_with_the_one_that_had_the_key()
     {
-        using var game = new GameDriver { BeforeStart = root => root.Node.GetInChildren<SettingsPanel>()!.rebindEntries = [new(GameInput.Interact)] }.NewRun();
+        using var game = new GameDriver
+        {
+            BeforeStart = root => root.Node.GetInChildren<SettingsPanel>()!.rebindEntries = [new(GameInput.Interact)],
+        }.NewRun();
         var panel = game.OpenPanel<SettingsPanel>();
         var row = panel.Node.GetInChildren<RebindRowElement>()!;
         row.KeyboardButton.Select();

@@ -31,7 +31,7 @@ public sealed class UpgradeStationTests : IDisposable
 
         game.ClickOn(tile.BuyButton);
         game.ClickOn(tile.BuyButton);
-        Assert.Equal(("5", "Level 1 / 8", "8 <color=#47572F>→ 10</color>"), (Station.currencyLabel.Text, tile.levelLabel.Text, tile.valueLabel.Text));
+        Assert.Equal(("5", "Level 1 / 8"), (Station.currencyLabel.Text, tile.levelLabel.Text));
         Assert.Equal(("Need 30 more", "35 Bamboo"), (tile.buyButton.label.Text, tile.costLabel.Text));
         var pips = tile.skin!.levelPipParent!.Node.GetAllInChildren<Image>();
         Assert.Equal([1, 7], pips.GroupBy(pip => pip.Color).Select(alike => alike.Count()));

@@ -81,7 +81,8 @@ internal static class PanelMoments
                 var sway = new Vector3(MathF.Sin(share * 9f), 0f, MathF.Cos(share * 7f)) * 6f * MathF.Sin(share * MathF.PI);
                 stalks.Clear();
                 field.QueryCircle(Vector3.Lerp(hut, marker.Node.Position, share) + sway, 3.5f, stalks, EStalkQuery.Standing);
-                stalks.ForEach(stalk => context.BambooFieldManager.TryCutStalk(stalk, new Plane(Vector3.Up, -field.GetStalk(stalk).Position.Y - 0.1f)));
+                stalks.ForEach(stalk =>
+                    context.BambooFieldManager.TryCutStalk(stalk, new Plane(Vector3.Up, -field.GetStalk(stalk).Position.Y - 0.1f)));
                 game.Step();
             }
 
