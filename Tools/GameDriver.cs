@@ -3,6 +3,7 @@ using Lusoveld.Content.Tuning;
 using Lusoveld.Core;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Hosting;
+using Lusoveld.MainMenu;
 using Lusoveld.Maps;
 using Lusoveld.Player;
 using Ostrum.GameSettings;
@@ -30,6 +31,9 @@ internal sealed class GameDriver(TestHost? host = null) : IDisposable
 
     /// <summary>The root of the gameplay scene that was loaded last.</summary>
     public GameplayManager Root { get; private set; } = null!;
+
+    /// <summary>The main menu that was loaded last.</summary>
+    public MainMenuManager Menu { get; private set; } = null!;
 
     public IGameContext Context =>
         Root.Context ?? throw new InvalidOperationException($"No run has started. {string.Join('\n', Host.Problems)}");
@@ -117,6 +121,7 @@ internal sealed class GameDriver(TestHost? host = null) : IDisposable
         foreach (var node in scene.Roots.ToArray())
         {
             if (SkipsFades && node.GetInChildren<LoadingScreen>(includeInactive: true) is { } screen) RemoveFades(screen);
+            if (node.Get<MainMenuManager>() is { } menu) Menu = menu;
             if (node.Get<GameplayManager>() is not { } root) continue;
 
             Root = root;

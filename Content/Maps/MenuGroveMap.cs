@@ -2,9 +2,14 @@ using Lusoveld.Maps;
 
 namespace Lusoveld.Content.Maps;
 
-/// <summary>The little grove behind the main menu, seen from the small clearing in its middle.</summary>
+/// <summary>The little grove behind the main menu: a path winds through a glade to a red gate, with the low sun behind it.</summary>
 internal static class MenuGroveMap
 {
+    /// <summary>The middle of the thin stand in which the katana plays.</summary>
+    public static readonly Vector2 Glade = new(2.4f, 6.6f);
+
+    public static readonly Vector2 Gate = new(3.7f, 13f);
+
     public static MapDefinition Definition { get; } = new()
     {
         Map = EMap.BambooForest,
@@ -12,12 +17,26 @@ internal static class MenuGroveMap
         Seed = 777,
         Plant = new BambooPlant(),
         Palette = BambooForestMap.Palette,
-        Daylight = BambooForestMap.Daylight with { SunYaw = 35f },
-        Growth = place => (0.7f, 0.25f + 0.55f * Noise.Perlin(place.X / 9f + 0.5f, place.Y / 9f + 0.5f)),
-        Size = 48f,
+        Daylight = BambooForestMap.Daylight with
+        {
+            SunYaw = 30f,
+            SunElevation = 25f,
+            SunColor = new Color(1f, 0.82f, 0.56f),
+            MistDensity = 0.026f,
+        },
+        Growth = Growth,
+        Footpaths = [new Footpath((-1f, -3f), (0.2f, 2.5f), (2.4f, 6.5f), (2.9f, 10f), (Gate.X, Gate.Y), (5.8f, 18f), (9.5f, 23f), (14f, 30f))],
+        Size = 56f,
         AncientBandWidth = 0f,
-        Relief = 2f,
-        ClearingRadius = 4f,
-        BoulderCount = 8,
+        Relief = 0.5f,
+        ClearingRadius = 2.6f,
+        BoulderCount = 0,
     };
+
+    private static (float Density, float Age) Growth(Vector2 place)
+    {
+        var openness = Scalar.SmoothRamp(9f, 4.5f, Vector2.Distance(place, Glade));
+        var age = 0.45f + 0.45f * Noise.Perlin(place.X / 5f + 0.5f, place.Y / 5f + 0.5f);
+        return Vector2.Distance(place, Gate) < 2.4f ? (0f, age) : (Scalar.Lerp(0.6f, 0.12f, openness), age);
+    }
 }

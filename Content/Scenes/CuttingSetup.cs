@@ -1,8 +1,11 @@
 using Lusoveld.Content.Effects;
 using Lusoveld.Content.Maps;
+using Lusoveld.Content.Materials;
 using Lusoveld.Content.Tuning;
 using Lusoveld.CutPieces;
+using Lusoveld.Engine.Rendering;
 using Lusoveld.Feel;
+using Lusoveld.Katana;
 
 namespace Lusoveld.Content.Scenes;
 
@@ -29,5 +32,11 @@ internal static class CuttingSetup
             new(EVfx.PandaHearts, Node.Build(PandaEffects.Hearts, vfx.Node)),
             new(EVfx.GroundDirt, Node.Build(GroundEffects.Dirt, vfx.Node)),
         ];
+    }
+
+    public static BladeTrail AddTrail(Node node)
+    {
+        node.Add(new MeshView { Material = BladeMaterials.Trail(), CastsShadows = false });
+        return node.Add<BladeTrail>();
     }
 }

@@ -17,7 +17,7 @@ internal sealed partial class GameplayScene
             new(AbilityTuning.Throw(), GameInput.KatanaThrow),
             new(AbilityTuning.Spirit()),
         ],
-        tornadoTrail = AddTrail(new Node("Tornado Trail")),
-        thrownKatana = FlyingKatana.Build(AddTrail(new Node("Throw Trail"))),
+        tornadoTrail = CuttingSetup.AddTrail(new Node("Tornado Trail")),
+        thrownKatana = FlyingKatana.Build(CuttingSetup.AddTrail(new Node("Throw Trail"))),
     });
 }

@@ -1,6 +1,5 @@
 using Lusoveld.Content.Controls;
 using Lusoveld.Content.Effects;
-using Lusoveld.Content.Materials;
 using Lusoveld.Content.Models.Katanas;
 using Lusoveld.Content.Tuning;
 using Lusoveld.Engine.Rendering;
@@ -32,7 +31,7 @@ internal sealed partial class GameplayScene
             katana = katana,
             katanaSkinView = KatanaModels.Mount(katana),
             viewmodelCamera = camera.Overlay,
-            bladeTrail = AddTrail(new Node("Swing Trail", viewmodel)),
+            bladeTrail = CuttingSetup.AddTrail(new Node("Swing Trail", viewmodel)),
             attackAction = GameInput.Attack,
             streamWater = stream,
         });
@@ -44,11 +43,5 @@ internal sealed partial class GameplayScene
         player.flowModule = body.Add(new PlayerFlowModule { settings = SwordTuning.Flow(), motes = FlowMotes.Build(body) });
         player.stingModule = body.Add<PlayerStingModule>();
         player.blessingModule = body.Add(new PlayerBlessingModule { settings = BlessingTuning.Create(), spiritBladeTemplate = SpiritBlade.Build });
-    }
-
-    private static BladeTrail AddTrail(Node node)
-    {
-        node.Add(new MeshView { Material = BladeMaterials.Trail(), CastsShadows = false });
-        return node.Add<BladeTrail>();
     }
 }

@@ -1,23 +1,29 @@
+using Lusoveld.Audio;
+using Lusoveld.Content.Controls;
+using Lusoveld.Content.Screens;
+using Lusoveld.Content.Screens.Kit;
+using Lusoveld.Content.Screens.MainMenu;
+using Lusoveld.Content.Sounds.Music;
 using Lusoveld.Content.Tuning;
-using Lusoveld.Core;
-using Lusoveld.Core.GameState;
-using Lusoveld.Maps;
+using Lusoveld.MainMenu;
 
 namespace Lusoveld.Content.Scenes;
 
-// TODO: fill in. For now it goes straight on to the saved run, or to a new one.
+/// <summary>The first thing a player sees: the title and its panels over a living grove.</summary>
 internal static class MainMenuScene
 {
-    public static void Build(Scene scene) => new Node("Main Menu").Add<StraightOn>();
-
-    private sealed class StraightOn : Component
+    public static void Build(Scene scene)
     {
-        protected override void OnStart()
-        {
-            var saved = SaveManager.Profile.Run;
-            if (saved != null) GameLoadRequest.RequestLoad(saved);
-            MapSettings.TryGetSceneAddress(MapTuning.Create(), saved?.Run.Map, out var address);
-            SceneLoader.Instance!.LoadSceneByAddress(address);
-        }
+        var menu = new Node("Main Menu").Add(new MainMenuManager { mapSettings = MapTuning.Create(), cancelAction = GameInput.Cancel });
+        menu.backdrop = MenuBackdrop.Build();
+        new Node("Music").Add(new SceneMusicStarter { playlist = Soundtrack.Menu });
+
+        var canvas = Pane.Canvas("Interface", parent: menu.Node);
+        var title = TitleScreen.Build(canvas, menu);
+        menu.newRunPanel = NewRunScreen.Build(canvas);
+        menu.unlocksPanel = UnlocksScreen.Build(canvas);
+        menu.creditsPanel = CreditsScreen.Build(canvas);
+        menu.settingsPanel = SettingsScreen.Build(canvas);
+        title.With(new StepAside(title.Group, menu.buttonsGroup));
     }
 }

@@ -37,6 +37,7 @@ internal static class KatanaSkinTuning
         new(skin, KatanaModels.For(skin).Mesh, KatanaModels.For(skin).Materials)
         {
             displayName = new LocalText($"skin.{skin}"),
+            preview = Previews.Of(skin),
             trailLook = trail,
             bladeParticles = particles,
         };

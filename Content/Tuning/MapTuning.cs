@@ -18,6 +18,7 @@ internal static class MapTuning
             {
                 map = EMap.BambooForest,
                 displayName = new("map.bambooForest"),
+                preview = Previews.Of(EMap.BambooForest),
                 swatch = Color.Hex(0x8FAE5A),
                 sceneAddress = MapSettings.DefaultSceneAddress,
             },
@@ -25,6 +26,7 @@ internal static class MapTuning
             {
                 map = EMap.NettleField,
                 displayName = new("map.nettleField"),
+                preview = Previews.Of(EMap.NettleField),
                 swatch = Color.Hex(0x4F8A6B),
                 sceneAddress = "NettleField",
                 runsToUnlock = 1,

@@ -4,6 +4,7 @@ namespace Lusoveld.Capture;
 /// <summary>The capture tools and photo mode.</summary>
 public sealed class CaptureManager : Component, IManager
 {
+    public static bool IsAvailable => Engine.Hosting.App.IsDevelopmentBuild;
     public bool IsPhotoModeOpen => false;
 
     public bool IsUiHidden => false;

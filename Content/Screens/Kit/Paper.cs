@@ -20,6 +20,12 @@ internal static class Paper
     public static readonly Sprite Card = Sliced(400, 280, 40f, 1f, (at, size) =>
         ParchmentAt(at, size, CardBleed, Color.Hex(0xFAF4E2), 0.42f));
 
+    /// <summary><see cref="Card"/> in vermilion, for the one that is chosen.</summary>
+    public static readonly Sprite ChosenCard = Sliced(400, 280, 40f, 1f, (at, size) => ParchmentAt(at, size, CardBleed, Palette.Vermilion, 0.3f));
+
+    /// <summary><see cref="Card"/> gone dull, for one that can't be had.</summary>
+    public static readonly Sprite FadedCard = Sliced(400, 280, 40f, 1f, (at, size) => ParchmentAt(at, size, CardBleed, Color.Hex(0xD6CAAB), 0.42f));
+
     /// <summary>A large field of ink, laid with a wide brush from side to side.</summary>
     public static readonly Sprite InkField = Sliced(900, 760, 120f, 1f, (at, size) => White(BrushedAt(at, size, SheetBleed, 46f, 12f)));
 

@@ -1,6 +1,6 @@
 namespace Lusoveld.Engine.UI;
 
-/// <summary>Where keys and sticks take the selection from a control.</summary>
+/// <summary>Where keys and sticks take the selection from a control. A neighbour that is named overrules the automatic one.</summary>
 public readonly record struct Navigation(
     NavigationMode Mode, Selectable? Left = null, Selectable? Right = null, Selectable? Up = null, Selectable? Down = null)
 {

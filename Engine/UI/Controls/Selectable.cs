@@ -75,7 +75,7 @@ public class Selectable : UiElement, IHoverHandler, IPressHandler
 
     public virtual void OnMove(Direction direction) => MoveTo(Navigation.Mode switch
     {
-        NavigationMode.Automatic => FindNearest(direction),
+        NavigationMode.Automatic => Navigation.Towards(direction) ?? FindNearest(direction),
         NavigationMode.Explicit => Navigation.Towards(direction),
         _ => null,
     });

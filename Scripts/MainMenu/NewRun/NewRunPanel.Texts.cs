@@ -35,7 +35,7 @@ public sealed partial class NewRunPanel
     private UnlockHintTexts hintTexts = null!;
 
     /// <summary>In the selected map's own wording, where it has one.</summary>
-    private static string GetText(LocalText text, string fallback) => MapWording.Resolve(text).Or(fallback);
+    private static string GetText(LocalText text, string fallback) => MapWording.Read(text, fallback);
 
     private void UpdateTexts()
     {
