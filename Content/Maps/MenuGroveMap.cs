@@ -6,7 +6,7 @@ namespace Lusoveld.Content.Maps;
 internal static class MenuGroveMap
 {
     /// <summary>The middle of the thin stand in which the katana plays.</summary>
-    public static readonly Vector2 Glade = new(2.4f, 6.6f);
+    public static readonly Vector2 Glade = new(1.3f, 6.6f);
 
     public static readonly Vector2 Gate = new(3.7f, 13f);
 
@@ -37,6 +37,6 @@ internal static class MenuGroveMap
     {
         var openness = Scalar.SmoothRamp(9f, 4.5f, Vector2.Distance(place, Glade));
         var age = 0.45f + 0.45f * Noise.Perlin(place.X / 5f + 0.5f, place.Y / 5f + 0.5f);
-        return Vector2.Distance(place, Gate) < 2.4f ? (0f, age) : (Scalar.Lerp(0.6f, 0.12f, openness), age);
+        return Vector2.Distance(place, Gate) < 2.4f ? (0f, age) : (Scalar.Lerp(0.6f, 0.75f, openness), age);
     }
 }

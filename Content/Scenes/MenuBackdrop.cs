@@ -19,7 +19,7 @@ internal static class MenuBackdrop
     private const float FieldOfView = 48f;
 
     private static readonly Vector3 Eye = new(0f, 1.25f, -0.6f);
-    private static readonly Vector3 StageSize = new(6.5f, 4f, 4.5f);
+    private static readonly Vector3 StageSize = new(7f, 4f, 4.5f);
 
     /// <summary>Larger than life, and broader still, to be read from the far side of the glade.</summary>
     private static readonly Vector3 KatanaScale = new(2.3f, 2.3f, 1.8f);

@@ -27,7 +27,7 @@ internal static class MenuSheets
         /// <summary>Hangs level with the sheet's top, and leaves the katana in view beneath it.</summary>
         public Pane SideSlip()
         {
-            var slip = pane.Ink(SlipWidth).Padded(new Edges(44f, 40f), 10f);
+            var slip = pane.Ink(SlipWidth).Padded(new Edges(54f, 44f), 10f);
             (slip.Rect.Pivot, slip.Rect.Position) = (Anchor.Top, new Vector2((SheetWidth + Gutter) / 2f, SheetHeight / 2f));
             return slip;
         }
@@ -46,7 +46,7 @@ internal static class MenuSheets
             return frame.Area("Fading").Child("Image", new Image());
         }
 
-        public Label Caption(float height) => pane.Text(size: 22f).Centered().Height(height);
+        public Label Caption(float height) => pane.Text(size: TypeScale.Least).Centered().Height(height);
 
         public Image Padlock(Color color) => pane.Icon(CommonIcons.Lock, 30f, color).OutsideLayout().At(Anchor.TopRight, -4f, -4f);
     }

@@ -99,7 +99,7 @@ internal static class NewRunScreen
     private static StatRowElement CreateBestRow()
     {
         var row = Pane.Template("Best", Surface.Ink).AsRow().Height(38f);
-        row.With(new Image { Sprite = Paper.Plate, Color = Palette.Cream.WithAlpha(0.08f), Bleed = new Edges(22f, 5f) });
+        row.With(new Image { Sprite = Paper.Plate, Color = Palette.Cream.WithAlpha(0.08f), Bleed = new Edges(18f, 5f) });
         return row.Node.Add(new StatRowElement
         {
             nameLabel = row.Text(size: 22f, color: Palette.Mist).OneLine().GrowWide(),

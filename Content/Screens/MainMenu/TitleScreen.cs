@@ -16,7 +16,7 @@ internal static class TitleScreen
     public static Pane Build(Pane canvas, MainMenuManager menu)
     {
         var screen = canvas.Area("Title");
-        screen.Backdrop(Paper.Fade, Palette.Ink.WithAlpha(0.86f)).Rect.Span(Anchor.BottomLeft, Anchor.TopLeft, new Edges(0f, 0f, -1250f, 0f));
+        screen.Backdrop(Paper.Fade, Palette.Ink.WithAlpha(0.86f)).Rect.Span(Anchor.BottomLeft, Anchor.TopLeft, new Edges(0f, 0f, -1350f, 0f));
         AddName(screen, menu);
         AddEntries(screen, menu);
         AddFooter(screen, menu);
@@ -42,7 +42,7 @@ internal static class TitleScreen
         menu.titleLabel = line.Text(size: 156f).OneLine();
         (menu.titleLabel.CharacterSpacing, menu.titleLabel.Weight) = (3f, 0.024f);
         line.Icon(CommonIcons.Seal, 76f, Palette.Vermilion).Rect.Angle = -4f;
-        block.Text("menu.motto", TypeScale.Body, Palette.Gold).OneLine().At(Anchor.BottomLeft, 10f, -26f).Size(760f, 40f).CharacterSpacing = 8f;
+        block.Text("menu.motto", TypeScale.Body, Palette.Gold).OneLine().At(Anchor.BottomLeft, 10f, -16f).Size(760f, 40f).CharacterSpacing = 3f;
     }
 
     private static void AddEntries(Pane screen, MainMenuManager menu)

@@ -17,7 +17,7 @@ internal static class UnlocksScreen
         panel.titleLabel = sheet.Title();
         panel.totalLabel = panel.titleLabel.Container.Text().OneLine();
 
-        var list = sheet.ScrollColumn(out panel.scrollRect, gap: 0f);
+        var list = sheet.ScrollColumn(out panel.scrollRect, gap: 10f);
         (panel.mapsHeaderLabel, panel.mapRowsParent) = AddSection(list, columns: 5);
         (panel.katanaHeaderLabel, panel.katanaRowsParent) = AddSection(list, MenuSheets.TilesAcross);
         (panel.vowsHeaderLabel, panel.vowRowsParent) = AddSection(list, MenuSheets.TilesAcross);
