@@ -128,7 +128,9 @@ internal static partial class Yard
         // An even number of stacks lies half a stack off its origin.
         var pile = new Node("Log Pile", deposit) { LocalPosition = new Vector3(0f, LogRackModel.DeckHeight, settings.LogLength / 2f) };
         var half = LogRackModel.HalfSize;
-        LogRackModel.Rack.Place(deposit).Bare(2.9f).Solid((half * 2f).AtHeight(LogRackModel.DeckHeight));
+
+        // The deck counts as ground, so that pandas step up onto it.
+        LogRackModel.Rack.Place(deposit).Bare(2.9f).Solid((half * 2f).AtHeight(LogRackModel.DeckHeight)).Layer = GameLayers.Terrain;
         LogRackModel.Sign.Place(deposit, new Vector3(half.X - 0.1f, 0f, half.Y + 0.55f), 15f).SolidPost(0.08f, 1.8f)
             .Note("pile", new Vector3(0f, 1.14f, 0.06f));
         deposit.Add(new ActorController { suppressDirectInteraction = true });

@@ -21,7 +21,8 @@ internal static class PandaBenchScene
         _ = new Landscape(map, map.CreateFieldData());
         var stage = new Node("Panda Bench") { Position = map.ClearingCenter };
 
-        var camera = new Node("Main Camera", stage) { LocalPosition = new Vector3(-0.95f, 1.25f, -4.6f), LocalRotation = Quaternion.Euler(12f, 0f, 0f) };
+        var camera = new Node("Main Camera", stage);
+        camera.SetLocalPose(new Vector3(-0.7f, 1.35f, -5.1f), Quaternion.Euler(12f, 0f, 0f));
         camera.Add(new Camera { FieldOfView = 45f });
 
         var lineup = Enumerable.Range(0, LineupCount).Select(index => BuildLineupPanda(stage, index)).ToArray();

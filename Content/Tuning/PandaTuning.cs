@@ -29,6 +29,7 @@ internal static class PandaTuning
         bundleCapMaterial = PieceMaterials.Cap(plant),
         bundlePieceLength = 0.56f,
         bundlePieceRadius = 0.034f,
+        maxBundleLogs = 9,
         footstepSound = PandaSounds.Footstep,
         crunchSound = PandaSounds.Crunch,
         cheerSound = PandaSounds.Cheer,

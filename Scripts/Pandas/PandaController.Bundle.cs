@@ -103,7 +103,8 @@ public sealed partial class PandaController
         if (bundleMaterial is null) return;
 
         var capacity = manager.CarryCapacity;
-        while (bundlePieces.Count < Math.Min(capacity, settings.MaxBundleLogs)) bundlePieces.Add(CreateBundlePiece(bundlePieces.Count, bundleMaterial));
+        while (bundlePieces.Count < Math.Min(capacity, settings.MaxBundleLogs))
+            bundlePieces.Add(CreateBundlePiece(bundlePieces.Count, bundleMaterial));
 
         var shown = bundlePieces.Count < capacity ? Scalar.CeilToInt((float)bundlePieces.Count * Carried / capacity) : Carried;
         for (var i = 0; i < bundlePieces.Count; i++) bundlePieces[i].SetActive(i < shown);

@@ -47,8 +47,9 @@ public sealed partial class PandaManager
 
         var baked = field.GetStalk(stalk);
         var point = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * GnawHeight;
+        var strike = new CutStrike { Stalk = stalk, IsStump = isStump, Point = point, PlaneNormal = Vector3.Up, Direction = direction };
         cutter.BeginPass(brain.CutPass, cutter.GetCutCost(baked.Age));
-        cutter.Enqueue(brain.CutPass, new CutStrike { Stalk = stalk, IsStump = isStump, Point = point, PlaneNormal = Vector3.Up, Direction = direction });
+        cutter.Enqueue(brain.CutPass, strike);
         cutter.Process();
     }
 

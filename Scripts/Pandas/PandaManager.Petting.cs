@@ -22,7 +22,8 @@ public sealed partial class PandaManager
         {
             if (!candidate.Brain.IsRescued) continue;
 
-            var distance = MathF.Min(DistanceTo(candidate.BodyCenter, settings.PetTargetRadius), DistanceTo(candidate.HeadCenter, candidate.HeadRadius));
+            var distance = MathF.Min(
+                DistanceTo(candidate.BodyCenter, settings.PetTargetRadius), DistanceTo(candidate.HeadCenter, candidate.HeadRadius));
             if (distance < nearest) (panda, nearest) = (candidate, distance);
         }
 

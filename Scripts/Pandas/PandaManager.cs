@@ -85,7 +85,8 @@ public sealed partial class PandaManager : Component, IManager, IGameStateContri
     public void PostInitialize()
     {
         progressionManager = gameContext.ProgressionManager;
-        if (settings is null || gameContext is not { BambooFieldManager: { Field: { } stalks } forest, CutPieceManager: { } pieces, RunManager: { } run })
+        if (settings is null
+            || gameContext is not { BambooFieldManager: { Field: { } stalks } forest, CutPieceManager: { } pieces, RunManager: { } run })
         {
             Log.Error("[PandaManager] The bamboo field, the cut piece manager or the run manager is missing: pandas stay where they are.");
             return;

@@ -87,7 +87,8 @@ internal static class PandaShapes
 
     private static Shape Smile()
     {
-        var lip = Shapes.Path(10, OnMuzzle(0f, 0.008f), OnMuzzle(0.002f, -0.009f), OnMuzzle(0.018f, -0.02f), OnMuzzle(0.036f, -0.016f), OnMuzzle(0.046f, -0.005f));
+        var lip = Shapes.Path(
+            10, OnMuzzle(0f, 0.008f), OnMuzzle(0.002f, -0.009f), OnMuzzle(0.018f, -0.02f), OnMuzzle(0.036f, -0.016f), OnMuzzle(0.046f, -0.005f));
         var tongue = Ball(1f, 10, 1f).Scale(0.015f, 0.015f, 0.005f).Turn(22f, 0f, 0f).Move(OnMuzzle(0f, -0.022f) + Vector3.Back * 0.002f);
         return Shapes.Tube(lip, 0.003f, 5).Symmetric().Bare(Ink).Add(tongue.Bare(Color.Hex(0xE2707E)));
 

@@ -1,5 +1,6 @@
 using Lusoveld.Actors.Components;
 using Lusoveld.Bamboo;
+using Lusoveld.Content.Models.Props;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Pandas;
 using Lusoveld.Tools;
@@ -127,6 +128,16 @@ public sealed class PandaWorkTests : IDisposable
 
         Assert.Equal([panda.Node.Position], places);
         Assert.Equal((0, EPandaState.FindWork), (panda.Carried, panda.Brain.State));
+    }
+
+    [Fact]
+    public void A_panda_steps_up_onto_the_deck_to_unload()
+    {
+        var panda = keeper.Adopt();
+        panda.SetCarried(Manager.CarryCapacity);
+        game.RunUntil(() => panda.Brain.State == EPandaState.Deposit, timeout: 120f);
+
+        Assert.Equal(Manager.DepositPoint.Y + LogRackModel.DeckHeight, panda.Node.Position.Y, 0.01f);
     }
 
     [Fact]

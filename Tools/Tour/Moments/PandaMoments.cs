@@ -20,7 +20,7 @@ internal static class PandaMoments
         var swordsman = new Swordsman(game.NewRun());
         var panda = new PandaKeeper(game).Adopt();
         panda.Brain.IsWaitingForPlayer = true;
-        swordsman.Stand(panda.Node.Position + Vector3.Back * 1.5f, pitch: 30f);
+        swordsman.Stand(panda.Node.Position + Vector3.Back * 1.5f, pitch: 35f);
         panda.Brain.IsWaitingForPlayer = false;
         panda.OnInteraction();
         game.Run(1.1f);
