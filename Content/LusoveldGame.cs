@@ -14,6 +14,7 @@ using Lusoveld.Dev;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Localization;
 using Lusoveld.Languages;
+using Lusoveld.Water;
 using Ostrum.GameSettings;
 
 namespace Lusoveld.Content;
@@ -55,6 +56,7 @@ public static class LusoveldGame
         SteamManager.ResetStatics();
         SteamGlyphAtlas.ResetStatics();
         WineDetection.ResetStatics();
+        UnderwaterView.ResetStatics();
     }
 
     private static void RegisterScenes()

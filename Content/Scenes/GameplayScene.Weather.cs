@@ -1,8 +1,15 @@
+using Lusoveld.Engine.Rendering;
+
 namespace Lusoveld.Content.Scenes;
 
 internal sealed partial class GameplayScene
 {
     // TODO: fill in.
-    /// <summary>Day and night, fog, rain, insects and the stream.</summary>
-    private void BuildWeather() { }
+    private void BuildWeather()
+    {
+        rainManager.settings = new() { dropMaterial = new Material("Unlit") };
+        forestFogManager.settings = new();
+        forestFogManager.fogVolume = new FogVolume(new Material("Unlit"));
+        WildlifeSetup.Wire(insectManager, ambienceManager, map);
+    }
 }

@@ -38,6 +38,9 @@ public static class Scalar
     /// <summary>The share of the remaining way that an exponential approach covers in <paramref name="deltaTime"/>.</summary>
     public static float Approach(float rate, float deltaTime) => 1f - MathF.Exp(-rate * deltaTime);
 
+    /// <summary>As <see cref="Approach"/>, from a time constant in seconds. Without one the whole way is covered at once.</summary>
+    public static float Smoothing(float seconds, float deltaTime) => seconds > 0f ? Approach(1f / seconds, deltaTime) : 1f;
+
     /// <summary>Wraps into 0..length, also from below.</summary>
     public static float Wrap(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 

@@ -41,4 +41,14 @@ public sealed class SoundData : Asset
 
     /// <summary>One of the clips at random, or null when there is none.</summary>
     public SoundClip? GetClip() => clips is { Count: > 0 } ? clips[Rng.Range(0, clips.Count)] : null;
+
+    /// <summary>Starts one of the clips looping, unplaced and at volume 0, for its owner to fade in.</summary>
+    public bool TryStartSilentLoop(Voice voice, bool fromRandomSample)
+    {
+        if (GetClip() is not { } clip) return false;
+        (voice.Clip, voice.Loop, voice.Group, voice.SpatialBlend) = (clip, true, mixerGroup, 0f);
+        (voice.Pitch, voice.Volume) = (Rng.Range(pitchMin, pitchMax), 0f);
+        voice.Play(fromRandomSample ? Rng.Range(0, clip.SampleCount) : 0);
+        return true;
+    }
 }
