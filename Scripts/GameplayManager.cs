@@ -82,7 +82,7 @@ public sealed partial class GameplayManager : Component
         EndSaving();
         for (var i = managers.Length - 1; i >= 0; i--)
             managers[i].CleanUp();
-        player.CleanUp();
+        if (player.Exists()) player.CleanUp();
     }
 
     private GameContext CreateContext() => new()

@@ -54,6 +54,7 @@ public sealed partial class Node : IDestroyable
         get => Siblings.IndexOf(this);
         set
         {
+            if (isDying) return;
             var index = Math.Clamp(value, 0, Siblings.Count - 1);
             if (Siblings[index] == this) return;
             Siblings.Remove(this);
@@ -197,6 +198,13 @@ public sealed partial class Node : IDestroyable
     private void SyncComponents()
     {
         foreach (var component in components) component.Sync();
-        for (var i = 0; i < children.Count; i++) children[i].SyncComponents();
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            child.SyncComponents();
+
+            // A call may have destroyed or moved a child, shifting the rest. Going round again repeats no call.
+            if (i >= children.Count || children[i] != child) i = -1;
+        }
     }
 }

@@ -14,11 +14,17 @@ public sealed partial class AudioManager
     private int playIndex;
     private bool isOpeningTrackRequested;
 
-    /// <summary>Crossfades to the track unless it is playing. A running playlist carries on with its own next track later.</summary>
+    /// <summary>Real time until which the playlist holds back for a track that was played over it.</summary>
+    private double interludeEndTime;
+
+    /// <summary>Crossfades to the track unless it is playing. A running playlist lets it play through once, then carries on.</summary>
     public void PlayMusic(MusicTrack? track)
     {
-        if (track != null && !(activeMusic.Clip == track.Clip && activeMusic.IsPlaying))
-            StartMusicFade(Crossfade(track));
+        if (track == null || (activeMusic.Clip == track.Clip && activeMusic.IsPlaying))
+            return;
+
+        StartMusicFade(Crossfade(track));
+        interludeEndTime = Clock.RealTime + GetPlayTime(track);
     }
 
     public void StopMusic(float fadeDuration) => StartMusicFade(FadeOut(fadeDuration));
@@ -59,6 +65,9 @@ public sealed partial class AudioManager
         StopMusic(fadeDuration);
     }
 
+    /// <summary>Seconds that a track is given before the next one begins to fade in.</summary>
+    private static float GetPlayTime(MusicTrack track) => (track.Clip?.Length ?? 0f) - track.FadeOutDuration;
+
     private static void Silence(Voice voice)
     {
         voice.Volume = 0f;
@@ -75,6 +84,7 @@ public sealed partial class AudioManager
     private Routine StartMusicFade(IEnumerator<Wait> fade)
     {
         musicFade?.Stop();
+        interludeEndTime = 0.0;
         return musicFade = StartRoutine(fade);
     }
 
@@ -155,8 +165,9 @@ public sealed partial class AudioManager
             MusicTrack track = pendingOpeningTrack ?? playlist.Tracks[playOrder[playIndex]];
             yield return Wait.For(StartMusicFade(Crossfade(track)));
             // Even a track with no clip and no fades takes a frame, or this loop would never let go.
-            float remaining = (track.Clip?.Length ?? 0f) - track.FadeOutDuration;
+            float remaining = GetPlayTime(track);
             yield return remaining > 0f ? Wait.RealSeconds(remaining) : Wait.NextFrame;
+            yield return Wait.Until(() => Clock.RealTime >= interludeEndTime);
             AdvancePlaylist(playlist);
         }
     }

@@ -16,11 +16,12 @@ internal sealed class Grove : IDisposable
             .Add(new Light { Kind = LightKind.Sun, Intensity = 1.6f, Color = Color.Hex(0xFFE3B8) });
         Atmosphere.Current.Sky = new Material(new Shader("Blue", "vec3 sky(vec3 direction) { return vec3(0.2, 0.4, 0.9); }"));
         var heights = new HeightGrid(new Rect(-60f, -60f, 120f, 120f), 1f, (x, z) => 0.15f * Noise.Perlin(x / 9f, z / 9f) - 0.07f);
-        new Node("Ground").Add(new Terrain(heights) { Material = Painted(Color.Hex(0x7E9450)) });
+        Ground = new Node("Ground").Add(new Terrain(heights) { Material = Painted(Color.Hex(0x7E9450)), GrassResolution = 120 });
     }
 
     public TestHost Host { get; }
     public Camera Camera { get; }
+    public Terrain Ground { get; }
 
     public static Material Painted(Color color, string shader = "Lit") => new Material(shader).With("_Tint", color);
 

@@ -95,6 +95,21 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("game", calls[^1]);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_child_that_leaves_its_place_on_being_enabled_does_not_cost_its_sibling_the_call(bool isDestroyed)
+    {
+        var parent = new Node("parent");
+        parent.SetActive(false);
+        var first = new Node("a", parent).Add(new CallSpy(calls, 0));
+        new Node("b", parent).Add(new CallSpy(calls, 0));
+        first.Reactions["enable"] = isDestroyed ? first.Node.Destroy : first.Node.MoveToLast;
+        parent.SetActive(true);
+
+        Assert.Equal(["a.enable", "b.enable"], calls.Where(call => call.EndsWith(".enable", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Reparenting_keeps_the_world_pose()
     {

@@ -177,6 +177,19 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_track_played_just_before_the_playlist_moves_on_is_heard_to_its_end()
+    {
+        manager.PlayPlaylist(new MusicPlaylist { tracks = [Track(100f), Track(200f)] });
+        room.Host.Run(0.9f);
+        manager.PlayMusic(Track(900f));
+
+        room.Host.Run(0.7f);
+        Assert.Equal(0.8f, room.Listen().GainOf(900f), 0.01f);
+        room.Host.Run(0.3f);
+        Assert.Equal(0.8f, room.Listen().GainOf(200f), 0.01f);
+    }
+
+    [Fact]
     public void A_zone_is_heard_only_while_the_player_is_inside_and_its_loop_ends_with_it()
     {
         var zone = new Node("Glade");
