@@ -13,5 +13,6 @@ internal sealed partial class GameplayScene
         bambooFieldManager.fieldData = map.CreateFieldData();
         bambooFieldManager.renderQuality = RenderQualityTuning.Create(needsLeafShadows: map.Plant is NettlePlant);
         landscape = new Landscape(map, bambooFieldManager.fieldData);
+        stream = StreamSurface.Build(map);
     }
 }

@@ -67,7 +67,8 @@ internal sealed partial class GameplayScene
     {
         player.Node.SetPose(map.Heights.Ground(map.PlayerStart.XZ), Quaternion.Euler(0f, map.PlayerStartYaw, 0f));
         BuildPlayerRig(player, camera, landscape.Terrain);
-        BuildSword(player, camera, cutPieceManager.cutFeelSettings, null);
+        BuildSword(player, camera, cutPieceManager.cutFeelSettings, stream);
+        player.movementModule!.streamWater = player.cameraModule!.streamWater = stream;
         BuildAbilities(player);
     }
 }

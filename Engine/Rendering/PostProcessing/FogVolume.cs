@@ -1,9 +1,9 @@
 namespace Lusoveld.Engine.Rendering;
 
 /// <summary>Fog with a body: its material marches through it, and a mask laid over the ground says where it lies.</summary>
-public sealed class FogVolume(Material material) : Component
+public sealed class FogVolume(Material material, Func<Camera, bool>? appliesTo = null) : Component
 {
-    private readonly ScreenPass pass = new() { Material = material };
+    private readonly ScreenPass pass = new() { Material = material, AppliesTo = appliesTo };
     private FogProfile? workingCopy;
 
     /// <summary>The profile that was assigned. Assigning one drops the working copy.</summary>
