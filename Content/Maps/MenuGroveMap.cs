@@ -2,11 +2,11 @@ using Lusoveld.Maps;
 
 namespace Lusoveld.Content.Maps;
 
-/// <summary>The little grove behind the main menu: a path winds through a glade to a red gate, with the low sun behind it.</summary>
+/// <summary>The little grove behind the main menu: a path winds through young stalks to a red gate, with the low sun behind it.</summary>
 internal static class MenuGroveMap
 {
-    /// <summary>The middle of the thin stand in which the katana plays.</summary>
-    public static readonly Vector2 Glade = new(1.3f, 6.6f);
+    /// <summary>The middle of the young stand in which the katana plays.</summary>
+    public static readonly Vector2 Stand = new(1.4f, 5.9f);
 
     public static readonly Vector2 Gate = new(3.7f, 13f);
 
@@ -33,10 +33,11 @@ internal static class MenuGroveMap
         BoulderCount = 0,
     };
 
+    /// <summary>Young and close where the katana plays, so that every stroke has something to fell.</summary>
     private static (float Density, float Age) Growth(Vector2 place)
     {
-        var openness = Scalar.SmoothRamp(9f, 4.5f, Vector2.Distance(place, Glade));
-        var age = 0.45f + 0.45f * Noise.Perlin(place.X / 5f + 0.5f, place.Y / 5f + 0.5f);
-        return Vector2.Distance(place, Gate) < 2.4f ? (0f, age) : (Scalar.Lerp(0.6f, 0.75f, openness), age);
+        var youth = Scalar.SmoothRamp(5f, 3f, Vector2.Distance(place, Stand));
+        var age = Scalar.Lerp(0.45f + 0.45f * Noise.Perlin(place.X / 5f + 0.5f, place.Y / 5f + 0.5f), 0.32f, youth);
+        return (Vector2.Distance(place, Gate) < 3f ? 0f : Scalar.Lerp(0.6f, 1f, youth), age);
     }
 }

@@ -18,11 +18,11 @@ internal static class MenuBackdrop
 {
     private const float FieldOfView = 48f;
 
-    private static readonly Vector3 Eye = new(0f, 1.25f, -0.6f);
-    private static readonly Vector3 StageSize = new(7f, 4f, 4.5f);
+    private static readonly Vector3 Eye = new(0f, 1.55f, -0.6f);
+    private static readonly Vector3 StageSize = new(6.4f, 4f, 4.2f);
 
-    /// <summary>Larger than life, and broader still, to be read from the far side of the glade.</summary>
-    private static readonly Vector3 KatanaScale = new(2.3f, 2.3f, 1.8f);
+    /// <summary>Larger than life, and broader still, to be read from the far side of the stage.</summary>
+    private static readonly Vector3 KatanaScale = new(2.8f, 2.8f, 2f);
 
     private static MapDefinition Grove => MenuGroveMap.Definition;
 
@@ -32,7 +32,7 @@ internal static class MenuBackdrop
         var backdrop = root.Add(new MenuBackdropManager
         {
             settings = MenuBackdropTuning.Create(),
-            stage = new Node("Stage", root) { Position = Grove.Heights.Ground(MenuGroveMap.Glade) },
+            stage = new Node("Stage", root) { Position = Grove.Heights.Ground(MenuGroveMap.Stand) },
             stageSize = StageSize,
             katana = BuildKatana(root),
             katanaSettings = CuttingTuning.Katana(),
@@ -48,7 +48,7 @@ internal static class MenuBackdrop
 
     private static void AddCamera(MenuBackdropManager backdrop)
     {
-        var eye = new Node("Main Camera") { Position = Eye, Rotation = Quaternion.Euler(-8f, 0f, 0f) };
+        var eye = new Node("Main Camera") { Position = Eye, Rotation = Quaternion.Euler(-5.5f, 0f, 0f) };
         backdrop.backdropCamera = eye.Add(new Camera { FieldOfView = FieldOfView });
         backdrop.cameraDrift = eye.Add<MenuCameraDrift>();
         eye.Add<Listener>();

@@ -41,7 +41,10 @@ internal static class TitleScreen
         var line = block.Row(26f).At(Anchor.TopLeft).Height(190f).FitWidth();
         menu.titleLabel = line.Text(size: 156f).OneLine();
         (menu.titleLabel.CharacterSpacing, menu.titleLabel.Weight) = (3f, 0.024f);
-        line.Icon(CommonIcons.Seal, 76f, Palette.Vermilion).Rect.Angle = -4f;
+        var seal = line.Area("Seal").Size(76f, 76f);
+        seal.Backdrop(null, Palette.Cream, new Edges(-11f));
+        seal.Backdrop(CommonIcons.Seal, Palette.Vermilion);
+        seal.Rect.Angle = -4f;
         block.Text("menu.motto", TypeScale.Body, Palette.Gold).OneLine().At(Anchor.BottomLeft, 10f, -16f).Size(760f, 40f).CharacterSpacing = 3f;
     }
 
@@ -54,7 +57,7 @@ internal static class TitleScreen
         menu.unlocksButton = Entry(EMenuAction.Unlocks);
         menu.settingsButton = Entry(EMenuAction.Settings);
         menu.quitButton = Entry(EMenuAction.Exit);
-        menu.continueInfo = BuildCard(screen.Card("Saved run").At(Anchor.Left, Margin + EntryWidth, -62f).Size(400f, 196f));
+        menu.continueInfo = BuildCard(screen.Card("Saved run").At(Anchor.Left, Margin + EntryWidth, -62f).Width(400f));
 
         MenuButton Entry(EMenuAction action) => entries.MenuEntry(action, size: 44f);
     }
