@@ -1,6 +1,6 @@
+using Lusoveld.Ambience;
 using Lusoveld.Bamboo;
 using Lusoveld.Content.Maps;
-using Lusoveld.Content.Materials;
 using Lusoveld.Content.Models.Katanas;
 using Lusoveld.Content.Models.Props;
 using Lusoveld.Content.Tuning;
@@ -8,7 +8,7 @@ using Lusoveld.CutPieces;
 using Lusoveld.Engine.Audio;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Feel;
-using Lusoveld.Katana;
+using Lusoveld.Insects;
 using Lusoveld.MainMenu.Backdrop;
 
 namespace Lusoveld.Content.Scenes;
@@ -42,6 +42,7 @@ internal static class MenuBackdrop
         });
         AddCamera(backdrop);
         AddGrove(backdrop);
+        AddWildlife(backdrop);
         AddLandmarks(root);
         return backdrop;
     }
@@ -65,6 +66,13 @@ internal static class MenuBackdrop
 
         // Nobody gathers segments here.
         backdrop.cutPieceManager.shrinkSettledPieces = true;
+    }
+
+    private static void AddWildlife(MenuBackdropManager backdrop)
+    {
+        backdrop.insectManager = AddManager(backdrop, new InsectManager());
+        backdrop.ambienceManager = AddManager(backdrop, new AmbienceManager());
+        WildlifeSetup.Wire(backdrop.insectManager, backdrop.ambienceManager, Grove);
     }
 
     private static void AddLandmarks(Node root)

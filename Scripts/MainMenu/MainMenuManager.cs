@@ -1,6 +1,7 @@
 using Lusoveld.Controls;
 using Lusoveld.Core;
 using Lusoveld.Core.GameState;
+using Lusoveld.Dev;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Localization;
@@ -210,6 +211,9 @@ public sealed partial class MainMenuManager : Component
 
     private void CancelAction_OnPerformed(InputAction action)
     {
+        // In a text field the key only ends the typing.
+        if (action.ActiveDevice is Keyboard && DevKeys.IsTyping) return;
+
         if (!isLeaving && Clock.Frame != lastPanelChangeFrame && openPanel is { CanBeManuallyClosed: true }) openPanel.Close();
     }
 

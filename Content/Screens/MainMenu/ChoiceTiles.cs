@@ -45,7 +45,7 @@ internal static class ChoiceTiles
     {
         var tile = Pane.Template("Vow", Surface.Parchment).With(new Image { Bleed = new Edges(Paper.CardBleed) });
         var content = tile.Area("Content");
-        var words = content.Column(0f).Fill(new Edges(88f, 7f, 58f, 0f));
+        var words = content.Column(0f).Fill(new Edges(84f, 5f, 56f, 0f));
         var vow = new VowToggleElement
         {
             iconImage = content.Icon(null, 60f).At(Anchor.Left, 14f),

@@ -2,7 +2,7 @@ using Lusoveld.Content.Tuning;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.UI;
 using Lusoveld.MainMenu;
-using Lusoveld.Stats;
+using Lusoveld.MainMenu.Backdrop;
 using Lusoveld.Vows;
 
 namespace Lusoveld.Tools.Tour.Moments;
@@ -51,8 +51,10 @@ internal static class MenuMoments
     {
         var menu = Arrive(game);
         menu.Node.GetInChildren<UiCanvas>()!.Enabled = false;
-        game.RunUntil(() => menu.backdrop!.cutPieceManager!.ActivePieces.Count >= 6);
-        game.Run(0.1f);
+        var backdrop = menu.backdrop!;
+        backdrop.settings!.sequences = [.. backdrop.settings.sequences!.OfType<MenuZigZagSequence>()];
+        game.RunUntil(() => backdrop.cutPieceManager!.ActivePieces.Count > 0);
+        game.Run(0.72f);
     }
 
     private static MainMenuManager Arrive(GameDriver game)
@@ -66,6 +68,7 @@ internal static class MenuMoments
     {
         var profile = SaveManager.Profile;
         (profile.RunsFinished, profile.LifetimeStalksCut) = (2, 18_432);
+        KatanaSkinTuning.Create().UnlockEarned(profile);
         profile.LastRunSetup = new RunSetupDataModel { KatanaSkin = "JadeOath", Vows = [nameof(EVow.HeavyLoad)] };
 
         var run = profile.Run = new GameDataModel { SavedAtUnixSeconds = DateTimeOffset.UtcNow.AddHours(-3).ToUnixTimeSeconds() };
