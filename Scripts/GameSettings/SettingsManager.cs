@@ -133,6 +133,7 @@ public sealed partial class SettingsManager : Component
     private void ApplyGraphics(GraphicsSettingsGroup graphics)
     {
         Quality.Level = graphics.QualityLevelIndex;
+        Quality.IsVerticalSyncOn = false;
         if (applyTextureQuality) Quality.TextureMipLimit = GetTextureMipmapLimit((int)graphics.TextureQuality);
         Quality.ShadowDistance = GetShadowDistance(graphics.ShadowDistance);
         Quality.ShadowMapSize = Graphics.Device.MemoryMegabytes is > 0 and <= ModestGraphicsMegabytes ? 1024 : 2048;

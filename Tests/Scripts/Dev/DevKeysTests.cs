@@ -1,5 +1,7 @@
 using Lusoveld.Dev;
+using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Input;
+using Lusoveld.Tests.Screens;
 
 namespace Lusoveld.Tests.Dev;
 
@@ -21,5 +23,20 @@ public sealed class DevKeysTests
         DevKeys.Remove(overlay);
         Assert.Equal("[", Assert.Single(DevKeys.All).Keys);
         Assert.Equal(5, DevKeys.Version);
+    }
+
+    [Fact]
+    public void The_player_is_typing_from_a_click_in_a_text_field_until_enter()
+    {
+        using var host = new TestHost().Start(DevKeys.ResetStatics);
+        var screen = new SampleScreen("en");
+        host.Step(2);
+        Assert.False(DevKeys.IsTyping);
+
+        host.Click(screen.Seed.Rect.ScreenBounds.Center);
+        Assert.True(DevKeys.IsTyping);
+
+        host.Tap(Key.Enter);
+        Assert.False(DevKeys.IsTyping);
     }
 }
