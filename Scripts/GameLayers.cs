@@ -13,7 +13,7 @@ public static class GameLayers
     public const int CutPieces = 7;
     public const int Viewmodel = 8;
 
-    /// <summary>The map's walls, and triggers that the aim passes through.</summary>
+    /// <summary>What is in the way of bodies alone, such as the map's walls, and triggers that the aim passes through.</summary>
     public const int Walls = 9;
 
     /// <summary>Rocks and the like, which also stop the spirit wave.</summary>

@@ -127,6 +127,8 @@ internal static partial class Yard
 
         // An even number of stacks lies half a stack off its origin.
         var pile = new Node("Log Pile", deposit) { LocalPosition = new Vector3(0f, LogRackModel.DeckHeight, settings.LogLength / 2f) };
+        var logs = pile.Add<DepositPile>();
+        pile.Add(new PileBarrier(logs, settings.StackCount));
         var half = LogRackModel.HalfSize;
 
         // The deck counts as ground, so that pandas step up onto it.
@@ -134,7 +136,7 @@ internal static partial class Yard
         LogRackModel.Sign.Place(deposit, new Vector3(half.X - 0.1f, 0f, half.Y + 0.55f), 15f).SolidPost(0.08f, 1.8f)
             .Note("pile", new Vector3(0f, 1.14f, 0.06f));
         deposit.Add(new ActorController { suppressDirectInteraction = true });
-        deposit.Add(new DepositComponent { settings = settings, pile = pile.Add<DepositPile>() });
+        deposit.Add(new DepositComponent { settings = settings, pile = logs });
         Highlight(deposit, ETutorialStep.Deposit, deposit);
     }
 

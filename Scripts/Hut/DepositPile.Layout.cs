@@ -11,7 +11,10 @@ public sealed partial class DepositPile
 
     private const float Negligible = 1e-6f;
 
-    /// <summary>In the world, in the order in which the pile fills.</summary>
+    /// <summary>In the order in which the pile fills.</summary>
+    private LogSlot[] slots = [];
+
+    /// <summary>Where each slot is in the world.</summary>
     private Vector3[] logPositions = [];
 
     /// <summary>For each log, the rectangle in the pile's own x and z around it and all before it.</summary>
@@ -56,9 +59,25 @@ public sealed partial class DepositPile
         return Vector2.Max(Vector2.Abs(full.Min - origin), Vector2.Abs(full.Max - origin)).Length() * Node.WorldScale.X;
     }
 
+    /// <summary>The box, in the pile's own space, around the visible logs of one stack. Fails while that stack has none.</summary>
+    public bool TryGetStackBounds(int stack, out Bounds stackBounds)
+    {
+        var (min, max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+        foreach (ref readonly var slot in slots.AsSpan(0, VisibleLogs))
+        {
+            if (slot.Stack == stack) (min, max) = (Vector3.Min(min, slot.Position), Vector3.Max(max, slot.Position));
+        }
+
+        var hasLogs = min.X <= max.X;
+        stackBounds = hasLogs
+            ? new Bounds((min + max) / 2f, max - min + new Vector3(2f * settings.LogRadius, 2f * settings.LogRadius, settings.LogLength))
+            : default;
+        return hasLogs;
+    }
+
     private void BuildLogs()
     {
-        LogSlot[] slots = [.. LayOutSlots().OrderBy(slot => (slot.Potential, slot.Row, slot.StackDistance, slot.Stack, slot.X))];
+        slots = [.. LayOutSlots().OrderBy(slot => (slot.Potential, slot.Row, slot.StackDistance, slot.Stack, slot.X))];
         logPositions = Array.ConvertAll(slots, slot => Node.TransformPoint(slot.Position));
 
         var halfLog = new Vector2(settings.LogRadius, settings.LogLength / 2f);

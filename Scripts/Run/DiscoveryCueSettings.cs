@@ -1,4 +1,5 @@
 using Lusoveld.Audio;
+using Ostrum.Extensions;
 
 namespace Lusoveld.Run;
 
@@ -13,12 +14,7 @@ public sealed class DiscoveryCueSettings : Asset
 
     public Curve FadeOutCurve => fadeOutCurve;
 
-    public bool TryGetCue(ESpawnSlotType type, out Cue cue)
-    {
-        var index = Array.FindIndex(cues, candidate => candidate.Type == type);
-        cue = index >= 0 ? cues[index] : default;
-        return index >= 0;
-    }
+    public bool TryGetCue(ESpawnSlotType type, out Cue cue) => cues.TryFind(type, row => row.Type, out cue);
 
     /// <param name="LandmarkHeight">Metres above the point.</param>
     /// <param name="AudibleRadius">Metres at which the loop has faded to silence.</param>

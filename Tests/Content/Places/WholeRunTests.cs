@@ -9,6 +9,7 @@ using Lusoveld.Maps;
 using Lusoveld.Progression;
 using Lusoveld.Run;
 using Lusoveld.Tools;
+using Lusoveld.UI;
 
 namespace Lusoveld.Tests.Places;
 
@@ -32,7 +33,11 @@ public sealed class WholeRunTests : IDisposable
         Use(game.Actor<KatanaBoxComponent>(), fromBehind: true);
         Assert.True(game.Root.player.katanaModule!.HasKatana);
         HarvestUntil(() => Progression.CanBuyUpgrade(EUpgrade.Sharpness));
+        Press(game.Actor<UpgradeStationComponent>());
+        game.RunUntil(() => game.Context.UiManager!.IsPanelOpen(EUiPanel.UpgradeStation), timeout: 1f);
         Assert.True(Progression.TryBuyUpgrade(EUpgrade.Sharpness));
+        game.Context.UiManager!.ClosePanel(EUiPanel.UpgradeStation);
+        game.Run(1f);
         Assert.Equal(Progression.Currency, game.Actor<DepositComponent>().pile.VisibleLogs);
 
         foreach (var place in game.Actors<DiscoveryCueComponent>().Where(cue => cue.SlotType != ESpawnSlotType.Grave).ToList()) Use(place);

@@ -27,6 +27,22 @@ public class RunOnMapTests
     }
 
     [Fact]
+    public void Golden_stalks_pay_once_each_and_the_bonus_once_across_reloads()
+    {
+        using var game = new GameDriver().NewRun(seed: 9);
+        var (golden, settings) = (game.Context.RunManager!.GoldenStalks.ToList(), game.Context.RunManager.Settings!);
+
+        foreach (var batch in (List<StalkHandle>[])[golden[..1], golden])
+        {
+            var feller = new Feller(game);
+            feller.Sweep(batch.Select(stalk => Feller.At(feller.Field, stalk, height: batch == golden ? 0.3f : 1.5f)));
+            Assert.Equal(golden, game.SaveAndReload().Context.RunManager!.GoldenStalks);
+        }
+
+        Assert.Equal(golden.Count * settings.GoldenCurrency + settings.GoldenSetBonus, game.Context.ProgressionManager!.Currency);
+    }
+
+    [Fact]
     public void Swings_and_throws_in_the_forest_feed_the_statistics_and_the_achievements()
     {
         using var game = new GameDriver().NewRun();

@@ -12,6 +12,7 @@ public sealed class DepositTests : IDisposable
     private DepositComponent Deposit => game.Actor<DepositComponent>();
     private int Carried => game.Root.player.carryModule!.CarriedCount;
     private int Currency => game.Context.ProgressionManager!.Currency;
+    private Vector3 Feet => Deposit.Node.InverseTransformPoint(game.Root.player.Node.Position);
 
     public void Dispose() => game.Dispose();
 
@@ -56,6 +57,34 @@ public sealed class DepositTests : IDisposable
         game.Run(3f);
         Assert.Equal([1, 3], credited);
         Assert.Equal(9, Currency);
+    }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(1500, true)]
+    [InlineData(9999, true)]
+    public void The_player_walks_over_a_low_pile_but_not_into_a_tall_one(int logs, bool isStopped)
+    {
+        game.Context.ProgressionManager!.AddCurrency(logs);
+        new Swordsman(game).Stand(Deposit.Node.TransformPoint(Vector3.Forward * 3f), (-Deposit.Node.Forward).Yaw);
+        game.Host.Press(Key.W);
+        game.Run(1.5f);
+        Assert.InRange(Feet.Z, isStopped ? 1.8f : -20f, isStopped ? 2.4f : -2f);
+    }
+
+    [Fact]
+    public void A_pile_that_grows_around_the_player_pushes_them_aside_and_lets_them_walk_out()
+    {
+        new Swordsman(game).Stand(Deposit.Node.TransformPoint(Vector3.Right * 0.5f), (-Deposit.Node.Forward).Yaw);
+        for (var load = 0; load < 40; load++)
+        {
+            game.Context.ProgressionManager!.AddCurrency(100);
+            game.Run(0.1f);
+        }
+
+        Assert.True(Feet.X > 2f, $"The player is still in the middle, at {Feet}.");
+        game.Host.Press(Key.S);
+        game.RunUntil(() => Feet.Z > 3f, timeout: 3f);
     }
 
     private void Load(int pieces)
