@@ -59,7 +59,8 @@ internal static class MenuBackdrop
     {
         var field = Grove.CreateFieldData();
         _ = new Landscape(Grove, field);
-        backdrop.bambooFieldManager = AddManager(backdrop, new BambooFieldManager { fieldData = field, renderQuality = RenderQualityTuning.Create() });
+        backdrop.bambooFieldManager = AddManager(backdrop, new BambooFieldManager { fieldData = field });
+        backdrop.bambooFieldManager.renderQuality = RenderQualityTuning.Create();
         backdrop.cutPieceManager = AddManager(backdrop, new CutPieceManager());
         backdrop.vfxManager = AddManager(backdrop, new VfxManager());
         CuttingSetup.Wire(backdrop.cutPieceManager, backdrop.vfxManager, Grove.Plant);
@@ -95,5 +96,6 @@ internal static class MenuBackdrop
         });
     }
 
-    private static T AddManager<T>(MenuBackdropManager backdrop, T manager) where T : Component => new Node(typeof(T).Name, backdrop.Node).Add(manager);
+    private static T AddManager<T>(MenuBackdropManager backdrop, T manager) where T : Component =>
+        new Node(typeof(T).Name, backdrop.Node).Add(manager);
 }

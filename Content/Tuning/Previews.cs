@@ -23,8 +23,9 @@ internal static class Previews
         var (path, (width, height)) = (App.ShippedFile(PathOf(subject)), SizeOf(subject));
         return File.Exists(path) ? new Sprite(width, height, Decode) : null;
 
-        Color32[] Decode() => TextureFiles.Decode(path, File.ReadAllBytes(path)) is { } picture && (picture.Width, picture.Height) == (width, height)
-            ? picture.Pixels.ToArray()
-            : new Color32[width * height];
+        Color32[] Decode() =>
+            TextureFiles.Decode(path, File.ReadAllBytes(path)) is { } picture && (picture.Width, picture.Height) == (width, height)
+                ? picture.Pixels.ToArray()
+                : new Color32[width * height];
     }
 }

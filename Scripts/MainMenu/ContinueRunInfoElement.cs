@@ -130,7 +130,8 @@ public sealed class ContinueRunInfoElement : Component
     }
 
     private string GetTimeOfDayName(GameDataModel saved) =>
-        timeOfDaySettings != null && SavedNames.TryParse(saved.Run.TimeOfDay, out ETimeOfDay time) && timeOfDaySettings.TryGetEntry(time, out var entry)
+        timeOfDaySettings != null && SavedNames.TryParse(saved.Run.TimeOfDay, out ETimeOfDay time)
+        && timeOfDaySettings.TryGetEntry(time, out var entry)
             ? entry.DisplayName.Or($"{time}")
             : "";
 

@@ -52,6 +52,9 @@ internal static class PreviewStudio
     private static void Visit(GameDriver game, EMap map, ETimeOfDay time, Vector2 place, Vector3 gaze)
     {
         game.NewRun(setup: new RunSetupDataModel { Map = $"{map}", TimeOfDay = $"{time}" });
+
+        // As the place looks once it has been explored.
+        game.Context.ForestFogManager!.FogVolume!.Enabled = false;
         var eye = MapDefinition.For(map).Heights.Ground(place) + Vector3.Up * EyeHeight;
         Framing.Look(eye, eye + gaze, 48f);
     }

@@ -23,7 +23,8 @@ internal static class ChoiceTiles
     public static TimeOfDayOptionElement TimeOfDay()
     {
         var tile = MenuSheets.Tile();
-        var option = new TimeOfDayOptionElement { previewImage = tile.Picture(MenuSheets.LandscapeHeight), nameLabel = tile.Caption(NameHeight) };
+        var picture = tile.Picture(MenuSheets.LandscapeHeight);
+        var option = new TimeOfDayOptionElement { previewImage = picture, nameLabel = tile.Caption(NameHeight) };
         return Finish(tile, option, MenuSheets.LandscapeHeight + NameHeight);
     }
 

@@ -27,7 +27,8 @@ internal static class CreditsScreen
             musicHeaderText = new("credits.music"),
             backText = new("menu.back"),
         };
-        panel.tracks = [.. Soundtrack.Pieces.Select(piece => new CreditsPanel.Track(piece.Title, piece.OriginalTitle, panel.developerName, Url: ""))];
+        panel.tracks =
+            [.. Soundtrack.Pieces.Select(piece => new CreditsPanel.Track(piece.Title, piece.OriginalTitle, panel.developerName, Url: ""))];
         return screen.Host(panel);
     }
 

@@ -20,7 +20,8 @@ internal static class TitleScreen
         AddName(screen, menu);
         AddEntries(screen, menu);
         AddFooter(screen, menu);
-        Chain(menu.continueButton, menu.newRunButton, menu.unlocksButton, menu.settingsButton, menu.quitButton, menu.creditsButton, menu.reportBugButton!);
+        Chain(menu.continueButton, menu.newRunButton, menu.unlocksButton, menu.settingsButton, menu.quitButton,
+            menu.creditsButton, menu.reportBugButton!);
 
         menu.titleText = new("menu.title");
         menu.continueText = new("menu.continue");
@@ -106,8 +107,8 @@ internal static class TitleScreen
     {
         foreach (var (index, button) in buttons.Index())
         {
-            button.Selectable.Navigation =
-                Navigation.Explicit(up: buttons.ElementAtOrDefault(index - 1)?.Selectable, down: buttons.ElementAtOrDefault(index + 1)?.Selectable);
+            var (above, below) = (buttons.ElementAtOrDefault(index - 1), buttons.ElementAtOrDefault(index + 1));
+            button.Selectable.Navigation = Navigation.Explicit(up: above?.Selectable, down: below?.Selectable);
         }
     }
 }

@@ -56,7 +56,8 @@ internal static class UnlocksScreen
         hintTexts = UnlockHints.All,
     };
 
-    private static (Label Header, UiRect Rows) AddSection(Pane list, int columns) => (list.Section(), list.Grid(columns, MenuSheets.TileGap).Rect);
+    private static (Label Header, UiRect Rows) AddSection(Pane list, int columns) =>
+        (list.Section(), list.Grid(columns, MenuSheets.TileGap).Rect);
 
     private static UnlockRowElement CreatePictureRow(float pictureHeight, float nameHeight)
     {

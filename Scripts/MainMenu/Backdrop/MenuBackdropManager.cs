@@ -43,7 +43,8 @@ public sealed class MenuBackdropManager : Component
     }
 
     public StalkSway GetSway() => new(
-        settings!.SwayAmount, settings.SwayPeriod, MathF.Tau / settings.SwayWavelength, Vector3.FromYaw(settings.SwayAngle).XZ, settings.SwaySide);
+        settings!.SwayAmount, settings.SwayPeriod, MathF.Tau / settings.SwayWavelength,
+        Vector3.FromYaw(settings.SwayAngle).XZ, settings.SwaySide);
 
     public MenuStage GetStage()
     {

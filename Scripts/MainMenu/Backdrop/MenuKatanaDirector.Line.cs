@@ -29,7 +29,8 @@ public sealed partial class MenuKatanaDirector
 
         lineDirection = (stroke.End - stroke.Start) / lineLength;
         var flatSide = Vector3.Cross(Vector3.Up, lineDirection);
-        lineSide = Quaternion.AngleAxis(stroke.Roll, lineDirection) * (flatSide.LengthSquared() > Negligible ? flatSide.Normalized : stage.Forward);
+        flatSide = flatSide.LengthSquared() > Negligible ? flatSide.Normalized : stage.Forward;
+        lineSide = Quaternion.AngleAxis(stroke.Roll, lineDirection) * flatSide;
         lineNormal = Vector3.Cross(lineDirection, lineSide);
         if (lineNormal.Y < 0f) (lineNormal, lineSide) = (-lineNormal, -lineSide);
 

@@ -57,8 +57,8 @@ public sealed partial class MenuKatanaDirector
         Pause,
     }
 
-    public static MenuKatanaDirector Create(
-        MenuBackdropSettings? settings, MenuKatana? katana, BambooFieldManager? fieldManager, CutPieceManager? cutPieceManager, BladeCutter? cutter) =>
+    public static MenuKatanaDirector Create(MenuBackdropSettings? settings, MenuKatana? katana,
+        BambooFieldManager? fieldManager, CutPieceManager? cutPieceManager, BladeCutter? cutter) =>
         settings is null || katana is null || fieldManager is null || cutter is null
             ? throw new ArgumentNullException(nameof(settings), "MenuKatanaDirector needs settings, a katana, the field and a cutter.")
             : new MenuKatanaDirector(settings, katana, fieldManager, cutPieceManager, cutter);

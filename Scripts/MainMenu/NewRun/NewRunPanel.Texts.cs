@@ -109,7 +109,9 @@ public sealed partial class NewRunPanel
     {
         MapWording.SetSuffix(hasMapSection && mapSettings!.TryGetEntry(selectedMap, out var map) ? map.WordingSuffix : null);
         VowBests.TryGet(Profile, VowNames.GetBestsKey(selectedMap, selectedVows), out var bests);
-        bestsSubtitleLabel.Text = selectedVows.Count == 0 ? GetText(bestsNoVowsText, "Without vows") : GetText(bestsWithVowsText, "Under these vows");
+        bestsSubtitleLabel.Text = selectedVows.Count == 0
+            ? GetText(bestsNoVowsText, "Without vows")
+            : GetText(bestsWithVowsText, "Under these vows");
 
         var shown = 0;
         foreach (var (row, entry, background) in bestRows)

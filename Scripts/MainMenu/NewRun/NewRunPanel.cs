@@ -185,7 +185,8 @@ public sealed partial class NewRunPanel : FullscreenPanelBase
     {
         if (katanaSkinSettings is null || katanaHeaderLabel is null || katanaGroup is null || katanaTemplate is null)
         {
-            Log.Warning("[NewRunPanel] The katana section is not set up, so no skin can be picked here. Run Lusoveld/Setup/Run/Build Katana Skins.");
+            Log.Warning("[NewRunPanel] The katana section is not set up, so no skin can be picked here. "
+                + "Run Lusoveld/Setup/Run/Build Katana Skins.");
             return;
         }
 

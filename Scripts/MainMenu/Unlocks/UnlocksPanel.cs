@@ -55,7 +55,8 @@ public sealed partial class UnlocksPanel : FullscreenPanelBase
     {
         const string advice = "Run Lusoveld/Setup/UI/Build Main Menu.";
         base.Initialize(context);
-        if (References.AnyMissing(titleLabel, progressLabel, totalLabel, scrollRect, katanaHeaderLabel, vowsHeaderLabel, rowTemplate, backButton))
+        if (References.AnyMissing(titleLabel, progressLabel, totalLabel, scrollRect, katanaHeaderLabel, vowsHeaderLabel,
+            rowTemplate, backButton))
         {
             Log.Error($"[UnlocksPanel] A label, the scroll rect, the row template or the back button is not assigned. {advice}");
             return;
@@ -114,11 +115,13 @@ public sealed partial class UnlocksPanel : FullscreenPanelBase
             BuildSection(mapRows, mapsHeaderLabel, mapRowsParent, mapRowTemplate, mapSettings.Entries.Select(entry => $"Map_{entry.Map}"));
         }
 
-        BuildSection(katanaRows, katanaHeaderLabel, katanaRowsParent, rowTemplate, katanaSkinSettings.Entries.Select(entry => $"Katana_{entry.Skin}"));
+        BuildSection(katanaRows, katanaHeaderLabel, katanaRowsParent, rowTemplate,
+            katanaSkinSettings.Entries.Select(entry => $"Katana_{entry.Skin}"));
         BuildSection(vowRows, vowsHeaderLabel, vowRowsParent, vowRowTemplate, vowSettings.Entries.Select(entry => $"Vow_{entry.Vow}"));
     }
 
-    private void BuildSection(List<UnlockRowElement> rows, Label header, UiRect? parent, Func<UnlockRowElement>? template, IEnumerable<string> names)
+    private void BuildSection(
+        List<UnlockRowElement> rows, Label header, UiRect? parent, Func<UnlockRowElement>? template, IEnumerable<string> names)
     {
         if (parent is null) header.Node.SiblingIndex = header.Node.Parent!.Children.Count - 1;
         rows.AddRange(names.Select(name => CloneRow(name, template ?? rowTemplate, parent)));
@@ -147,7 +150,10 @@ public sealed partial class UnlocksPanel : FullscreenPanelBase
         if (parent.Node.Get<GridLayout>() is not { } grid) return scrollRect.Content.Node.Children.ElementAtOrDefault(index - 1)?.Get<Label>();
         if (index >= grid.Columns) return null;
 
-        return parent == mapRowsParent ? mapsHeaderLabel : parent == katanaRowsParent ? katanaHeaderLabel : parent == vowRowsParent ? vowsHeaderLabel : null;
+        return parent == mapRowsParent ? mapsHeaderLabel
+            : parent == katanaRowsParent ? katanaHeaderLabel
+            : parent == vowRowsParent ? vowsHeaderLabel
+            : null;
     }
 
     private void Button_OnButtonClicked(MenuButton button)

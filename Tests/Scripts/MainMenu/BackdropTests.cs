@@ -24,9 +24,11 @@ public sealed class BackdropTests
         Vector3 Offset(StalkHandle handle) => (field.GetStalk(handle).Position - center).Flat;
         float Beyond(Vector3 offset) => spins == 0f ? MathF.Max(MathF.Abs(offset.Z) - reach, MathF.Abs(offset.X) - 9f) : offset.Length() - reach;
         Assert.True(cut.Count >= 4);
-        Assert.All(field.Handles.Where(handle => MathF.Abs(Beyond(Offset(handle))) > 0.3f), handle => Assert.Equal(Beyond(Offset(handle)) < 0f, cut.Contains(handle)));
+        var clearCases = field.Handles.Where(handle => MathF.Abs(Beyond(Offset(handle))) > 0.3f);
+        Assert.All(clearCases, handle => Assert.Equal(Beyond(Offset(handle)) < 0f, cut.Contains(handle)));
 
-        float Order(StalkHandle handle) => spins == 0f ? Offset(handle).X : Scalar.Wrap(MathF.Sign(spins) * (Offset(handle).Yaw - Offset(cut[0]).Yaw), 360f);
+        float Order(StalkHandle handle) =>
+            spins == 0f ? Offset(handle).X : Scalar.Wrap(MathF.Sign(spins) * (Offset(handle).Yaw - Offset(cut[0]).Yaw), 360f);
         Assert.All(cut.Zip(cut.Skip(1)), pair => Assert.True(Order(pair.First) < Order(pair.Second) + 0.3f));
 
         visit.Host.FrameTime = 0.05f;

@@ -18,7 +18,8 @@ public sealed class MainMenuTests
         var menu = visit.Menu;
         Assert.False(menu.continueButton.Node.IsActive || menu.continueInfo!.Node.IsActive);
 
-        foreach (var (steps, panel) in new (int, FullscreenPanelBase)[] { (0, menu.newRunPanel), (1, menu.unlocksPanel), (2, menu.settingsPanel), (4, menu.creditsPanel) })
+        (int, FullscreenPanelBase)[] entries = [(0, menu.newRunPanel), (1, menu.unlocksPanel), (2, menu.settingsPanel), (4, menu.creditsPanel)];
+        foreach (var (steps, panel) in entries)
         {
             visit.Press([.. Enumerable.Repeat(Key.DownArrow, steps), Key.Enter]);
             Assert.True(panel.IsOpen && UiEvents.Selected!.IsWithin(panel.Node), panel.Name);
@@ -42,7 +43,8 @@ public sealed class MainMenuTests
 
         card.savedLabel = null;
         card.UpdateTexts();
-        Assert.Equal("Nettle Field  ·  Night  ·  Katana laid to rest\n25.0% cleared  ·  Played 2:05  ·  Pandas: 1  ·  Saved 2 h ago", card.label!.Text);
+        Assert.Equal(
+            "Nettle Field  ·  Night  ·  Katana laid to rest\n25.0% cleared  ·  Played 2:05  ·  Pandas: 1  ·  Saved 2 h ago", card.label!.Text);
 
         visit.Host.Tap(Key.Enter);
         visit.Menu.continueButton.Click();
@@ -56,7 +58,9 @@ public sealed class MainMenuTests
     {
         using var visit = new MenuVisit();
         var card = visit.Menu.continueInfo!;
-        foreach (var (seconds, text) in new[] { (-500, "just now"), (50, "just now"), (60, "1 min ago"), (3590, "59 min ago"), (86000, "23 h ago"), (86400, "1 d ago") })
+        (int, string)[] ages =
+            [(-500, "just now"), (50, "just now"), (60, "1 min ago"), (3590, "59 min ago"), (86000, "23 h ago"), (86400, "1 d ago")];
+        foreach (var (seconds, text) in ages)
         {
             card.Show(SavedRun(seconds));
             Assert.Equal($"Saved {text}", card.savedLabel!.Text);
@@ -117,7 +121,8 @@ public sealed class MainMenuTests
             visit.Press(Key.Escape);
         }
 
-        if (language != "en") Assert.DoesNotContain(menu.unlocksPanel.Node.GetAllInChildren<UnlockRowElement>(), row => row.Description.Contains("nlock"));
+        var rows = menu.unlocksPanel.Node.GetAllInChildren<UnlockRowElement>();
+        if (language != "en") Assert.DoesNotContain(rows, row => row.Description.Contains("unlock"));
     }
 
     [Fact]

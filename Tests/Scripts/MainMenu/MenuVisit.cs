@@ -33,7 +33,8 @@ internal sealed class MenuVisit : IDisposable
     /// <summary>The texts that show under a component.</summary>
     public static string[] Read(Component part) => [.. part.Node.GetAllInChildren<Label>().Select(label => label.Text)];
 
-    public static Selectable Find(Component panel, string name) => panel.Node.GetAllInChildren<Selectable>().Single(control => control.Name == name);
+    public static Selectable Find(Component panel, string name) =>
+        panel.Node.GetAllInChildren<Selectable>().Single(control => control.Name == name);
 
     /// <summary>Whether the profile has been written since this was last asked.</summary>
     public static bool TakeSaveFile()

@@ -8,6 +8,14 @@ namespace Lusoveld.Tests.MainMenu;
 
 public sealed class NewRunTests
 {
+    private static readonly (Key, GamepadButton)[] Directions =
+    [
+        (Key.UpArrow, GamepadButton.DpadUp),
+        (Key.DownArrow, GamepadButton.DpadDown),
+        (Key.LeftArrow, GamepadButton.DpadLeft),
+        (Key.RightArrow, GamepadButton.DpadRight),
+    ];
+
     [Fact]
     public void The_mouse_sets_up_a_run_and_starts_it()
     {
@@ -63,14 +71,14 @@ public sealed class NewRunTests
         List<Node> reached = [UiEvents.Selected!];
         for (var i = 0; i < reached.Count; i++)
         {
-            foreach (var (key, button) in new[]
-                { (Key.UpArrow, GamepadButton.DpadUp), (Key.DownArrow, GamepadButton.DpadDown), (Key.LeftArrow, GamepadButton.DpadLeft), (Key.RightArrow, GamepadButton.DpadRight) })
+            foreach (var (key, button) in Directions)
             {
                 UiEvents.Select(reached[i]);
                 Tap(key, button);
                 var selected = UiEvents.Selected!;
                 if (!reached.Contains(selected)) reached.Add(selected);
-                Assert.True(!selected.IsWithin(list.Node) || list.Viewport.ScreenBounds.Contains(UiRect.Of(selected).ScreenBounds.Center), selected.Name);
+                var isInView = list.Viewport.ScreenBounds.Contains(UiRect.Of(selected).ScreenBounds.Center);
+                Assert.True(isInView || !selected.IsWithin(list.Node), selected.Name);
             }
         }
 
@@ -87,7 +95,8 @@ public sealed class NewRunTests
         using var visit = new MenuVisit(profile =>
         {
             profile.Vows.Unlocked.Add("NoMap");
-            profile.LastRunSetup = new() { Map = "NettleField", TimeOfDay = "Dusk", KatanaSkin = "Moonveil", Vows = ["HeavyLoad", "NoMap", "Fasting"] };
+            profile.LastRunSetup =
+                new() { Map = "NettleField", TimeOfDay = "Dusk", KatanaSkin = "Moonveil", Vows = ["HeavyLoad", "NoMap", "Fasting"] };
         });
         visit.Press(Key.Enter);
         visit.Choose("Map_NettleField", "Katana_JadeOath", "Vow_HeavyLoad");
@@ -137,7 +146,8 @@ public sealed class NewRunTests
         using var visit = new MenuVisit(profile =>
         {
             profile.RunsFinished = 1;
-            VowBests.GetOrCreate(profile, VowNames.GetBestsKey(default, [EVow.HeavyLoad])).Values = new() { ["StalksCut"] = 1500f, ["SecretsFound"] = 2f };
+            VowBests.GetOrCreate(profile, VowNames.GetBestsKey(default, [EVow.HeavyLoad])).Values =
+                new() { ["StalksCut"] = 1500f, ["SecretsFound"] = 2f };
         });
         var rows = visit.NewRun.bestRowParent;
         visit.Press(Key.Enter);
