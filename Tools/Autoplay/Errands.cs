@@ -1,0 +1,135 @@
+using Lusoveld.Actors;
+using Lusoveld.Actors.Components;
+using Lusoveld.Engine.Input;
+using Lusoveld.Engine.Physics;
+using Lusoveld.Player;
+using Lusoveld.Progression;
+using Lusoveld.UI;
+
+namespace Lusoveld.Tools.Autoplay;
+
+/// <summary>The things that a player sets out to do: use something, gather an armful, bring it home, spend it.</summary>
+internal sealed class Errands
+{
+    private const float UseDistance = 1.9f;
+    private const int Sides = 12;
+    private const float GatherRadius = 9f;
+    private const float GroveRadius = 25f;
+
+    /// <summary>Seconds after which an armful that is not yet full will do.</summary>
+    private const float GatherTime = 60f;
+
+    private readonly GameDriver game;
+    private readonly Menus menus;
+    private readonly Hands hands;
+    private readonly Blade blade;
+    private readonly Pathfinder pathfinder;
+
+    public Errands(GameDriver game, Timeline timeline)
+    {
+        this.game = game;
+        (menus, hands) = (new Menus(game), new Hands(game));
+        blade = new Blade(game, hands);
+        pathfinder = new Pathfinder(game, blade);
+        Walker = new Walker(game, hands, blade, pathfinder, timeline);
+    }
+
+    public Walker Walker { get; }
+
+    private PlayerCarryModule Carry => hands.Player.carryModule!;
+
+    private ProgressionManager Progression => game.Context.ProgressionManager!;
+
+    public void TakeKatana()
+    {
+        game.RunUntil(() => !game.Context.UiManager!.IsIntroPlaying);
+        Use(game.Actor<KatanaBoxComponent>());
+        WaitUntilFree();
+    }
+
+    /// <summary>Walks up to a thing, looks at it and presses the key.</summary>
+    public void Use(ActorComponent thing)
+    {
+        var actor = thing.GetActor();
+        var center = actor.colliders[^1].Bounds.Center;
+        Walker.GoTo(FindSpotBefore(actor, center), within: 0.1f);
+        game.RunUntil(() => hands.AimAt(center) && ReferenceEquals(hands.Player.hoverModule!.CurrentTarget, actor) && thing.CanInteract(out _));
+        game.Host.Tap(Key.E);
+    }
+
+    public void WaitUntilFree() => game.RunUntil(() => !hands.Player.IsInputBlocked);
+
+    /// <summary>Picks up what lies about and cuts more, until no more can be carried.</summary>
+    public void GatherArmful()
+    {
+        for (var deadline = game.Host.Now + GatherTime; !Carry.IsFull && game.Host.Now < deadline; game.Run(0.1f))
+        {
+            if (FindPiece() is { } piece && Walker.TryGoTo(piece, within: 1.2f, () => Carry.IsFull)) continue;
+            if (!Carry.IsFull && !TryFellNear(hands.Feet)) game.Run(1f);
+        }
+    }
+
+    public bool TryFellNear(Vector3 place)
+    {
+        if (blade.FindStalk(place, GroveRadius) is not { } stalk || !Walker.TryGoTo(blade.FootOf(stalk), within: 1.3f)) return false;
+        blade.Fell(stalk);
+        return true;
+    }
+
+    public void Deposit()
+    {
+        var deposit = game.Actor<DepositComponent>();
+        Walker.TryGoTo(deposit.Node.Position, deposit.ZoneRadius - 0.7f, () => Carry.CarriedCount == 0);
+        game.RunUntil(() => Carry.CarriedCount == 0 && deposit.pile.FlightCount == 0);
+    }
+
+    /// <summary>Buys for as long as there is something to afford: sharpness if possible, otherwise the cheapest thing.</summary>
+    public void Shop()
+    {
+        if (ChooseUpgrade() is null) return;
+
+        Use(game.Actor<UpgradeStationComponent>());
+        var panel = menus.WaitFor<UpgradeStationPanel>();
+        while (ChooseUpgrade() is { } upgrade)
+        {
+            var level = Progression.GetLevel(upgrade);
+            menus.Click(panel.Node.GetAllInChildren<UpgradeRowElement>().Single(row => row.Upgrade == upgrade).BuyButton);
+            game.RunUntil(() => Progression.GetLevel(upgrade) > level);
+        }
+
+        menus.Click(panel.closeButton);
+        WaitUntilFree();
+    }
+
+    public void TakeBlessings()
+    {
+        foreach (var frog in game.Actors<FrogHeroComponent>().Where(frog => frog.Node.IsActive && frog.CanInteract(out _))) Use(frog);
+    }
+
+    private EUpgrade? ChooseUpgrade() => Progression.CanBuyUpgrade(EUpgrade.Sharpness)
+        ? EUpgrade.Sharpness
+        : Progression.Upgrades.Where(it => Progression.CanBuyUpgrade(it.Upgrade)).MinBy(it => PriceOf(it.Upgrade))?.Upgrade;
+
+    private int PriceOf(EUpgrade upgrade) => Progression.TryGetNextLevel(upgrade, out var cost, out _) ? cost : int.MaxValue;
+
+    private Vector3? FindPiece() => game.Context.CutPieceManager!.ActivePickups
+        .Select(piece => piece.Node.Position)
+        .Where(place => Vector3.FlatDistance(place, hands.Feet) < GatherRadius && pathfinder.FindFooting(place) is not null)
+        .OrderBy(place => Vector3.FlatDistance(place, hands.Feet))
+        .Cast<Vector3?>()
+        .FirstOrDefault();
+
+    /// <summary>The nearest place to stand from which nothing hides the actor.</summary>
+    private Vector3 FindSpotBefore(ActorController actor, Vector3 center) => Enumerable.Range(0, Sides)
+        .Select(side => pathfinder.FindFooting(center + Vector3.FromYaw(360f * side / Sides) * UseDistance))
+        .Where(spot => spot is not null && IsInSight(actor, spot.Value + hands.Eye - hands.Feet, center))
+        .MinBy(spot => Vector3.FlatDistance(spot!.Value, hands.Feet))
+        ?? throw new TimeoutException($"There is nowhere to stand before {actor.Node.Name} at {center:0.0}.");
+
+    private bool IsInSight(ActorController actor, Vector3 eye, Vector3 center)
+    {
+        var hover = hands.Player.hoverModule!;
+        return PhysicsWorld.CastRay(eye, (center - eye).Normalized, hover.range, hover.targetMask, out var hit, includeTriggers: true)
+            && hit.Collider.Node.GetInParents<ActorController>() == actor;
+    }
+}
