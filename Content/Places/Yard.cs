@@ -77,6 +77,9 @@ internal static partial class Yard
         var box = SwordBoxModel.Box.Place(stand, Vector3.Up * SwordBoxModel.StandHeight)
             .Solid(new Vector3(1.52f, 0.5f, 0.52f), Vector3.Down * 0.2f);
         var katana = new Node("Katana", box) { LocalPosition = new Vector3(-0.3f, 0.128f, 0f), LocalRotation = Quaternion.Euler(0f, 90f, -55f) };
+
+        // The box lies well below the eyes, so a look just over its lid counts too.
+        box.Add(new BoxCollider { Size = new Vector3(1.5f, 0.75f, 0.6f), Center = Vector3.Up * 0.4f, IsTrigger = true });
         box.Usable("katanaBox");
         box.Add(new KatanaBoxComponent
         {

@@ -61,6 +61,7 @@ internal static class AbilityTuning
         embedSound = AbilitySounds.ThrowEmbed,
         ripFreeSound = AbilitySounds.ThrowRipFree,
         catchSound = AbilitySounds.ThrowCatch,
+        skipSplashCount = 40,
         skipSound = AbilitySounds.ThrowSkip,
         whooshLoop = AbilitySounds.ThrowWhoosh,
     });

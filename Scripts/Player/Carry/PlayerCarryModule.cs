@@ -76,11 +76,6 @@ public sealed class PlayerCarryModule : Component, IPlayerModule
         progressionManager?.OnUpgradeBought -= HandleUpgradeBought;
     }
 
-    /// <summary>The capacity that a value of the carry upgrade comes to under this run's vows.</summary>
-    public int GetCapacity(float upgradeValue) => capacityMultiplier < 1f
-        ? Math.Max(1, Scalar.FloorToInt(upgradeValue * capacityMultiplier))
-        : Math.Max(0, Scalar.RoundToInt(upgradeValue));
-
     /// <summary>What the capacity would be with a further bonus to the upgrade.</summary>
     public int GetCapacityWith(float bonus) => settings is null
         ? 0
@@ -118,6 +113,11 @@ public sealed class PlayerCarryModule : Component, IPlayerModule
         claimTimer = MathF.Max(0f, claimTimer);
         AdvanceFlights(cutPieceManager, deltaTime);
     }
+
+    /// <summary>The capacity that a value of the carry upgrade comes to under this run's vows.</summary>
+    private int GetCapacity(float upgradeValue) => capacityMultiplier < 1f
+        ? Math.Max(1, Scalar.FloorToInt(upgradeValue * capacityMultiplier))
+        : Math.Max(0, Scalar.RoundToInt(upgradeValue));
 
     private void ClaimPickups(CutPieceManager pieces)
     {

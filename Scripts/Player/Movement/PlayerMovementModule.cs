@@ -172,8 +172,10 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
         coyoteTimer = IsGrounded ? settings.CoyoteTime : coyoteTimer - deltaTime;
         if (IsGrounded && verticalVelocity < 0f) verticalVelocity = -GroundStickSpeed;
 
+        // A fresh press gets its try even in a frame that outlasts the whole buffer.
+        var isFreshPress = jumpBufferTimer > 0f && jumpBufferTimer == settings.JumpBufferTime;
         jumpBufferTimer -= deltaTime;
-        if (jumpBufferTimer > 0f && coyoteTimer > 0f)
+        if ((isFreshPress || jumpBufferTimer > 0f) && coyoteTimer > 0f)
         {
             jumpBufferTimer = coyoteTimer = 0f;
             verticalVelocity = MathF.Sqrt((blessingModule?.JumpMultiplier ?? 1f) * 2f * settings.Gravity * settings.JumpHeight);

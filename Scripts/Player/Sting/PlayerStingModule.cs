@@ -53,7 +53,7 @@ public sealed class PlayerStingModule : Component, IPlayerModule
 
     private void OnStalkBrushed(StalkHandle stalk, float approachSpeed)
     {
-        if (settings is null || approachSpeed < settings.minSpeed || !CanSting)
+        if (settings is null || approachSpeed < settings.MinSpeed || !CanSting)
             return;
 
         if (fieldManager?.Field is { } forest && !forest.IsCut(stalk) && !forest.IsAncient(stalk))
@@ -62,9 +62,9 @@ public sealed class PlayerStingModule : Component, IPlayerModule
 
     private void Sting(StingSettings sting)
     {
-        nextStingTime = Clock.Time + Rng.Range(sting.cooldown.X, sting.cooldown.Y);
-        AudioManager.Instance?.PlayEvent(sting.yelpSound, Node.Position);
-        cameraModule?.AddRollKick(Rng.Value < 0.5f ? sting.twitchRoll : -sting.twitchRoll);
+        nextStingTime = Clock.Time + Rng.Range(sting.Cooldown.X, sting.Cooldown.Y);
+        AudioManager.Instance?.PlayEvent(sting.YelpSound, Node.Position);
+        cameraModule?.AddRollKick(Rng.Value < 0.5f ? sting.TwitchRoll : -sting.TwitchRoll);
         OnStung?.Invoke(sting);
     }
 }

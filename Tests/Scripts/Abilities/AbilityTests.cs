@@ -88,6 +88,21 @@ public class AbilityTests
     }
 
     [Fact]
+    public void A_wave_breaks_on_an_ancient_stalk()
+    {
+        using var yard = new SwordYard([], new Vector2(0f, 44f), pitch: -12f, tune: yard => yard.Cutting.Forest.FieldData!.hardLimitInset = 0f);
+        AbilityController spirit = yard.Learn(EAbility.AncientSpirit);
+        var (flown, met) = (0f, 0);
+        spirit.OnEnded += (_, _, distance) => flown = distance;
+        yard.Yard.Player.OnAncientBambooMet += () => met++;
+        while (flown == 0f && yard.Swings.Count < 40) yard.Swing();
+
+        // Five metres to the stalk, and its drift while it fades.
+        Assert.InRange(flown, 5f, 9.5f);
+        Assert.Equal(1, met);
+    }
+
+    [Fact]
     public void A_wave_sent_at_the_ground_ends_there()
     {
         using var yard = new SwordYard([], Vector2.Zero, pitch: 18f);

@@ -40,6 +40,10 @@ public class SwordPlayTests(ITestOutputHelper output)
 
         // A blunt blade finds and strikes everything, but leaves the making of pieces out of the measure.
         swordsman.Katana.trailerBudgetMultiplier = 0.001f;
+
+        // The interface makes a tween or two for each use of an ability, which is no part of the sweeps.
+        game.Context.UiManager!.abilityPanel!.CleanUp();
+        game.Context.UiManager.dashPanel!.CleanUp();
         long[] bytes = [Round(), Round(), Round(), Round()];
 
         output.WriteLine(string.Join(' ', bytes));

@@ -2,6 +2,7 @@ using Lusoveld.Engine.Input;
 using Lusoveld.Hut;
 using Lusoveld.Player;
 using Lusoveld.Progression;
+using Lusoveld.Tests.CutPieces;
 using static Lusoveld.Tests.Player.SwordYard;
 
 namespace Lusoveld.Tests.Player;
@@ -72,6 +73,18 @@ public class KatanaTests
         yard.Swing();
         Assert.Single(yard.Swings);
         Assert.True(yard.Katana.katana.IsActive && yard.Yard.Save().HasKatana == true);
+    }
+
+    [Fact]
+    public void A_low_swing_kicks_up_the_segment_under_the_blade_and_leaves_the_one_behind()
+    {
+        using var yard = new SwordYard([], Vector2.Zero, pitch: 45f, tune: yard => yard.Carry.settings.baseCapacity = 0);
+        yard.Yard.Cutting.Pieces.ApplyDataModel(SegmentPickupTests.Lying([new(0f, 0.04f, 1.05f), new(0f, 0.04f, -1f)]));
+
+        yard.Host.Tap(MouseButton.Left);
+        yard.Host.Run(0.3f);
+
+        Assert.True(Assert.Single(yard.Yard.Cutting.Pieces.ActivePickups, pickup => pickup.IsDynamic).Node.Position.Y > 0.15f);
     }
 
     [Fact]

@@ -67,6 +67,17 @@ public class MovementTests
         Assert.InRange(yard.Feet.Y, 0.8f, 1.1f);
     }
 
+    [Fact]
+    public void A_jump_is_not_lost_in_a_frame_longer_than_its_buffer()
+    {
+        using var yard = new PlayerYard();
+        yard.Host.FrameTime = 0.15f;
+
+        yard.Host.Tap(Key.Space);
+
+        Assert.True(yard.Feet.Y > 0.4f);
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(9, false)]

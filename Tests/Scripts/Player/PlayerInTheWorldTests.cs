@@ -1,0 +1,229 @@
+using Lusoveld.Abilities;
+using Lusoveld.Actors.Components;
+using Lusoveld.Audio;
+using Lusoveld.Content.Maps;
+using Lusoveld.Content.Sounds;
+using Lusoveld.Core;
+using Lusoveld.Core.GameState;
+using Lusoveld.Engine.Audio;
+using Lusoveld.Engine.Input;
+using Lusoveld.Maps;
+using Lusoveld.Player;
+using Lusoveld.Progression;
+using Lusoveld.Vows;
+using Lusoveld.Tools;
+using Lusoveld.Water;
+
+namespace Lusoveld.Tests.Player;
+
+/// <summary>Where the player meets the rest of the real scene: the hut, the pandas, the stream, the vows and the panels.</summary>
+public sealed class PlayerInTheWorldTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private PlayerController Player => game.Root.player;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Walking_up_to_the_box_with_a_level_look_is_enough_to_take_the_katana()
+    {
+        Vector3 box = game.NewRun().Actor<KatanaBoxComponent>().Node.Position;
+        Player.cameraModule!.TurnToward(box with { Y = Player.cameraModule.cameraPitch.Position.Y - 0.5f }, 180f);
+
+        game.Host.Press(Key.W);
+        game.RunUntil(() => Player.hoverModule!.CurrentTarget is not null, timeout: 3f);
+        game.Host.Tap(Key.E);
+
+        game.RunUntil(() => Player.katanaModule!.CanHoldBlade, timeout: 10f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_harvest_books_the_load_the_ground_and_with_its_upgrade_the_pandas_bundles(bool takesBundles)
+    {
+        var swordsman = new Swordsman(game.NewRun());
+        var (panda, feller, focus) = (new PandaKeeper(game).Adopt(), new Feller(game), Player.focusModule!);
+        game.Context.PandaManager!.Enabled = false;
+        panda.SetCarried(3);
+        if (takesBundles) swordsman.Master(EUpgrade.FocusDuration);
+        Load(carried: 20, charges: 1);
+        Vector3 feet = swordsman.EnterGrove(30f).Player.Node.Position;
+        feller.Clear(feet, 3f, 0.5f);
+        feller.Settle();
+        int ground = feller.Pieces.CountPickupsInCircle(feet, focus.settings.GroundRadius);
+        List<int> harvests = [];
+        focus.OnHarvested += harvests.Add;
+
+        game.Host.Press(MouseButton.Right);
+        game.Run(0.7f);
+
+        Assert.True(ground > 0);
+        Assert.Equal(20 + ground + (takesBundles ? 3 : 0), Assert.Single(harvests));
+        Assert.Equal(harvests[0], game.Context.ProgressionManager!.TotalDeposited);
+        Assert.Equal((0, 0, takesBundles ? 0 : 3), (focus.Charges, Player.carryModule!.CarriedCount, panda.Carried));
+        Assert.Equal(0, feller.Pieces.CountPickupsInCircle(feet, focus.settings.GroundRadius));
+
+        game.RunUntil(() => TimesHeard(PlayerSounds.FocusHarvest) == 1, timeout: 2f);
+        game.Run(10f);
+        Assert.Equal(harvests[0], game.Context.ProgressionManager.TotalDeposited);
+        Assert.True(game.SaveAndReload().Root.player.focusModule!.HasHarvested);
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [Fact]
+    public void Under_the_still_mind_cuts_bring_neither_flow_nor_focus_and_a_saved_charge_is_void()
+    {
+        var swordsman = new Swordsman(game.NewRun(setup: new RunSetupDataModel { Vows = [nameof(EVow.StillMind)] })).EnterGrove(22f);
+        var cuts = 0;
+        Player.OnStalkCut += (_, _) => cuts++;
+        Load(carried: 20, charges: 1);
+
+        game.Host.Tap(MouseButton.Left);
+        game.Host.Press(MouseButton.Right);
+        game.Run(1f);
+
+        Assert.True(cuts > 0);
+        Assert.Equal((0f, 0f, 20), (Player.flowModule!.Flow, Player.focusModule!.MeterRatio, Player.carryModule!.CarriedCount));
+        Assert.Equal(swordsman.Katana.CutBudget, swordsman.Katana.BoostedCutBudget);
+    }
+
+    [Fact]
+    public void The_pause_menu_cancels_a_focus_hold_and_gives_the_sword_back_when_it_closes()
+    {
+        var swordsman = new Swordsman(game.NewRun());
+        Load(carried: 20, charges: 1);
+        game.Host.Press(MouseButton.Right);
+        game.Run(0.3f);
+        Assert.True(Player.focusModule!.IsHolding);
+
+        game.Host.Tap(Key.Escape);
+        game.Run(1f);
+        game.Host.Tap(Key.Escape);
+        game.Run(1f);
+        game.Host.Tap(MouseButton.Left);
+
+        Assert.Equal(1, Player.focusModule.Charges);
+        Assert.True(swordsman.Katana.IsSwinging);
+    }
+
+    [Fact]
+    public void A_panda_under_the_aim_is_petted_with_a_tap()
+    {
+        var swordsman = new Swordsman(game.NewRun());
+        var (panda, pets) = (new PandaKeeper(game).Adopt(), 0);
+        game.Context.PandaManager!.OnPandaPetted += _ => pets++;
+        panda.Brain.IsWaitingForPlayer = true;
+        swordsman.Stand(panda.Node.Position - Vector3.Forward * 1.5f);
+
+        Player.cameraModule!.TurnToward(panda.Node.Position + Vector3.Up * 0.4f, 180f);
+        game.Step();
+        game.Host.Tap(Key.E);
+        game.Step();
+
+        Assert.Equal(1, pets);
+    }
+
+    [Fact]
+    public void In_the_stream_steps_and_a_low_swing_splash_and_leave_no_scar()
+    {
+        var swordsman = new Swordsman(game.NewRun());
+        StandInStream(swordsman, fromPool: 20f, pitch: 50f);
+
+        game.Host.Tap(MouseButton.Left);
+        game.Run(0.5f);
+        Assert.Equal(1, TimesHeard(swordsman.Katana.cutFeelSettings.WaterHitSound!));
+        Assert.Equal(0, TimesHeard(game.Context.GroundScarManager!.Settings!.SwingHitSound!));
+
+        game.Host.Press(Key.W);
+        game.Run(0.4f);
+        Assert.Equal(1, TimesHeard(PlayerSounds.WaterFootstep));
+        Assert.False(UnderwaterView.IsActive);
+    }
+
+    [Fact]
+    public void On_dry_ground_a_low_swing_bites_the_earth_once()
+    {
+        new Swordsman(game.NewRun()).Stand(Player.Node.Position, pitch: 60f);
+
+        game.Host.Tap(MouseButton.Left);
+        game.Run(0.5f);
+
+        Assert.Equal(1, TimesHeard(game.Context.GroundScarManager!.Settings!.SwingHitSound!));
+    }
+
+    [Theory]
+    [InlineData(EMap.BambooForest, false)]
+    [InlineData(EMap.NettleField, true)]
+    public void Only_nettles_sting(EMap map, bool stings)
+    {
+        new Swordsman(game.NewRun(setup: new RunSetupDataModel { Map = map.ToString() })).EnterGrove(30f);
+        var (brushes, wasStung) = (0, false);
+        Player.movementModule!.OnStalkBrushed += (_, _) => brushes++;
+        Player.stingModule!.OnStung += _ => wasStung = true;
+
+        game.Host.Press(Key.W);
+        game.Run(2f);
+
+        Assert.True(brushes > 0);
+        Assert.Equal(stings, wasStung);
+    }
+
+    [Fact]
+    public void A_katana_thrown_over_the_pool_skips_on_it_and_comes_back()
+    {
+        var swordsman = new Swordsman(game.NewRun());
+        StandInStream(swordsman, fromPool: -6f);
+        AbilityController katanaThrow = swordsman.Learn(EAbility.KatanaThrow);
+        var (disc, lowest) = (Player.abilityModule!.ThrownKatana!.Node, float.MaxValue);
+
+        game.Host.Tap(Key.R);
+        for (var i = 0; i < 24; i++)
+        {
+            game.Step();
+            lowest = MathF.Min(lowest, disc.Position.Y - Stream.SurfaceHeightAt(Stream.PoolAlong));
+        }
+
+        Assert.InRange(lowest, 0.04f, 0.2f);
+
+        // Once on arrival, and at the end of each of four skips.
+        Assert.Equal(5, TimesHeard(AbilitySounds.ThrowSkip));
+        game.RunUntil(() => katanaThrow.State == EAbilityState.Cooldown, timeout: 2f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    [InlineData(270f)]
+    public void The_pool_closes_over_the_eyes_and_can_be_walked_out_of(float yaw)
+    {
+        new Swordsman(game.NewRun()).Stand(Stream.PoolCenter, yaw);
+        Assert.True(UnderwaterView.IsActive);
+
+        game.Host.Press(Key.W);
+
+        game.RunUntil(() => !UnderwaterView.IsActive && Player.Node.Position.Y > Stream.PoolCenter.Y - 0.6f, timeout: 5f);
+    }
+
+    private static StreamCourse Stream => MapDefinition.For(default).Stream!;
+
+    /// <summary>Among the most recent sounds, as many as there are voices.</summary>
+    private static int TimesHeard(AudioEventPreset sound) =>
+        AudioManager.Instance!.Node.GetAllInChildren<Voice>().Count(voice => sound.clips!.Contains(voice.Clip));
+
+    private void Load(int carried, int charges)
+    {
+        var load = new PlayerDataModel { CarriedCount = carried, FrenzyCharges = charges };
+        Player.carryModule!.ApplyDataModel(load);
+        Player.focusModule!.ApplyDataModel(load);
+    }
+
+    /// <summary>Facing downstream, that many metres below the pool.</summary>
+    private static void StandInStream(Swordsman swordsman, float fromPool, float pitch = 0f)
+    {
+        Vector3 place = Stream.PointAt(Stream.PoolAlong + fromPool);
+        swordsman.Stand(place, (Stream.PointAt(Stream.PoolAlong + fromPool + 4f) - place).Yaw, pitch);
+    }
+}
