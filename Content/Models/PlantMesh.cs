@@ -14,12 +14,12 @@ internal sealed class PlantMesh(float height)
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];
     private readonly List<Color> colors = [];
-    private readonly List<Vector2> uv0 = [];
+    private readonly List<Vector4> uv0 = [];
     private readonly List<Vector2> uv1 = [];
     private readonly List<int> triangles = [];
 
     /// <summary>A tapering tube through rings of (height, swelling), closed by a hub that a stump's cut face is made from.</summary>
-    /// <param name="skinPerMetre">How fast the skin's pattern runs up it.</param>
+    /// <param name="skinPerMetre">How fast the skin's pattern runs up it; the shader finds it in z of the first texture coordinates.</param>
     public PlantMesh AddStem(float radius, int sides, float skinPerMetre, IEnumerable<(float Y, float Swelling)> rings)
     {
         var first = positions.Count;
@@ -40,7 +40,7 @@ internal sealed class PlantMesh(float height)
             for (var side = 0; side <= sides; side++)
             {
                 var outward = Vector3.FromYaw(-360f * (side % sides) / sides);
-                var skin = new Vector2((float)side / sides, y * skinPerMetre);
+                var skin = new Vector4((float)side / sides, y * skinPerMetre, skinPerMetre, 0f);
                 Add(outward * ringRadius + Vector3.Up * y, outward, Color.White, skin, new Vector2(y / height, isHub ? 1f : 0f));
             }
         }
@@ -62,8 +62,8 @@ internal sealed class PlantMesh(float height)
 
             // Foliage is lit as one soft mass, whichever way each leaf faces.
             var normal = (spine[i].Flat.Normalized * 0.6f + Vector3.Up).Normalized;
-            Add(spine[i] - across, normal, shade, new Vector2(0f, outward), new Vector2(weight, outward));
-            Add(spine[i] + across, normal, shade, new Vector2(1f, outward), new Vector2(weight, outward));
+            Add(spine[i] - across, normal, shade, new Vector4(0f, outward, 0f, 0f), new Vector2(weight, outward));
+            Add(spine[i] + across, normal, shade, new Vector4(1f, outward, 0f, 0f), new Vector2(weight, outward));
             if (i > 0) Stitch(positions.Count - 4, 1);
         }
 
@@ -82,7 +82,7 @@ internal sealed class PlantMesh(float height)
         return mesh;
     }
 
-    private void Add(Vector3 position, Vector3 normal, Color color, Vector2 surface, Vector2 motion)
+    private void Add(Vector3 position, Vector3 normal, Color color, Vector4 surface, Vector2 motion)
     {
         positions.Add(position);
         normals.Add(normal);

@@ -61,7 +61,22 @@ void finishStem(inout Surface s, float aboveGround, float isGolden)
     s.metal = 0.45 * isGolden;
 }
 
-vec3 goldenGlow(Surface s, float isGolden) { return s.albedo * (0.35 * isGolden); }
+// 0 down the middle of a stem, standing or fallen, and 1 at its outline.
+float rim(Surface s, vec3 position)
+{
+    vec3 axis = uModel[1].xyz;
+    float away = 1.0 - saturate(dot(normalize(cross(axis, s.normal) + 1e-4), normalize(cross(axis, _CameraPosition - position))));
+    return away * (2.0 - away);
+}
+
+// Gold shines even in deep shade: bright down its middle, amber toward its edges.
+vec3 goldenGlow(Surface s, vec3 position, float isGolden)
+{
+    if (isGolden < 0.5) return vec3(0.0);
+
+    float middle = 1.0 - rim(s, position);
+    return s.albedo * (vec3(0.07, 0.04, 0.0) + vec3(0.5, 0.6, 1.3) * pow(middle, 9.0));
+}
 
 // The cut fills the circle within the unit square: a rind, a pale wall, and the dark of the hollow.
 void bambooCutFace(inout Surface s, vec2 uv, vec3 color, float age)
@@ -83,8 +98,16 @@ float flashReach(float metres)
     return near * near;
 }
 
-// The light of a fresh cut, of a stalk that is picked out, and of one that has turned the blade; each from 0 to 1.
-vec3 bambooGlow(float flash, float highlight, float denied)
+vec3 flashGlow(float flash) { return flash * vec3(7.0, 4.6, 1.1); }
+
+// The light of a stalk that is picked out (up to 1), or of one that has turned the blade (down to -1).
+vec3 highlightGlow(float highlight) { return abs(highlight) * (highlight > 0.0 ? vec3(0.4, 0.44, 0.1) : vec3(0.6, 0.045, 0.02)); }
+
+// It burns at the stem's edges and follows the skin's pattern, so that the stem stays round and jointed.
+void highlightStem(inout Surface s, vec3 position, float highlight)
 {
-    return flash * vec3(7.0, 4.6, 1.1) + highlight * vec3(0.36, 0.38, 0.07) + denied * vec3(0.75, 0.09, 0.03);
+    if (highlight == 0.0) return;
+
+    s.emission += highlightGlow(highlight) * (0.3 + 2.2 * rim(s, position)) * (0.2 + 1.6 * sqrt(s.albedo.g));
+    s.albedo *= mix(vec3(1.0), vec3(1.0, 0.25, 0.25), max(-highlight, 0.0));
 }

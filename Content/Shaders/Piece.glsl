@@ -47,6 +47,6 @@ vec3 pieceGlow(Vertex v, float share)
     return vec3(0.0);
 #else
     float nearCut = flashReach(dot(_CutFlashPlane, vec4(v.local, 1.0))) * share;
-    return bambooGlow(_CutFlash * _CutFlash * nearCut, _Highlight, 0.0);
+    return flashGlow(_CutFlash * _CutFlash * nearCut);
 #endif
 }

@@ -7,6 +7,7 @@ uniform vec4 _LowStumpColor;
 uniform float _LowStumpBlend;
 
 const float TAPER = 0.72; // as in PlantMesh.cs
+const float SHADOW_SETBACK = 0.4;
 
 float cutFlash(Stalk stalk)
 {
@@ -28,7 +29,6 @@ void vertex(inout Vertex v)
     {
         outward *= (1.0 - TAPER * saturate(stalk.stumpHeight / stalk.height)) / (1.0 - TAPER * weight);
         float onCut = clamp(-(stalk.cutPlane.w + dot(stalk.cutPlane.xyz, outward)) / max(climb, 1e-3), 0.0, stalk.height);
-        v.uv0.y *= onCut / y;
         weight = onCut / stalk.height;
         y = onCut;
     }
@@ -38,7 +38,14 @@ void vertex(inout Vertex v)
     }
 
     v.position = placeOnStalk(stalk, outward + axisAt(stalk, y), weight, v.normal);
+#ifdef SHADOW_PASS
+    // A stem is thinner than a coarse shadow map's texels, and would rib itself with its own shadow.
+    v.position -= _SunDirection * (SHADOW_SETBACK * step(0.0, y));
+#endif
     v.local = stalk.cutPlane.y > 0.0 ? stalk.cutPlane.xyz : vec3(0.0, 1.0, 0.0);
+
+    // The nodes stay where they grew, however far the ring was moved to a cut or down to the root.
+    v.uv0.y = v.uv0.z * y / max(stalk.heightScale, 1e-4);
     v.uv0.z = y;
     v.uv0.w = stalk.isGolden ? 1.0 : 0.0;
 
@@ -60,5 +67,6 @@ void surface(Vertex v, inout Surface s)
     bool isFace = fromHub < 0.999;
     if (isFace) s = face;
     float nearCut = isFace ? s.albedo.r : flashReach(v.custom.w);
-    s.emission = bambooGlow(v.custom.y * nearCut, max(v.custom.z, 0.0), max(-v.custom.z, 0.0)) + goldenGlow(s, isGolden);
+    s.emission = flashGlow(v.custom.y * nearCut) + goldenGlow(s, v.position, isGolden);
+    highlightStem(s, v.position, v.custom.z);
 }

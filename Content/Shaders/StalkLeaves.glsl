@@ -9,7 +9,7 @@ vec3 litFoliage(Vertex v, vec3 normal)
 {
     Surface s = plainSurface(normal);
     leafSurface(s, v.color, v.local);
-    s.emission = bambooGlow(0.0, max(v.uv0.z, 0.0), max(-v.uv0.z, 0.0)) * 0.4;
+    s.emission = highlightGlow(v.uv0.z) * 0.4;
     return shade(s, v.position);
 }
 
@@ -30,8 +30,6 @@ void vertex(inout Vertex v)
     v.local = stalk.color;
     v.color.r = ownLightness(v.color.r, stalk.yaw);
     v.uv0.z = stalk.highlight;
-
-
     v.custom = mistBetween(v.position);
     #if QUALITY < 2
         v.color.rgb = litFoliage(v, v.normal);

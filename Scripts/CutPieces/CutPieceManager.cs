@@ -225,7 +225,7 @@ public sealed partial class CutPieceManager : Component, IManager, IGameStateCon
         var created = new StalkMeshSource[fieldSettings.VariantCount];
         for (int variant = 0; variant < created.Length; variant++)
         {
-            if (meshes[variant] is not { } mesh)
+            if (meshes[variant] is not { VertexCount: > 0 } mesh)
             {
                 Log.Error($"[CutPieceManager] Mesh variant {variant} is missing or not readable, so it can't be sliced. "
                     + "Regenerate the meshes on the Bamboo Mesh Settings asset.");

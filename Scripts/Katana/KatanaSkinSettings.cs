@@ -92,7 +92,7 @@ public sealed partial class KatanaSkinSettings : Asset
     }
 
     /// <summary>The skin of a stored name, or the default skin when there is none such.</summary>
-    public EKatanaSkin Parse(string? name) => Enum.TryParse(name, out EKatanaSkin skin) && IndexOf(skin) >= 0 ? skin : DefaultSkin;
+    public EKatanaSkin Parse(string? name) => SavedNames.TryParse(name, out EKatanaSkin skin) && IndexOf(skin) >= 0 ? skin : DefaultSkin;
 
     /// <summary>The skin of a stored name if the profile may wear it, else the default skin.</summary>
     public EKatanaSkin ResolveChoice(ProfileDataModel? profile, string? name)

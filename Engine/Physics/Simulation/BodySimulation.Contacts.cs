@@ -21,6 +21,9 @@ internal sealed partial class BodySimulation
     /// <summary>Against anything thicker than this, in metres, a body is tested in sections, so that it can lie flat on it.</summary>
     private const float BulkyGirth = 0.2f;
 
+    /// <summary>Share of its roll that a box on the ground loses per second.</summary>
+    private const float RollResistance = 12f;
+
     private readonly HashSet<Arbiter> currentPairs = new(1024);
     private readonly List<Arbiter> endedPairs = [];
 
@@ -96,6 +99,7 @@ internal sealed partial class BodySimulation
     private void MeetGround(Body body, in Solid solid, TerrainCollider terrain)
     {
         var perGroup = solid.IsRound ? 1 + (int)(2f * solid.Core.Y / (GroundSampleSpacing * PointsPerPair)) : 2;
+        var isTouching = false;
         for (var group = 0; group < PointsPerPair; group++)
         {
             var (lowest, lowestClearance) = (Vector3.Zero, float.PositiveInfinity);
@@ -115,8 +119,18 @@ internal sealed partial class BodySimulation
                 var normal = terrain.GetNormal(lowest);
                 var width = (lowest.Y - terrain.GetHeight(lowest)) * normal.Y - solid.Radius;
                 Offer(body, terrain, new Gap(lowest - normal * solid.Radius, normal, width));
+                isTouching |= width < TouchWidth;
             }
         }
+
+        if (isTouching && !solid.IsRound) ResistRoll(body, solid.Rotation * Vector3.Up);
+    }
+
+    /// <summary>With the inertia it is lent, a slender box is a flywheel that would carry itself over its own edges all the way downhill.</summary>
+    private void ResistRoll(Body body, Vector3 axis)
+    {
+        body.AngularVelocity -= axis * (Vector3.Dot(body.AngularVelocity, axis) * MathF.Min(1f, RollResistance * stepLength));
+        body.Proxy!.AngularVelocity = body.AngularVelocity;
     }
 
     /// <summary>Hands the solver a gap that is closed or may close within the step.</summary>

@@ -12,6 +12,21 @@ public sealed class BodyTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    [Theory]
+    [InlineData(0.03f, 0.2f)]
+    [InlineData(0.04f, 0.3f)]
+    [InlineData(0.12f, 0.4f)]
+    public void A_thin_block_set_rolling_down_a_slope_soon_stops(float thickness, float slope)
+    {
+        AddGround((x, _) => slope * x);
+        var block = AddBlock(Vector3.Up * thickness, Lying, thickness);
+        (block.Velocity, block.AngularVelocity) = (Vector3.Left * 0.5f, Vector3.Forward * 15f);
+
+        host.Run(2f);
+
+        Assert.InRange(block.AngularVelocity.Length(), 0f, 0.5f);
+    }
+
     [Fact]
     public void Two_hundred_thin_poles_and_blocks_dropped_on_a_slope_end_above_it_and_the_blocks_at_rest()
     {

@@ -71,6 +71,24 @@ public sealed class StalkShaderTests : IDisposable
         AssertDrawn([cut], [cut + Vector3.Up * 0.08f]);
     }
 
+    [Fact]
+    public void A_cut_leaves_the_nodes_below_it_where_they_were()
+    {
+        var (plant, data) = (new BambooPlant(), FieldYard.Data(FieldYard.Stalk(0f, 0f, age: 1f)));
+        (data.settings, data.ageSettings) = (plant.CreateSettings(), plant.CreateAges());
+        var bamboo = yard.Plant(data, walkableHeight: 0f);
+        yard.Camera.Node.SetPose(new Vector3(0f, 0.5f, -4f), Quaternion.Identity);
+        Pause(0.1f);
+
+        int[] ShadesUpTheFoot() => [.. yard.Host.TakePicture().Pixels.ToArray()
+            .Where((_, i) => i % Side == Side / 2 && Math.Abs(i / Side - Side / 2) < 30).Select(pixel => (int)pixel.G)];
+        var standing = ShadesUpTheFoot();
+        bamboo.TryCutStalk(bamboo.Field!.Handles.Single(), FieldYard.Level(1f));
+
+        Assert.InRange(standing.Max() - standing.Min(), 40, 255);
+        Assert.All(ShadesUpTheFoot().Zip(standing), shades => Assert.InRange(shades.First - shades.Second, -10, 10));
+    }
+
     private void Pause(float afterSeconds)
     {
         yard.Host.Run(afterSeconds);

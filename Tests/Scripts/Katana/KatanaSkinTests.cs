@@ -41,6 +41,7 @@ public class KatanaSkinTests
     [Theory]
     [InlineData("", Classic)]
     [InlineData("Spoon", Classic)]
+    [InlineData("Classic,JadeOath", Classic)]
     [InlineData("Stormcall", Classic)]
     [InlineData("Moonveil", Classic)]
     [InlineData("JadeOath", JadeOath)]

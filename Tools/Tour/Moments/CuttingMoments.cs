@@ -41,6 +41,20 @@ internal static class CuttingMoments
         Framing.Look(cut + new Vector3(0f, 0.3f, -1.1f), cut + new Vector3(-0.15f, 0.05f, 0f), 50f);
     }
 
+    /// <summary>From the left: a golden stalk, a plain one, one that is picked out and one that has turned a blade.</summary>
+    [Moment("stalk-looks")]
+    private static void StalkLooks(GameDriver game)
+    {
+        Feller feller = LeaveClump(game.NewRun(), Grown, 4, out Vector3 clump);
+        StalkHandle[] stalks = [.. feller.Standing(clump, 9f).Take(4).OrderBy(stalk => feller.FootOf(stalk).X)];
+        BambooFieldManager forest = game.Context.BambooFieldManager!;
+        forest.SetGolden(stalks[0]);
+        forest.HighlightStalk(stalks[2], 1f, isDenied: false);
+        forest.HighlightStalk(stalks[3], 1f, isDenied: true);
+        game.Run(0.3f);
+        Framing.Look(Ground(clump + Vector3.Back * 3f) + Vector3.Up * EyeHeight, Ground(clump) + Vector3.Up * 1.3f, 50f);
+    }
+
     [Moment("stumps-and-segments")]
     private static void StumpsAndSegments(GameDriver game)
     {
