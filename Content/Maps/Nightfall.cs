@@ -18,17 +18,17 @@ internal static class Nightfall
             rainProfile = new PostProfile { Name = "Night Rain", Exposure = 0.55f, Saturation = -26f },
 
             // The moon hangs over the hut for one who comes home, and lower where there are no crowns to clear.
-            sunRotation = isOpenCountry ? new Vector3(22f, 212f, 0f) : new Vector3(38f, 152f, 0f),
-            sunColor = new Color(0.62f, 0.69f, 1f),
-            sunIntensity = 1.05f,
+            sunRotation = isOpenCountry ? new Vector3(22f, 212f, 0f) : new Vector3(31f, 146f, 0f),
+            sunColor = new Color(0.65f, 0.72f, 1f),
+            sunIntensity = 1.2f,
             skybox = CreateSky(),
-            ambientSkyColor = new Color(0.25f, 0.28f, 0.53f),
-            ambientEquatorColor = new Color(0.22f, 0.25f, 0.48f),
+            ambientSkyColor = new Color(0.27f, 0.31f, 0.52f),
+            ambientEquatorColor = new Color(0.26f, 0.3f, 0.5f),
             ambientGroundColor = new Color(0.13f, 0.15f, 0.25f),
-            reflectionIntensity = 1.4f,
-            fogColor = new Color(0.1f, 0.135f, 0.28f),
+            reflectionIntensity = 1.8f,
+            fogColor = new Color(0.095f, 0.14f, 0.27f),
             fogDensity = map.Daylight.MistDensity * 1.25f,
-            forestFogProfile = new FogProfile { Color = new Color(0.19f, 0.26f, 0.42f), Density = 0.05f, Height = 1.2f, SunGlow = 0.16f },
+            forestFogProfile = new FogProfile { Color = new Color(0.2f, 0.29f, 0.43f), Density = 0.05f, Height = 1.2f, SunGlow = 0.16f },
 
             // Everything is lit as it is drawn, so all there is to swap is the reflection.
             bakedLighting = new BakedLightingSet { Name = "Night Lighting", reflection = new Texture("Night Reflection", 1, 1) },
@@ -46,10 +46,10 @@ internal static class Nightfall
     private static PostProfile CreateLook() => new()
     {
         Name = "Night",
-        Exposure = 0.2f,
+        Exposure = 0.35f,
         Contrast = 10f,
-        Saturation = -18f,
-        Temperature = -22f,
+        Saturation = -15f,
+        Temperature = -14f,
         ShadowLift = new Color(0.02f, 0.025f, 0.07f),
         Vignette = 0.25f,
         VignetteColor = new Color(0.01f, 0.015f, 0.06f),

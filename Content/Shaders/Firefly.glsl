@@ -19,7 +19,7 @@ void vertex(inout Vertex v)
     if (v.uv0.x != HALO) return;
 
     // A far one keeps a halo of a few pixels, or it would twinkle out.
-    float radius = 0.035 * insect.size + 0.004 * distance(insect.center, _CameraPosition);
+    float radius = 0.045 * insect.size + 0.005 * distance(insect.center, _CameraPosition);
     v.custom.xy = sign(v.local.xy);
     v.position = insect.center + (_CameraRight * v.custom.x + _CameraUp * v.custom.y) * radius;
     v.color = vec4(applyMist(_InsectGlowColor.rgb * (blink(insect.phase) * insect.presence), insect.center), 0.0);

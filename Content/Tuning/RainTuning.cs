@@ -21,7 +21,7 @@ internal static class RainTuning
         shelterMask = GameLayers.Solid,
         splashRate = 380f,
         splashDistance = (0.8f, 9f),
-        lookProfile = new PostProfile { Name = "Rain", Exposure = 0f, Contrast = 18f, Saturation = -4f, Temperature = -16f, Vignette = 0.28f },
+        lookProfile = new PostProfile { Name = "Rain", Exposure = 0.15f, Contrast = 18f, Saturation = 4f, Temperature = -16f, Vignette = 0.28f },
         wetDarken = 0.6f,
         wetSheen = 0.9f,
         rippleStrength = 0.7f,

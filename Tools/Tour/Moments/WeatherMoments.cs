@@ -80,7 +80,8 @@ internal static class WeatherMoments
     private static void Night(GameDriver game)
     {
         StartNight(game, EMap.BambooForest);
-        Framing.Look(Stream.PointAt(Stream.PoolAlong + 3f, -5.5f) + Vector3.Up * 1.8f, Stream.PointAt(Stream.PoolAlong - 3f, 5f) + Vector3.Up * 2.6f, 65f);
+        var eye = Stream.PointAt(Stream.PoolAlong + 3f, -5.7f) + Vector3.Up * 1.8f;
+        Framing.Look(eye, eye + Vector3.FromYaw(-38f), 76f);
         game.Run(12f);
     }
 
@@ -88,8 +89,8 @@ internal static class WeatherMoments
     private static void NightHut(GameDriver game)
     {
         StartNight(game, EMap.BambooForest);
-        Framing.Look(Above(3f, -6f, EyeHeight), Above(-0.8f, 4f, 3.6f), 65f);
-        game.Run(3f);
+        Framing.Look(Above(2f, -6.5f, EyeHeight), Above(-0.8f, 4f, 3.2f), 65f);
+        game.Run(15f);
     }
 
     [Moment("night-thicket")]
@@ -106,7 +107,7 @@ internal static class WeatherMoments
         StartNight(game, EMap.NettleField);
         var eye = new Vector3(-4.5f, EyeHeight, -7f);
         Framing.Look(eye, eye + new Vector3(6.5f, 1.7f, 10f), 62f);
-        game.Run(3f);
+        game.Run(15f);
     }
 
     private static void StartNight(GameDriver game, EMap map) =>
