@@ -27,7 +27,9 @@ public sealed class AmbienceTests
         });
         game.ChangeSettings(settings => settings.Audio.MusicVolume = 0f);
         new Swordsman(game).Stand(BambooForestMap.Definition.Stream!.PointAt(-9f, 4f));
-        game.Run(3f);
+        game.Run(1f);
+        foreach (var other in Stage.FindAll<Voice>().Except(Voices(game, ""))) other.Stop();
+        game.Run(2f);
 
         recorder.Clear();
         game.Run(4f);

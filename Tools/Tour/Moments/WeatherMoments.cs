@@ -105,8 +105,8 @@ internal static class WeatherMoments
     private static void NettleNight(GameDriver game)
     {
         StartNight(game, EMap.NettleField);
-        var eye = new Vector3(-4.5f, EyeHeight, -7f);
-        Framing.Look(eye, eye + new Vector3(6.5f, 1.7f, 10f), 62f);
+        var eye = new Vector3(-3.8f, EyeHeight, -8f);
+        Framing.Look(eye, eye + new Vector3(6.2f, 1.1f, 10f), 54f);
         game.Run(15f);
     }
 
