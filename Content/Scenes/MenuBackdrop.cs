@@ -67,6 +67,9 @@ internal static class MenuBackdrop
 
         // Nobody gathers segments here.
         backdrop.cutPieceManager.shrinkSettledPieces = true;
+
+        // The stalk stands a moment longer, as if it had not noticed the cut.
+        backdrop.cutPieceManager.stillTime = 0.35f;
     }
 
     private static void AddWildlife(MenuBackdropManager backdrop)
