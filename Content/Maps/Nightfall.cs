@@ -15,7 +15,7 @@ internal static class Nightfall
         {
             Name = "Night",
             profile = CreateLook(),
-            rainProfile = new PostProfile { Name = "Night Rain", Exposure = 0.55f, Saturation = -26f },
+            rainProfile = new PostProfile { Name = "Night Rain", Exposure = 1.15f, Saturation = -26f },
 
             // The moon hangs over the hut for one who comes home, and lower where there are no crowns to clear.
             sunRotation = isOpenCountry ? new Vector3(22f, 212f, 0f) : new Vector3(31f, 146f, 0f),

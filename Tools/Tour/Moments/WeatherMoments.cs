@@ -101,6 +101,14 @@ internal static class WeatherMoments
         game.Run(12f);
     }
 
+    [Moment("night-rain")]
+    private static void NightRain(GameDriver game)
+    {
+        StartNight(game, EMap.BambooForest).EnterGrove(35f);
+        game.Context.RainManager!.TryStartRain(out _);
+        game.Run(30f);
+    }
+
     [Moment("nettle-night")]
     private static void NettleNight(GameDriver game)
     {
@@ -110,8 +118,8 @@ internal static class WeatherMoments
         game.Run(15f);
     }
 
-    private static void StartNight(GameDriver game, EMap map) =>
-        _ = new Swordsman(game.NewRun(setup: new RunSetupDataModel { Map = map.ToString(), TimeOfDay = nameof(ETimeOfDay.Night) }));
+    private static Swordsman StartNight(GameDriver game, EMap map) =>
+        new(game.NewRun(setup: new RunSetupDataModel { Map = map.ToString(), TimeOfDay = nameof(ETimeOfDay.Night) }));
 
     private static Vector3 Above(float x, float z, float height) => Forest.Heights.Ground(new Vector2(x, z)) + Vector3.Up * height;
 }
