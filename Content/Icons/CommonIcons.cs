@@ -1,4 +1,5 @@
 using Lusoveld.Engine.UI;
+using Lusoveld.Maps;
 
 namespace Lusoveld.Content.Icons;
 
@@ -21,7 +22,7 @@ internal static class CommonIcons
         brush.Dot(50f, 61f, 6.5f).Stroke("M50 62 V80", 6.5f, 0f);
     });
 
-    /// <summary>A length of bamboo with a spray of leaves: the currency.</summary>
+    /// <summary>A length of bamboo with a spray of leaves.</summary>
     public static readonly Sprite Bamboo = Brush.Icon(PaintBamboo);
 
     /// <summary>A maker's seal with bamboo cut out of it.</summary>
@@ -31,6 +32,15 @@ internal static class CommonIcons
         brush.Erases = true;
         brush.Placed(50f, 50f, 0f, 0.76f, PaintBamboo);
     });
+
+    /// <summary>A stem with its leaves in drooping pairs.</summary>
+    private static readonly Sprite Nettle = Brush.Icon(brush => brush
+        .Line("M50 92 V30", 7f)
+        .Leaf("M48 62 Q26 54 8 78 M52 62 Q74 54 92 78", 19f)
+        .Leaf("M48 38 Q32 26 15 40 M52 38 Q68 26 85 40 M50 32 V5", 15f));
+
+    /// <summary>What is gathered and spent on a map.</summary>
+    public static Sprite Currency(EMap map) => map == EMap.NettleField ? Nettle : Bamboo;
 
     private static void PaintBamboo(Brush brush) => brush
         .Line("M27 90 L30 71 M32 56 L35 39 M37 24 L39 11", 14f)

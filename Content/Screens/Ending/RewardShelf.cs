@@ -9,6 +9,7 @@ namespace Lusoveld.Content.Screens;
 internal static class RewardShelf
 {
     private const float HeadingHeight = 46f;
+    private const float NarrowestItem = 104f;
 
     public static EndScreenRewardsView Build(Pane column)
     {
@@ -39,7 +40,7 @@ internal static class RewardShelf
     private static EndScreenUnlockItem CreateItem(float width, Sprite standIn, Color? tint = null)
     {
         var item = Pane.Template("Unlock", Surface.Ink).AsColumn(2f, new Edges(4f, 12f, 4f, 4f)).Height(170f);
-        item.Node.Get<LayoutItem>()!.Width = new LayoutSize(Min: width * 0.7f, Preferred: width);
+        item.Node.Get<LayoutItem>()!.Width = new LayoutSize(Min: NarrowestItem, Preferred: width);
         item.With(new Image { Sprite = Paper.Cap, Color = Palette.Cream.WithAlpha(0.08f) });
         return item.Node.Add(new EndScreenUnlockItem
         {

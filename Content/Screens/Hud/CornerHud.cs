@@ -5,7 +5,7 @@ using Lusoveld.UI;
 
 namespace Lusoveld.Content.Screens.Hud;
 
-/// <summary>The figures at the top right, and the save mark at the bottom right.</summary>
+/// <summary>The figures in a top corner, and the save mark at the bottom right.</summary>
 internal static class CornerHud
 {
     public const float Margin = 48f;
@@ -14,21 +14,21 @@ internal static class CornerHud
     private const float RowPitch = 68f;
     private const float IconSize = 44f;
 
-    public static CurrencyHudPanel Currency(Pane hud)
+    public static CurrencyHudPanel Currency(Pane hud, HudLayout layout, Sprite icon)
     {
-        var row = Figure(hud, "Currency", line: 0, CommonIcons.Bamboo, Palette.Gold, out var amount);
+        var row = Figure(hud, layout, "Currency", line: 0, icon, Palette.Gold, out var amount);
         return row.Node.Add(new CurrencyHudPanel { canvasGroup = row.Group, amountLabel = amount });
     }
 
-    public static CarryHudPanel Carry(Pane hud)
+    public static CarryHudPanel Carry(Pane hud, HudLayout layout)
     {
-        var row = Figure(hud, "Carry", line: 1, HudIcons.Basket, Palette.Cream, out var count);
+        var row = Figure(hud, layout, "Carry", line: 1, HudIcons.Basket, Palette.Cream, out var count);
         return row.Node.Add(new CarryHudPanel
         {
             canvasGroup = row.Group,
             countLabel = count,
-            fullLabel = row.TextOnInk(TypeScale.Small).OneLine().Aligned(Anchor.Right)
-                .OutsideLayout().At(Anchor.BottomRight, -16f, -66f).Size(420f, 36f),
+            fullLabel = row.TextOnInk(TypeScale.Small).OneLine().Aligned(layout.FigureCorner with { Y = 0.5f })
+                .OutsideLayout().At(layout.FigureCorner with { Y = 0f }, 16f * layout.Inward, -66f).Size(420f, 36f),
             fullText = new("hud.carry.full"),
             normalColor = Palette.Cream,
         });
@@ -43,12 +43,15 @@ internal static class CornerHud
         return corner.Node.Add(new SaveIndicatorHudPanel { canvasGroup = corner.Group, icon = ring.Rect });
     }
 
-    private static Pane Figure(Pane hud, string name, int line, Sprite icon, Color color, out Label figure)
+    private static Pane Figure(Pane hud, HudLayout layout, string name, int line, Sprite icon, Color color, out Label figure)
     {
-        var row = hud.Area(name).At(Anchor.TopRight, -Margin, 8f - Margin - line * RowPitch).Height(RowHeight).AsRow(14f).FitWidth();
-        row.WithSideStroke(isFromRight: true);
+        var row = hud.Area(name).At(layout.FigureCorner, Margin * layout.Inward, -layout.FigureTop - line * RowPitch);
+        row.Height(RowHeight).AsRow(14f).FitWidth().WithSideStroke(layout.HasFiguresOnRight);
         figure = row.HudText(TypeScale.Heading, color).OneLine().Centered();
-        row.Icon(icon, IconSize, color);
+
+        // The icon stays at the screen's edge, and the figure grows inwards from it.
+        var picture = row.Icon(icon, IconSize, color);
+        if (!layout.HasFiguresOnRight) picture.Node.SiblingIndex = figure.Node.SiblingIndex;
         return row;
     }
 }

@@ -51,10 +51,9 @@ internal static class PowersHud
         return panel.Node.Add(new HarvestHoldHudPanel { canvasGroup = panel.Group, ringGroup = ring.Group, ringFill = fill });
     }
 
-    /// <summary>At the bottom left, where the sword is not.</summary>
-    public static AbilityHudPanel Abilities(Pane hud)
+    public static AbilityHudPanel Abilities(Pane hud, HudLayout layout)
     {
-        var row = hud.Row(14f).At(Anchor.BottomLeft, CornerHud.Margin, CornerHud.Margin + 12f).Size(480f, SlotSize);
+        var row = hud.Row(layout.AbilityGap).At(layout.AbilityAnchor, layout.AbilityOffset.X, layout.AbilityOffset.Y).Height(SlotSize).FitWidth();
         return row.Node.Add(new AbilityHudPanel
         {
             canvasGroup = row.Group,
@@ -64,12 +63,12 @@ internal static class PowersHud
         });
     }
 
-    public static BlessingHudPanel Blessings(Pane hud)
+    public static BlessingHudPanel Blessings(Pane hud, HudLayout layout)
     {
         var panel = hud.Area("Blessings");
         var blessings = Enum.GetValues<EFrogBlessing>();
         var edges = Array.ConvertAll(blessings, _ => panel.Backdrop(Washes.Edges, Color.Clear));
-        var list = panel.Column(26f).At(Anchor.TopLeft, CornerHud.Margin, -124f).Width(310f).FitHeight();
+        var list = panel.Column(26f).At(Anchor.TopLeft, CornerHud.Margin, -layout.BlessingTop).Width(310f).FitHeight();
         var rows = Array.ConvertAll(blessings, blessing => BlessingRow(list.Area(blessing.ToString())));
         return panel.Node.Add(new BlessingHudPanel
         {

@@ -29,15 +29,15 @@ internal static class StoryHud
         });
     }
 
-    public static NoticeHudPanel Notices(Pane hud)
+    public static NoticeHudPanel Notices(Pane hud, HudLayout layout)
     {
         var panel = hud.Area("Notices");
         return panel.Node.Add(new NoticeHudPanel
         {
             canvasGroup = panel.Group,
-            tutorialLabel = panel.TextOnInk(TypeScale.Lead).At(Anchor.Top, 0f, -96f).Size(1100f, 90f),
+            tutorialLabel = panel.TextOnInk(TypeScale.Lead).At(Anchor.Top, 0f, -layout.TutorialTop).Size(1100f, 90f),
             noticeLabel = panel.TextOnCloud(TypeScale.Heading, Lettering.PaleGold).At(Anchor.Center, 0f, 250f).Size(1200f, 100f),
-            loreLabel = panel.TextOnCloud(TypeScale.Lead).At(Anchor.Bottom, 0f, 170f).Size(1200f, 90f),
+            loreLabel = panel.TextOnCloud(TypeScale.Lead).At(Anchor.Bottom, 0f, 170f).Size(layout.LoreWidth, 90f),
             glyphSettings = GamepadGlyphs.Settings,
             tutorialSteps =
             [

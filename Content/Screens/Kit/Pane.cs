@@ -30,10 +30,10 @@ internal sealed partial class Pane(Surface surface) : UiElement
     /// <summary>An empty pane. Outside a layout it fills this one until it is placed.</summary>
     public Pane Area(string name, Surface? on = null) => Create(name, Node, on ?? surface);
 
-    /// <summary>The root of a full-screen panel: closed but active, dimming the world and stopping clicks.</summary>
+    /// <summary>The root of a full-screen panel: closed but active, dimming the world, stopping clicks and keeping the selection.</summary>
     public Pane Screen(string name, float dimming = 0.6f)
     {
-        var screen = Area(name);
+        var screen = Area(name).With(new NavigationScope());
         screen.Node.Add(new Image { Color = Palette.Ink.WithAlpha(dimming), CatchesPointer = true });
         screen.Group.Alpha = 0f;
         screen.Group.SetInput(false);

@@ -1,4 +1,3 @@
-using Lusoveld.Content.Icons;
 using Lusoveld.Content.Screens.Kit;
 using Lusoveld.Engine.UI;
 using Lusoveld.UI;
@@ -8,7 +7,7 @@ namespace Lusoveld.Content.Screens;
 /// <summary>The upgrade station: slips of parchment laid out on a field of ink.</summary>
 internal static class StationScreen
 {
-    public static UpgradeStationPanel Build(Pane canvas)
+    public static UpgradeStationPanel Build(Pane canvas, Sprite currencyIcon)
     {
         var screen = canvas.Screen("Upgrade station", dimming: 0.45f);
         var sheet = screen.Ink(1780f, 1026f);
@@ -29,7 +28,7 @@ internal static class StationScreen
         var header = panel.titleLabel.Container;
         skin.currencyCaption = header.Text(color: Palette.Mist).OneLine();
         var purse = header.Row(6f);
-        purse.Icon(CommonIcons.Bamboo, 54f, Palette.Leaf);
+        purse.Icon(currencyIcon, 54f, Palette.Leaf);
         panel.currencyLabel = purse.Text(size: TypeScale.Title, color: Palette.Gold).OneLine();
 
         panel.rowParent = sheet.ScrollColumn(out var scroll).Grid(columns: 3, gap: 20f, UpgradeTile.Height).Rect;

@@ -68,6 +68,8 @@ public class Selectable : UiElement, IHoverHandler, IPressHandler
 
     private bool IsReachable => (Interactable || IsReachableWhileOff) && UiGroup.Combined(Node).Interactable;
 
+    private NavigationScope? Scope => Node.GetInParents<NavigationScope>();
+
     public void Select() => UiEvents.Select(Node);
 
     /// <summary>The submit key or button was pressed while this is selected.</summary>
@@ -124,11 +126,11 @@ public class Selectable : UiElement, IHoverHandler, IPressHandler
     private protected Selectable? FindNearest(Direction direction)
     {
         var own = Rect.ScreenBounds;
-        var list = Node.GetInParents<ScrollView>();
+        var (list, scope) = (Node.GetInParents<ScrollView>(), Scope);
         (Selectable? Control, (bool, float) Rank) best = (null, (true, float.PositiveInfinity));
         foreach (var other in Live)
         {
-            if (other == this || other.Navigation.Mode == NavigationMode.None || !other.IsReachable
+            if (other == this || other.Navigation.Mode == NavigationMode.None || !other.IsReachable || other.Scope != scope
                 || CostOfMove(own, other.Rect.ScreenBounds, direction) is not { } cost)
             {
                 continue;

@@ -9,8 +9,8 @@ internal static class ScreenAudit
 {
     private static readonly (int, int)[] Resolutions = [(1024, 768), (1280, 800), (1920, 1080), (2560, 1080)];
 
-    /// <summary>Fails if, at any of the supported sizes, a visible text under the node is faulty.</summary>
-    public static void Check(TestHost host, Node root)
+    /// <summary>Fails if, at any of the supported sizes, a visible text under the node is faulty or lies under one of the covers.</summary>
+    public static void Check(TestHost host, Node root, Func<IEnumerable<Rect>>? covers = null)
     {
         var before = host.Resolution;
         var faults = new List<string>();
@@ -18,14 +18,14 @@ internal static class ScreenAudit
         {
             host.Resolution = resolution;
             host.Step();
-            faults.AddRange(Faults(root).Select(fault => $"{resolution}: {fault}"));
+            faults.AddRange(Faults(root, covers?.Invoke()).Select(fault => $"{resolution}: {fault}"));
         }
 
         host.Resolution = before;
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    public static IEnumerable<string> Faults(Node root)
+    public static IEnumerable<string> Faults(Node root, IEnumerable<Rect>? covers = null)
     {
         var labels = root.GetAllInChildren<Label>().FindAll(label => label.Enabled && label.Alpha * UiGroup.Combined(label.Node).Alpha > 0f);
         var own = labels.Select(label => FaultOf(label) is { } fault ? $"{label.Name} '{label.Text}' {fault}" : null).OfType<string>();
@@ -34,7 +34,12 @@ internal static class ScreenAudit
             from other in labels.Skip(i + 1)
             where SeenArea(labels[i]) is { } first && SeenArea(other) is { } second && first.Overlaps(second)
             select $"'{labels[i].Text}' overlaps '{other.Text}'";
-        return own.Concat(overlaps);
+        var covered =
+            from cover in covers ?? []
+            from label in labels
+            where SeenArea(label) is { } area && area.Overlaps(cover)
+            select $"'{label.Text}' is covered";
+        return own.Concat(overlaps).Concat(covered);
     }
 
     private static string? FaultOf(Label label) => label switch

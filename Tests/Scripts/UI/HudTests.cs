@@ -1,6 +1,8 @@
 using Lusoveld.Abilities;
 using Lusoveld.Actors.Components;
+using Lusoveld.Android;
 using Lusoveld.Core.GameState;
+using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Hut;
@@ -28,6 +30,15 @@ public sealed class HudTests
         ScreenAudit.Check(rig.Host, rig.Ui.Node);
         rig.Tap(rig.Host.PlugGamepad(), GamepadButton.DpadDown);
         ScreenAudit.Check(rig.Host, rig.Ui.Node);
+    }
+
+    [Fact]
+    public void No_touch_control_in_its_default_place_covers_a_text_of_the_hud()
+    {
+        using var game = new GameDriver(new TestHost { IsTouchDevice = true }).NewRun();
+        HudMoments.ShowEverything(game);
+        var (touch, hud) = (Stage.Find<TouchController>()!, game.Context.UiManager!.Node);
+        ScreenAudit.Check(game.Host, hud, () => Enumerable.Range(0, (int)TouchAction.Count).Select(action => touch.GetBounds((TouchAction)action)));
     }
 
     [Fact]

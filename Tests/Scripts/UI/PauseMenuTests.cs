@@ -63,6 +63,20 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void A_move_just_after_closing_the_settings_does_not_stray_onto_their_fading_controls()
+    {
+        using var rig = new InterfaceRig();
+        rig.Tap(Key.Escape);
+        foreach (var key in new[] { Key.UpArrow, Key.DownArrow, Key.LeftArrow, Key.RightArrow })
+        {
+            rig.Click(rig.Pause.settingsButton);
+            rig.Host.Tap(Key.Escape);
+            rig.Tap(key);
+            Assert.True(UiEvents.Selected!.IsWithin(rig.Pause.Node), $"{key} led to {UiEvents.Selected.Name}");
+        }
+    }
+
+    [Fact]
     public void The_hints_name_every_control_for_the_device_in_use()
     {
         using var rig = new InterfaceRig();

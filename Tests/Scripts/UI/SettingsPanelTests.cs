@@ -34,6 +34,22 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void A_volume_slider_still_held_as_the_panel_closes_leaves_no_preview_playing()
+    {
+        using var game = new GameDriver().NewRun();
+        var (storedLevel, track) = (HeardLevel, game.OpenPanel<SettingsPanel>().masterVolume.slider.Rect.ScreenBounds);
+        game.Host.PointAt(track.Center);
+        game.Host.Press(MouseButton.Left);
+        game.Step(2);
+        Assert.True(HeardLevel < storedLevel);
+
+        game.TapKeys(Key.Escape);
+        game.Host.PointAt(track.Center with { X = track.X });
+        game.Run(0.5f);
+        Assert.Equal(storedLevel, HeardLevel);
+    }
+
+    [Fact]
     public void The_arrow_keys_find_their_way_from_the_first_opening()
     {
         using var game = new GameDriver().NewRun();
