@@ -1,50 +1,175 @@
 #!/usr/bin/env bash
-# Tries the built program in a real window. Run it under xvfb-run.
+# Plays the built program in a real window with real key and mouse events: starts a run, cuts a stalk, closes the game and finds the run
+# again. Run it under xvfb-run. Frames may take any time, so each step goes by what the screen, the log or the save shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-program=artifacts/bin/Desktop/release/Lusoveld.dll
+folder=artifacts/bin/Desktop/release
+patience=180 # Seconds that one step may take.
+seed=42
+
+# On the first map, as x and z. The box is placed in Content/Places/Yard.cs.
+katana_box=(2.1 0)
+forest=(30 -12)
+
 XDG_DATA_HOME=$(mktemp -d)
 export XDG_DATA_HOME
 log=$XDG_DATA_HOME/Lusoveld/Lusoveld.log
+save=$XDG_DATA_HOME/Lusoveld/profile_save.sav
 game=
-trap '[[ -z $game ]] || kill -KILL "$game"; rm -rf "$XDG_DATA_HOME"' EXIT
+trap '[[ -z $game ]] || kill -KILL "$game" 2>/dev/null; rm -rf "$XDG_DATA_HOME"' EXIT
 
 fail() {
-  echo "Window check: $1" >&2
+  echo "Window check failed: $1" >&2
+  tail -n 20 "$log" >&2 || true
   exit 1
 }
 
+# Repeats a command until it succeeds. The first argument says what went wrong if it never does.
 await() {
-  timeout 60 bash -c 'until grep -qsF "$0" "$1"; do sleep 0.2; done' "$1" "$log" || fail "$2"
+  local deadline=$((SECONDS + patience))
+  until "${@:2}"; do
+    [[ -z $game ]] || kill -0 "$game" 2>/dev/null || fail "the program ended, and $1"
+    ((SECONDS < deadline)) || fail "$1"
+    sleep 0.05
+  done
 }
 
-# Slowly, since a frame takes long without a graphics card.
+# --- Watching ---
+
+logged() { grep -qsF "$1" "$log"; }
+screen() { xwd -root -silent | cksum; }
+screen_differs_from() { [[ $(screen) != "$1" ]]; }
+count_saves() { grep -cF "[GameplayManager] Game saved" "$log" || true; }
+saves_exceed() { (($(count_saves) > $1)); }
+hex() { od -An -v -tx1 | tr -d ' \n'; }
+
+# The leaves never rest, so a changed screen is a new frame. After three, all input sent so far has been acted on.
+await_frames() {
+  for _ in 1 2 3; do await "the picture stood still." screen_differs_from "$(screen)"; done
+}
+
+# Runs jq on the saved run. The file is a 16-byte vector and then the profile under AES.
+saved() {
+  local key vector
+  key=$(jq -j .SaveKey $folder/lusoveld.settings.json | hex)
+  vector=$(head -c 16 "$save" | hex)
+  tail -c +17 "$save" | openssl enc -d -aes-256-cbc -K "$key" -iv "$vector" | jq -er ".Run | $1"
+}
+
+saved_holds() { saved "$1" >/dev/null; }
+
+# The game saves when it is minimised, which is how to learn where the player is.
+refresh_save() {
+  local before
+  await_frames
+  before=$(count_saves)
+  xdotool windowunmap "$window"
+  await "minimising did not save the run." saves_exceed "$before"
+  xdotool windowmap --sync "$window" windowfocus "$window"
+  await_frames
+}
+
+# --- Playing ---
+
+find_window() { window=$(xdotool search --onlyvisible --name '^Lusoveld$'); }
+
+start_game() {
+  rm -f "$log"
+  dotnet $folder/Lusoveld.dll &
+  game=$!
+  await "no window opened." find_window
+
+  # The main menu is the first to ask for the saved profile.
+  await "the main menu never came." logged "[SaveManager]"
+  xdotool windowfocus "$window" windowsize "$window" 640 480
+  await_frames
+}
+
+game_has_ended() { ! kill -0 "$game" 2>/dev/null; }
+
+# Whatever is in the save afterwards was written on the way out.
+close_game() {
+  local status=0
+  rm "$save"
+  kill -TERM "$game"
+  await "it would not close." game_has_ended
+  wait "$game" || status=$?
+  game=
+  ((status == 0)) || fail "it closed with exit code $status."
+  ! grep -E '^\S+ (Error|Exception) ' "$log" >&2 || fail "it logged errors."
+  [[ -f $save ]] || fail "closing did not save the run."
+}
+
 press() {
-  for key; do xdotool key "$key" sleep 0.7; done
+  for key; do
+    xdotool key "$key"
+    await_frames
+  done
 }
 
-message=$(env -u DISPLAY -u WAYLAND_DISPLAY -u XDG_RUNTIME_DIR timeout 60 dotnet $program 2>&1) && fail "it ran without a display."
+click_start() {
+  xdotool mousemove --window "$window" 344 384 click 1
+  await_frames
+  logged "[RunManager] Seed"
+}
+
+# Turns towards x and z, looking down by some degrees. A mouse count is 0.15 degrees.
+face() {
+  local counts
+  read -ra counts < <(saved "(.Player | atan2($1 - .PositionX; $2 - .PositionZ) * 57.2958 - .Yaw) as \$turn
+    | [\$turn - (\$turn / 360 | round) * 360, $3 - .Player.Pitch] | map(. / 0.15 | round) | @tsv")
+  xdotool mousemove_relative -- "${counts[@]}"
+  await_frames
+}
+
+distance_to() { echo "(.Player | hypot($1 - .PositionX; $2 - .PositionZ))"; }
+
+# One try, which comes to nothing during the intro. A stride is reckoned to end 1.5 m short, at 4.5 m a second.
+take_katana() {
+  local distance
+  distance=$(distance_to "${katana_box[@]}")
+  face "${katana_box[@]}" "atan2(0.8; $distance) * 57.2958"
+  if saved_holds "$distance > 2.3"; then
+    xdotool keydown w sleep "$(saved "($distance - 1.5) / 4.5")" keyup w
+  else
+    xdotool key e
+  fi
+  refresh_save
+  saved_holds .Player.HasKatana
+}
+
+cut_stalk() {
+  face "${forest[@]}" 5
+  xdotool keydown w click --repeat 4 --delay 400 1 keyup w
+  refresh_save
+  saved_holds '.RunStats.Values.StalksCut >= 1'
+}
+
+# --- The check ---
+
+message=$(env -u DISPLAY -u WAYLAND_DISPLAY -u XDG_RUNTIME_DIR timeout $patience dotnet $folder/Lusoveld.dll 2>&1) &&
+  fail "it ran without a display."
 [[ $message == *"No display was found"* ]] || fail "without a display it said: $message"
 
-dotnet $program 2>"$XDG_DATA_HOME/stderr" &
-game=$!
-window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Lusoveld$') || fail "no window opened. $(cat "$XDG_DATA_HOME/stderr")"
+# NEW RUN is selected, and then START, from which the seed field is two steps to the left.
+start_game
+press Return Left Left Return "${seed:0:1}" "${seed:1}" Return
+await "clicking START began no run." click_start
+await "the run is not of the seed that was typed." logged "[RunManager] Seed $seed,"
+refresh_save
+await "the katana was never taken." take_katana
+await "no stalk was cut." cut_stalk
+close_game
 
-# The main menu is the first to ask for the saved profile.
-await "[SaveManager]" "it never reached the main menu."
-xdotool windowfocus "$window" windowsize "$window" 1024 768 sleep 6
+progress='[.Run.Seed, .Player.HasKatana, .RunStats.Values.StalksCut, .Field.CutBits] | @json'
+left=$(saved "$progress")
 
-# NEW RUN is selected. From START the seed field is two steps to the left; START itself is then clicked.
-press Return Left Left Return 4 2 Return
-xdotool mousemove --window "$window" 550 615 sleep 0.5 mousedown 1 sleep 0.3 mouseup 1
-await "[RunManager] Seed 42," "the keys and the mouse started no run with seed 42."
-xdotool sleep 2 key w mousemove_relative 20 20 sleep 1
-
-kill -TERM "$game"
-status=0
-wait "$game" || status=$?
-game=
-((status == 0)) || fail "it answered SIGTERM with exit code $status."
-! grep -E '^\S+ (Error|Exception) ' "$log" >&2 || fail "it logged errors."
-echo "Window check passed."
+# Now CONTINUE is selected.
+start_game
+press Return
+await "the run could not be continued." logged "[GameplayManager] Save prewarmed"
+await_frames
+close_game
+[[ $(saved "$progress") == "$left" ]] || fail "the run that was continued is not the one that was left."
+echo "Window check passed in $SECONDS s."

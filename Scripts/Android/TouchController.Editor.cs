@@ -54,7 +54,9 @@ public sealed partial class TouchController
         var bottom = safeArea.YMax - height - density * ToolbarTopMargin;
         if (view != View.Editor)
         {
-            toolbarBounds[0] = new Rect(safeArea.XMax - width - gap, bottom, width, height);
+            // On most screens the corner is shared with Back, which would be hidden and lose its touches.
+            var (corner, back) = (new Rect(safeArea.XMax - width - gap, bottom, width, height), GetBounds(TouchAction.Pause));
+            toolbarBounds[0] = view == View.Menu && corner.Overlaps(back) ? new Rect(corner.X, back.Y - gap - height, width, height) : corner;
             return;
         }
 

@@ -10,7 +10,7 @@ namespace Lusoveld.Tests.MainMenu;
 /// <summary>The real main menu, and a player's hands on it.</summary>
 internal sealed class MenuVisit : IDisposable
 {
-    private const float PanelFade = 0.35f;
+    public const float PanelFade = 0.35f;
 
     public MenuVisit(Action<ProfileDataModel>? history = null, string language = "en", bool isDevelopmentBuild = false)
     {

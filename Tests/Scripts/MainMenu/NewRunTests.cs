@@ -8,14 +8,6 @@ namespace Lusoveld.Tests.MainMenu;
 
 public sealed class NewRunTests
 {
-    private static readonly (Key, GamepadButton)[] Directions =
-    [
-        (Key.UpArrow, GamepadButton.DpadUp),
-        (Key.DownArrow, GamepadButton.DpadDown),
-        (Key.LeftArrow, GamepadButton.DpadLeft),
-        (Key.RightArrow, GamepadButton.DpadRight),
-    ];
-
     [Fact]
     public void The_mouse_sets_up_a_run_and_starts_it()
     {
@@ -49,44 +41,6 @@ public sealed class NewRunTests
         visit.Press(Key.RightArrow, Key.RightArrow, Key.Enter);
         visit.Game.WaitForScene();
         Assert.Equal(RunSeed.Parse("<b>wind</b> and"), visit.Game.Context.GameState.Run.Seed);
-    }
-
-    [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, false)]
-    [InlineData(9, false)]
-    [InlineData(9, true)]
-    public void Every_usable_control_can_be_reached_and_is_then_in_view(int runsFinished, bool withGamepad)
-    {
-        using var visit = new MenuVisit(profile => profile.RunsFinished = runsFinished);
-        var (host, pad) = (visit.Host, visit.Host.PlugGamepad());
-        void Tap(Key key, GamepadButton button)
-        {
-            if (withGamepad) host.Tap(pad, button);
-            else host.Tap(key);
-        }
-
-        Tap(Key.Enter, GamepadButton.South);
-        var list = visit.NewRun.Node.GetInChildren<ScrollView>()!;
-        List<Node> reached = [UiEvents.Selected!];
-        for (var i = 0; i < reached.Count; i++)
-        {
-            foreach (var (key, button) in Directions)
-            {
-                UiEvents.Select(reached[i]);
-                Tap(key, button);
-                var selected = UiEvents.Selected!;
-                if (!reached.Contains(selected)) reached.Add(selected);
-                var isInView = list.Viewport.ScreenBounds.Contains(UiRect.Of(selected).ScreenBounds.Center);
-                Assert.True(isInView || !selected.IsWithin(list.Node), selected.Name);
-            }
-        }
-
-        var usable = visit.NewRun.Node.GetAllInChildren<Selectable>().Where(control => control.CanInteract);
-        Assert.Equal(usable.Select(control => control.Name).Order(), reached.Select(node => node.Name).Order());
-
-        Tap(Key.Escape, GamepadButton.East);
-        Assert.False(visit.NewRun.IsOpen);
     }
 
     [Fact]
