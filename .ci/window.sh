@@ -143,7 +143,7 @@ cut_stalk() {
   face "${forest[@]}" 5
   xdotool keydown w click --repeat 4 --delay 400 1 keyup w
   refresh_save
-  saved_holds '.RunStats.Values.StalksCut >= 1'
+  saved_holds '.RunStats.Values.StalksCut >= 1 and (.Field.CutBits | test("[^A=]"))' # In base 64, A is six zero bits.
 }
 
 # --- The check ---

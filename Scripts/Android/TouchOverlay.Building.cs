@@ -11,6 +11,9 @@ public sealed partial class TouchOverlay
     private const float IconInset = 0.04f;
     private const float PlateHitAlpha = 0.02f;
 
+    /// <summary>The share of a toolbar button that stays clear at each side; a longer word shrinks.</summary>
+    private const float ToolbarTextInset = 0.05f;
+
     private readonly Node root;
     private readonly Sprite plate = new(PlateSize, PlateSize, MakePlate);
     private readonly Sprite?[] glyphs;
@@ -52,7 +55,8 @@ public sealed partial class TouchOverlay
     {
         var button = MakeHidden($"Layout Toolbar {number}", new Image { CatchesPointer = true });
         var caption = MakeChild("Label", button.Node, PlainLabel());
-        caption.Rect.Stretch();
+        caption.Rect.Span(new Vector2(ToolbarTextInset, 0f), new Vector2(1f - ToolbarTextInset, 1f));
+        caption.MinFontSize = 1f;
         return (button, caption);
     }
 
