@@ -15,6 +15,7 @@ using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Localization;
 using Lusoveld.Languages;
 using Lusoveld.Water;
+using Ostrum.BugReports;
 using Ostrum.GameSettings;
 
 namespace Lusoveld.Content;
@@ -51,6 +52,7 @@ public static class LusoveldGame
         MapWording.SetSuffix(null);
         AudioManager.ResetStatics();
         DevKeys.ResetStatics();
+        BugReportCooldown.ResetStatics();
         InputBindingStore.ResetStatics();
         InputPrompts.ResetStatics();
         SteamManager.ResetStatics();

@@ -12,7 +12,12 @@ public static class App
 
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
-    public static bool IsDevelopmentBuild => Host.IsDevelopmentBuild;
+    public static bool IsDevelopmentBuild => Host.IsDevelopmentBuild || IsEditor;
+
+    public static bool IsEditor => Host.IsEditor;
+
+    /// <summary>Where developers' tools leave their files.</summary>
+    public static string ToolFolder => IsEditor ? Environment.CurrentDirectory : DataFolder;
 
     /// <summary>The player's own folder, for saves, preferences and logs.</summary>
     public static string DataFolder => Host.DataFolder;

@@ -42,6 +42,18 @@ internal sealed unsafe class GlWindow : IDisposable
         }
     }
 
+    public bool IsFullscreen => SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+
+    /// <summary>Hertz; 0 when the display does not tell.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            return mode is null ? 0f : mode->refresh_rate;
+        }
+    }
+
     public static nint GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
 
     public void Swap(bool waitForDisplay)

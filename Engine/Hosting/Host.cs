@@ -8,6 +8,9 @@ public abstract partial class Host
 {
     public bool IsDevelopmentBuild { get; init; }
 
+    /// <summary>Whether an editing tool runs the game from inside the project's folder. The game's own program never does.</summary>
+    public bool IsEditor { get; init; }
+
     /// <summary>Whether this is an Android phone or tablet.</summary>
     public bool IsTouchDevice { get; init; }
 

@@ -10,6 +10,10 @@ public static class Spline
         var (before, from) = (points[Math.Max(index - 1, 0)], points[index]);
         var (to, after) = (points[Math.Min(index + 1, last)], points[Math.Min(index + 2, last)]);
         var t = Scalar.Clamp01(place - index);
-        return from + 0.5f * t * (to - before + t * (2f * before - 5f * from + 4f * to - after + t * (3f * (from - to) + after - before)));
+        return CatmullRom(new(before, 0f), new(from, 0f), new(to, 0f), new(after, 0f), t).AsVector3();
     }
+
+    /// <summary>One stretch of such a curve, which is at <paramref name="from"/> when t is 0 and at <paramref name="to"/> when it is 1.</summary>
+    public static Vector4 CatmullRom(Vector4 before, Vector4 from, Vector4 to, Vector4 after, float t) =>
+        from + 0.5f * t * (to - before + t * (2f * before - 5f * from + 4f * to - after + t * (3f * (from - to) + after - before)));
 }

@@ -25,6 +25,9 @@ public static class Graphics
     /// <summary>The last frame's figures.</summary>
     public static RenderCounters Counters { get; private set; }
 
+    /// <summary>Whether the graphics card is asked how long its frames take.</summary>
+    public static bool TimesFrames { get; set; }
+
     /// <summary>The draws submitted so far this frame.</summary>
     public static ReadOnlySpan<DrawCall> Submitted => CollectionsMarshal.AsSpan(Draws);
 

@@ -8,6 +8,9 @@ public record struct RenderCounters
     public int ProgramSwitches { get; internal set; }
     public int ShadowCasters { get; internal set; }
 
+    /// <summary>The graphics card's time for the latest frame it has finished, while <see cref="Graphics.TimesFrames"/> is on.</summary>
+    public float GpuMilliseconds { get; internal set; }
+
     /// <summary>Meshes, textures, buffers and targets that have a copy on the graphics card.</summary>
     public int LiveObjects { get; internal set; }
 }

@@ -14,6 +14,8 @@ namespace Lusoveld.Engine.Scenes;
 /// <summary>One life of a game on a host: start, frames, shutdown. The services are static, so there is one at a time.</summary>
 public sealed class GameLoop : IDisposable
 {
+    private static readonly ProfileMarker LayoutMarker = ProfileMarker.Named("UI.Layout");
+
     private readonly Host host;
     private bool isShutDown;
 
@@ -51,6 +53,7 @@ public sealed class GameLoop : IDisposable
     {
         Clock.BeginFrame(host.Now);
         ProfileMarker.BeginFrame();
+        FrameCosts.BeginFrame();
         host.PumpEvents();
         Graphics.BeginFrame(host.ScreenSize);
         Inputs.Update();
@@ -72,11 +75,12 @@ public sealed class GameLoop : IDisposable
 
         Lifecycle.StartNewcomers();
         Lifecycle.AfterFrame.Run();
-        UiLayout.UpdateAll();
+        using (LayoutMarker.Measure()) UiLayout.UpdateAll();
         AudioSystem.Update();
 
         if (host.DrawsThisFrame) Graphics.DrawFrame();
         Routines.Advance(atEndOfFrame: true);
+        FrameCosts.EndWork();
         Graphics.Present();
     }
 
@@ -90,6 +94,7 @@ public sealed class GameLoop : IDisposable
         Routines.Reset();
         Lifecycle.Reset();
         Graphics.Close();
+        BackgroundWork.Finish();
         Preferences.Flush();
         Log.Close();
     }

@@ -10,7 +10,15 @@ namespace Lusoveld.Engine.UI;
 public sealed class UiCanvas : UiElement
 {
     /// <summary>Higher orders lie on top.</summary>
-    public int SortOrder { get; init; }
+    public int SortOrder
+    {
+        get;
+        set
+        {
+            field = value;
+            if (All.Remove(this)) TakePlace();
+        }
+    }
 
     /// <summary>The size that always fits on the screen, in canvas units; with none a unit is a pixel.</summary>
     public Vector2? ReferenceSize { get; init; }
@@ -46,7 +54,9 @@ public sealed class UiCanvas : UiElement
         return rect != null;
     }
 
-    protected override void OnEnable() => All.Insert(All.FindLastIndex(other => other.SortOrder <= SortOrder) + 1, this);
+    protected override void OnEnable() => TakePlace();
 
     protected override void OnDisable() => All.Remove(this);
+
+    private void TakePlace() => All.Insert(All.FindLastIndex(other => other.SortOrder <= SortOrder) + 1, this);
 }

@@ -19,6 +19,13 @@ public static class TextureFiles
         return bitmap is null ? null : FromBitmap(name, bitmap);
     }
 
+    /// <summary>Makes every pixel opaque, in place.</summary>
+    public static Texture MakeOpaque(this Texture texture)
+    {
+        foreach (ref var pixel in texture.Pixels) pixel = pixel with { A = byte.MaxValue };
+        return texture;
+    }
+
     public static Texture Resized(this Texture texture, int width, int height)
     {
         using var bitmap = ToBitmap(texture);

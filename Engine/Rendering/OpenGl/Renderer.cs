@@ -23,6 +23,7 @@ internal sealed class Renderer : IDisposable
     private readonly PostPass post;
     private readonly List<DrawCall> calls = [];
     private readonly Queue<PendingRead> reads = [];
+    private readonly GpuTimer timer = new();
     private Framebuffer? frame;
 
     public Renderer(GlWindow window)
@@ -38,6 +39,7 @@ internal sealed class Renderer : IDisposable
 
     public RenderCounters DrawFrame()
     {
+        using var timing = timer.Measure(Graphics.TimesFrames);
         painter.Reset();
         while (reads.TryPeek(out var read) && read.HasArrived)
             reads.Dequeue().Complete();
@@ -55,7 +57,7 @@ internal sealed class Renderer : IDisposable
         DrawInterface(frame);
 
         cache.EndFrame();
-        return painter.TakeCounters();
+        return painter.TakeCounters() with { GpuMilliseconds = timer.Milliseconds };
     }
 
     public void Present()

@@ -35,6 +35,7 @@ internal sealed class ShaderProgram
     /// <summary>Null, with the compiler's words in the log, when the shader has a fault.</summary>
     public static ShaderProgram? Compile(ShaderVariant variant)
     {
+        using var _ = ProfileMarker.Named("Render.CompileShader").Measure();
         var program = Gl.CreateProgram();
         var messages = Attach(program, ShaderType.VertexShader, variant.Compose("VERTEX_STAGE")) ??
             Attach(program, ShaderType.FragmentShader, variant.Compose("FRAGMENT_STAGE")) ?? Link(program);

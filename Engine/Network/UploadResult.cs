@@ -1,0 +1,6 @@
+namespace Lusoveld.Engine.Network;
+
+/// <summary>How an upload ended.</summary>
+/// <param name="StatusCode">0 when no response came.</param>
+/// <param name="Error">Null after a success. It never holds a header's value.</param>
+public readonly record struct UploadResult(int StatusCode, string? Error);

@@ -1,0 +1,9 @@
+namespace Lusoveld.Capture;
+
+/// <summary>How photo mode's depth of field finds its distance.</summary>
+public enum EPhotoFocus
+{
+    Off,
+    Manual,
+    Auto,
+}
