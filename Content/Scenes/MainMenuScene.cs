@@ -24,6 +24,7 @@ internal static class MainMenuScene
         menu.unlocksPanel = UnlocksScreen.Build(canvas);
         menu.creditsPanel = CreditsScreen.Build(canvas);
         menu.settingsPanel = SettingsScreen.Build(canvas);
+        menu.bugReportPanel = BugReportScreen.Build(canvas);
         title.With(new StepAside(title.Group, menu.buttonsGroup));
     }
 }

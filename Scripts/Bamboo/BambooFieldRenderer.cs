@@ -91,7 +91,10 @@ public sealed partial class BambooFieldRenderer : IDisposable
         UploadDirty();
         SetGlobals(time);
 
-        drawDistance = MathF.Min(drawDistance, Atmosphere.Of(Stage.Active).SightFrom(viewPosition) * ClearSightShare);
+        // A camera that films off screen pushes the mist back as far as it draws.
+        if (camera?.Target is null)
+            drawDistance = MathF.Min(drawDistance, Atmosphere.Of(Stage.Active).SightFrom(viewPosition) * ClearSightShare);
+
         var frustum = camera?.Frustum;
         var reach = settings.boundsMargin + drawDistance;
         var columns = ChunksWithin(viewPosition.X - field.Min.X, reach, field.ChunksX);

@@ -21,7 +21,7 @@ public static class BugReportSystemInfo
     public static string GetBuildKind() => App.IsEditor ? "Editor" : App.IsDevelopmentBuild ? "Development" : "Release";
 
     /// <summary>Hours, minutes and seconds; the hours count on past a day.</summary>
-    public static string FormatDuration(float seconds)
+    public static string FormatDuration(double seconds)
     {
         var span = TimeSpan.FromSeconds(seconds);
         return $@"{(int)span.TotalHours}:{span:mm\:ss}";

@@ -1,0 +1,106 @@
+using Lusoveld.Bamboo;
+using Lusoveld.Capture;
+using Lusoveld.Engine.Input;
+using Lusoveld.Engine.Rendering;
+using Lusoveld.Tests.Screens;
+using Lusoveld.Tools;
+using Lusoveld.UI;
+
+namespace Lusoveld.Tests.Capture;
+
+public sealed class PhotoModeTests
+{
+    [Fact]
+    public void The_photo_camera_stays_near_the_player_under_the_canopy_and_closing_undoes_everything()
+    {
+        using var rig = new CaptureRig(isDevelopmentBuild: false, beforeStart: root => root.captureManager!.isPhotoModeAllowed = true);
+        new Swordsman(rig.Game).EnterGrove(fromHut: 40f);
+        rig.Game.Run(0.5f);
+        var (eye, saturation) = (rig.Camera.Node.Position, new PostSettings().Evaluate().Saturation);
+        rig.Press(Key.P);
+        Assert.Equal(0f, Clock.TimeScale);
+        rig.Hold(Key.W, 3f);
+        rig.Hold(Key.E, 3f);
+        Assert.InRange(Vector3.FlatDistance(eye, rig.Camera.Node.Position), 3.5f, 4.1f);
+        Assert.InRange(rig.Camera.Node.Position.Y - eye.Y, 0.5f, 3.5f);
+
+        var heading = rig.Camera.Node.Forward.Yaw;
+        foreach (var isHeld in new[] { false, true })
+        {
+            if (isHeld) rig.Host.Press(MouseButton.Right);
+            rig.Host.MoveMouse(new Vector2(500f, 0f));
+            rig.Game.Run(1f);
+            Assert.Equal(isHeld ? 40f : 0f, Scalar.DeltaAngle(heading, rig.Camera.Node.Forward.Yaw), 0.1f);
+        }
+
+        rig.Capture.SetPhotoFilter(99);
+        rig.Capture.Effects!.SetValue(EPhotoEffect.Saturation, 20f);
+        Assert.Equal(-55f + 20f, new PostSettings().Evaluate().Saturation);
+
+        rig.Press(Key.H);
+        rig.Press(Key.Escape);
+        Assert.True(rig.Capture is { IsPhotoModeOpen: true, IsPhotoInterfaceHidden: false });
+        rig.Press(Key.Escape);
+        Assert.Equal((1f, saturation, true), (Clock.TimeScale, new PostSettings().Evaluate().Saturation, Cursor.IsLocked));
+        Assert.True(Vector3.Distance(eye, rig.Camera.Node.Position) < 0.1f);
+        Assert.Empty(rig.Host.Problems);
+    }
+
+    [Fact]
+    public void Autofocus_finds_the_near_side_of_a_stalk()
+    {
+        using var rig = new CaptureRig();
+        var manager = rig.Game.Context.BambooFieldManager!;
+        var stalk = manager.Field!.Handles.MinBy(handle => manager.Field.GetStalk(handle).Position.XZ.Length());
+        var foot = manager.Field.GetStalk(stalk).Position;
+        var outward = foot.Flat.Normalized;
+        var focus = PhotoModeFocus.Create(new PhotoModeSettings { autofocusMask = LayerMask.None }, manager);
+        Assert.True(focus.TryFind(new Ray(foot + Vector3.Up - outward * 3f, outward), out var distance));
+        Assert.Equal(3f - manager.Field.GetRadius(stalk), distance, 0.01f);
+        Assert.False(focus.TryFind(new Ray(foot + Vector3.Up * 30f - outward * 3f, outward), out _));
+    }
+
+    [Fact]
+    public void The_arrows_skip_rows_that_are_off_and_every_page_reads_in_every_language()
+    {
+        using var rig = new CaptureRig(isDevelopmentBuild: false);
+        rig.Capture.ForcePhotoMode();
+        rig.Game.Run(0.3f);
+        foreach (var key in new[] { Key.C, Key.DownArrow, Key.DownArrow, Key.RightArrow }) rig.Press(key);
+        Assert.Equal(0.1f, rig.Capture.Effects!.GetValue(EPhotoEffect.Exposure), 3);
+
+        // One step at once, the next after 0.4 s, then one every five frames.
+        rig.Hold(Key.RightArrow, 0.55f);
+        Assert.Equal(0.4f, rig.Capture.Effects.GetValue(EPhotoEffect.Exposure), 3);
+
+        foreach (var language in new[] { "en", "zh-Hans", "zh-Hant" })
+        {
+            rig.Game.ChangeSettings(settings => settings.General.LanguageCode = language);
+            foreach (var _ in rig.Panel<PhotoModePanel>().tabs)
+            {
+                rig.Press(Key.Z);
+                ScreenAudit.Check(rig.Host, rig.Panel<PhotoModePanel>().Node);
+            }
+        }
+
+        Assert.Empty(rig.Host.Problems);
+    }
+
+    [Fact]
+    public void A_photo_has_its_letterbox_but_not_the_window_which_then_comes_back()
+    {
+        using var rig = new CaptureRig(isDevelopmentBuild: false, draws: true);
+        rig.Capture.ForcePhotoMode();
+        rig.Capture.SetPhotoLetterbox(3);
+        rig.Game.Run(0.3f);
+        rig.Press(Key.Space);
+        rig.WaitFor(() => !rig.Capture.IsTakingPhoto);
+
+        var file = Assert.Single(rig.Files("Screenshots"));
+        var rows = TextureFiles.Decode("Photo", File.ReadAllBytes(file))!.Pixels.ToArray().Chunk(2 * CaptureRig.Width).ToList();
+        Assert.All(rows.SelectMany(row => row[..40]), pixel => Assert.Equal(Color.Black, (Color)pixel));
+        Assert.Contains(rows, row => row[CaptureRig.Width].G > 50);
+        Assert.Contains(file, rig.Panel<PhotoModePanel>().noteLabel.Text);
+        Assert.True(rig.Game.Context.UiManager!.canvas.Enabled);
+    }
+}
