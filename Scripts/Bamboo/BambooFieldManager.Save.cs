@@ -88,7 +88,12 @@ public sealed partial class BambooFieldManager
                 return;
             }
 
-            field.GetChunk(handle.Chunk).TryRestoreCut(handle.Index, planes[planeIndex++]);
+            // A plane that a damaged save puts nowhere on the map leaves its stalk standing.
+            var plane = planes[planeIndex++];
+            if (plane.Length() is not (> 0f and < SavedPlace.Farthest))
+                continue;
+
+            field.GetChunk(handle.Chunk).TryRestoreCut(handle.Index, plane);
             if (walkableBits is not null && ReadBit(walkableBits, field.GetStalkId(handle)))
                 field.SetWalkable(handle);
         }

@@ -9,6 +9,9 @@ public sealed partial class CutPieceManager
 {
     private const int InitialSaveCapacity = 256;
 
+    /// <summary>Metres; more than a whole stalk.</summary>
+    private const float LargestSavedSize = 50f;
+
     /// <summary>Beside each active segment, its record as it last came to rest, so that saving a felled forest is one copy.</summary>
     private readonly List<SavedPickup> restRecords = [];
 
@@ -49,6 +52,9 @@ public sealed partial class CutPieceManager
         ReadOnlySpan<SavedPickup> stored = MemoryMarshal.Cast<byte, SavedPickup>(dataModel.Data);
         foreach (SavedPickup saved in stored[..Math.Min(dataModel.Count, stored.Length)])
         {
+            if (!saved.IsPlausible)
+                continue;
+
             Quaternion rotation = saved.Rotation.LengthSquared() > 0f ? Quaternion.Normalize(saved.Rotation) : Quaternion.Identity;
             SegmentPickup pickup = GetPickup();
             pickup.Place(saved.Position, rotation, saved.Length, saved.Radius, saved.Age, fieldManager.GetAgeColor(saved.Age));
@@ -90,5 +96,10 @@ public sealed partial class CutPieceManager
 
     /// <summary>The <see cref="PickupsDataModel.FloatsPerPickup"/> floats of one segment, in the order the save file has them.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = sizeof(float))]
-    private readonly record struct SavedPickup(Vector3 Position, Quaternion Rotation, float Length, float Radius, float Age);
+    private readonly record struct SavedPickup(Vector3 Position, Quaternion Rotation, float Length, float Radius, float Age)
+    {
+        /// <summary>False for NaN too. One wild number from a damaged save would bring the whole physics world down.</summary>
+        public bool IsPlausible => Position.Length() < SavedPlace.Farthest && float.IsFinite(Rotation.LengthSquared())
+            && Length is >= 0f and < LargestSavedSize && Radius is >= 0f and < LargestSavedSize && float.IsFinite(Age);
+    }
 }

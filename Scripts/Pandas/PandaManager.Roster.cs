@@ -152,7 +152,7 @@ public sealed partial class PandaManager
     private void RestoreFreed(PandaController panda, PandaDataModel record)
     {
         CountAsFreed(panda);
-        panda.Teleport(new Vector3(record.PositionX, record.PositionY, record.PositionZ), record.Yaw);
+        panda.Teleport(SavedPlace.OnMap(new Vector3(record.PositionX, record.PositionY, record.PositionZ)) ?? PlayerPosition, record.Yaw);
         panda.SetCarried(record.CarriedCount);
         panda.Brain.StartWorking();
     }

@@ -40,7 +40,7 @@ public sealed partial class ProgressionManager : Component, IManager, IGameState
         abilityModels = [.. Enum.GetNames<EAbility>().Select(name => new AbilityDataModel
         {
             Ability = name,
-            IsUnlocked = saved.Abilities.LastOrDefault(model => model.Ability == name)?.IsUnlocked ?? false,
+            IsUnlocked = saved.Abilities.LastOrDefault(model => model?.Ability == name)?.IsUnlocked ?? false,
         })];
         isInitialized = true;
     }

@@ -7,8 +7,13 @@ namespace Lusoveld.Core.GameState;
 /// <summary>Writes floats so that they read back exactly and still look like floats: 2.0, not 2.</summary>
 sealed class SaveFloatConverter : JsonConverter<float>
 {
-    public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        reader.TokenType == JsonTokenType.String ? float.Parse(reader.GetString()!, CultureInfo.InvariantCulture) : reader.GetSingle();
+    public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        var value = reader.TokenType == JsonTokenType.String ? float.Parse(reader.GetString()!, CultureInfo.InvariantCulture) : reader.GetSingle();
+
+        // Let in, NaN or infinity would spread to whatever is worked out from it, and into every later save.
+        return float.IsFinite(value) ? value : 0f;
+    }
 
     public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options)
     {

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Lusoveld.Core.GameState;
 
@@ -18,6 +19,7 @@ public static partial class SaveManager
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         ReferenceHandler = ReferenceHandler.IgnoreCycles,
         Converters = { new SaveFloatConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepDefaultsOverNulls } },
     };
 
     /// <summary>The bytes that a save file of this profile would hold.</summary>
@@ -41,6 +43,20 @@ public static partial class SaveManager
         if (json.StartsWith(Encoding.UTF8.Preamble))
             json = json[Encoding.UTF8.Preamble.Length..];
         return JsonSerializer.Deserialize<ProfileDataModel>(json, SerializationSettings);
+    }
+
+    /// <summary>A member that is declared never to be null keeps its default when the file says null, so its readers can rely on it.</summary>
+    private static void KeepDefaultsOverNulls(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties)
+        {
+            if (member is not { IsSetNullable: false, PropertyType.IsValueType: false, Set: { } set }) continue;
+
+            member.Set = (record, value) =>
+            {
+                if (value != null) set(record, value);
+            };
+        }
     }
 
     /// <summary>A deep copy of all but the run, which is large and never changes once handed over.</summary>

@@ -54,7 +54,6 @@ public static partial class SaveManager
         isFileUnreadable = loaded == null;
         if (loaded == null) return false;
 
-        Repair(loaded);
         MigrateFromBeforeVows(loaded);
         profile = loaded;
         Log.Info("[SaveManager] Profile loaded successfully.");
@@ -143,18 +142,6 @@ public static partial class SaveManager
             Log.Warning("[SaveManager] The save data can't be read and is ignored: " + failure.Message);
         }
         return null;
-    }
-
-    /// <summary>An explicit null in the file replaces a member's default.</summary>
-    private static void Repair(ProfileDataModel loaded)
-    {
-        loaded.PersonalBests ??= new();
-        loaded.VowBests ??= [];
-        loaded.OverallBests ??= new();
-        loaded.Vows ??= new();
-        loaded.LastRunSetup ??= new();
-        loaded.KatanaSkins ??= [];
-        loaded.MapsPlayed ??= [];
     }
 
     /// <summary>Profiles from before vows had bests but no count of finished runs.</summary>

@@ -127,7 +127,8 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
     public void CaptureDataModel(PlayerDataModel model) =>
         (model.PositionX, model.PositionY, model.PositionZ) = (Node.Position.X, Node.Position.Y, Node.Position.Z);
 
-    public void ApplyDataModel(PlayerDataModel model) => Teleport(new Vector3(model.PositionX, model.PositionY, model.PositionZ));
+    public void ApplyDataModel(PlayerDataModel model) =>
+        Teleport(SavedPlace.OnMap(new Vector3(model.PositionX, model.PositionY, model.PositionZ)) ?? Node.Position);
 
     protected override void OnFrame()
     {

@@ -81,7 +81,7 @@ public sealed class SaveFileTests : IDisposable
     public void A_run_comes_back_exactly_even_with_awkward_values()
     {
         var run = new GameDataModel { TotalTimePlayed = 1f / 3f };
-        (run.Player.PositionX, run.Player.PositionY, run.Player.PositionZ) = (float.NaN, 1e20f, -1e-7f);
+        (run.Player.PositionX, run.Player.PositionY, run.Player.PositionZ) = (float.MaxValue, 1e20f, -1e-7f);
         run.Field.CutBits = [0, 251, 255];
         run.Pandas.Pandas.Add(new PandaDataModel { CustomName = "\"团\\子\" 🐼" });
         SaveManager.SaveRun(run);
