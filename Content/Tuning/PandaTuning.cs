@@ -19,8 +19,21 @@ internal static class PandaTuning
     {
         Name = "Panda Settings",
 
-        // Felled stalks topple into standing ones, so a panda spends much of its day squeezing.
-        squeezeSpeedMultiplier = 0.75f,
+        // Brisk enough that each panda freed shows in the pile.
+        walkSpeed = 1.5f,
+        acceleration = 4f,
+        carrySpeedMultiplier = 0.9f,
+        biteStrength = 1.4f,
+        carryCapacity = 12,
+        depositInterval = 0.2f,
+
+        // Felled stalks topple into standing ones, so a panda spends much of its day squeezing and reaching in between them.
+        squeezeSpeedMultiplier = 0.85f,
+        collectRadius = 2f,
+
+        // It waits for whatever is falling nearby, its neighbours' stalks too. What it leaves behind is tidied up later.
+        maxCollectTime = 10f,
+        collectSettleTime = 0.7f,
         sneezeChance = 0.02f,
         heartLift = 0.34f,
         heartColor = Color.Hex(0xFF7F96),

@@ -12,7 +12,7 @@ internal static class UpgradeTuning
     public static UpgradeSettings[] Create() =>
     [
         // The first armful buys the first edge. The oldest bamboo needs 12, which is level 3, or 18 under Thick Bamboo, which is level 5.
-        Upgrade(Sharpness, (15, 2), (35, 2), (70, 2), (130, 3), (220, 3), (350, 4), (550, 5), (800, 6)),
+        Upgrade(Sharpness, (15, 2), (35, 2), (120, 2), (200, 3), (320, 3), (480, 4), (700, 5), (1000, 6)),
         Even(ArcWidth, 15f, 30, 80, 180, 400),
         Even(SwingSpeed, 0.1f, 25, 60, 130, 260, 500).Decimals(1),
         Even(Reach, 0.2f, 40, 100, 220, 450).Decimals(1),
@@ -44,7 +44,7 @@ internal static class UpgradeTuning
         Even(AncientSpiritThreshold, -5f, AbilityCosts).For(EAbility.AncientSpirit),
 
         Even(PandaSpeed, 0.25f, 50, 120, 260, 500).Decimals(2).ForPandas(),
-        Even(PandaCarryCapacity, 3f, 60, 150, 350).ForPandas(),
+        Even(PandaCarryCapacity, 6f, 60, 150, 350).ForPandas(),
     ];
 
     private static UpgradeSettings Upgrade(EUpgrade upgrade, params (int Cost, float Bonus)[] levels) => new()

@@ -30,12 +30,8 @@ internal sealed class Blade(GameDriver game, Hands hands)
     public Vector3 FootOf(StalkHandle stalk) => Field.GetStalk(stalk).Position;
 
     /// <summary>The stalk nearest to a place that the blade is sharp enough for.</summary>
-    public StalkHandle? FindStalk(Vector3 place, float radius)
-    {
-        Field.QueryCircle(place, radius, nearby, EStalkQuery.All);
-        nearby.RemoveAll(stalk => !CanCut(stalk));
-        return nearby.Count == 0 ? null : nearby.MinBy(stalk => Vector3.FlatDistance(FootOf(stalk), place));
-    }
+    public StalkHandle? FindStalk(Vector3 place, float radius) =>
+        FindStalks(place, radius) is [_, ..] stalks ? stalks.MinBy(stalk => Vector3.FlatDistance(FootOf(stalk), place)) : null;
 
     public bool IsReady(EAbility ability) => hands.Player.abilityModule!.TryGetController(ability, out var it) && it.CanActivate;
 
@@ -57,12 +53,19 @@ internal sealed class Blade(GameDriver game, Hands hands)
         CallWind();
     }
 
+    private List<StalkHandle> FindStalks(Vector3 place, float radius)
+    {
+        Field.QueryCircle(place, radius, nearby, EStalkQuery.All);
+        nearby.RemoveAll(stalk => !CanCut(stalk));
+        return nearby;
+    }
+
     /// <summary>Spends a charge of focus, if there is one and plenty to send home.</summary>
-    public void CallWind()
+    private void CallWind()
     {
         var (focus, carry) = (hands.Player.focusModule!, hands.Player.carryModule!);
-        if (focus.Charges == 0) return;
-        if (carry.CarriedCount + game.Context.CutPieceManager!.CountPickupsInCircle(hands.Feet, focus.settings.GroundRadius) < carry.Capacity) return;
+        var onGround = game.Context.CutPieceManager!.CountPickupsInCircle(hands.Feet, focus.settings.GroundRadius);
+        if (focus.Charges == 0 || carry.CarriedCount + onGround < carry.Capacity) return;
 
         game.Host.Press(MouseButton.Right);
         game.Run(focus.settings.HoldTime + 0.1f);
@@ -71,9 +74,9 @@ internal sealed class Blade(GameDriver game, Hands hands)
 
     private void Strike()
     {
-        FindStalk(hands.Feet, Katana.Reach);
-        if (nearby.Count >= Thicket && IsReady(EAbility.BladeTornado)) game.Host.Tap(Key.Q);
-        else if (nearby.Count >= Thicket && IsReady(EAbility.KatanaThrow)) Throw();
+        var isThicket = FindStalks(hands.Feet, Katana.Reach).Count >= Thicket;
+        if (isThicket && IsReady(EAbility.BladeTornado)) game.Host.Tap(Key.Q);
+        else if (isThicket && IsReady(EAbility.KatanaThrow)) Throw();
         else game.Host.Tap(MouseButton.Left);
     }
 

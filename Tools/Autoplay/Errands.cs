@@ -12,6 +12,8 @@ namespace Lusoveld.Tools.Autoplay;
 internal sealed class Errands
 {
     private const float UseDistance = 1.9f;
+    private const float AimTime = 30f;
+    private const float SpotRadius = 0.15f;
     private const int Sides = 12;
     private const float GatherRadius = 9f;
     private const float GroveRadius = 25f;
@@ -25,13 +27,13 @@ internal sealed class Errands
     private readonly Blade blade;
     private readonly Pathfinder pathfinder;
 
-    public Errands(GameDriver game, Timeline timeline)
+    public Errands(GameDriver game)
     {
         this.game = game;
         (menus, hands) = (new Menus(game), new Hands(game));
         blade = new Blade(game, hands);
         pathfinder = new Pathfinder(game, blade);
-        Walker = new Walker(game, hands, blade, pathfinder, timeline);
+        Walker = new Walker(game, hands, blade, pathfinder);
     }
 
     public Walker Walker { get; }
@@ -52,8 +54,21 @@ internal sealed class Errands
     {
         var actor = thing.GetActor();
         var center = actor.colliders[^1].Bounds.Center;
-        Walker.GoTo(FindSpotBefore(actor, center), within: 0.1f);
-        game.RunUntil(() => hands.AimAt(center) && ReferenceEquals(hands.Player.hoverModule!.CurrentTarget, actor) && thing.CanInteract(out _));
+        var spot = FindSpotBefore(actor, center);
+        Walker.GoTo(spot, SpotRadius);
+        var deadline = game.Host.Now + AimTime;
+        while (!hands.AimAt(center) || hands.Player.hoverModule!.CurrentTarget != actor || !thing.CanInteract(out _))
+        {
+            if (game.Host.Now > deadline)
+                throw new TimeoutException($"{actor.Node.Name} at {center:0.0} can't be used from {hands.Feet:0.0}.");
+
+            // A walk ends only near its goal.
+            if (Vector3.FlatDistance(hands.Feet, spot) > SpotRadius) hands.MoveTowards(spot, sprints: false);
+            else hands.Stand();
+            game.Step();
+        }
+
+        hands.Stand();
         game.Host.Tap(Key.E);
     }
 
@@ -65,21 +80,14 @@ internal sealed class Errands
         for (var deadline = game.Host.Now + GatherTime; !Carry.IsFull && game.Host.Now < deadline; game.Run(0.1f))
         {
             if (FindPiece() is { } piece && Walker.TryGoTo(piece, within: 1.2f, () => Carry.IsFull)) continue;
-            if (!Carry.IsFull && !TryFellNear(hands.Feet)) game.Run(1f);
+            if (!Carry.IsFull && !TryFellStalk()) game.Run(1f);
         }
-    }
-
-    public bool TryFellNear(Vector3 place)
-    {
-        if (blade.FindStalk(place, GroveRadius) is not { } stalk || !Walker.TryGoTo(blade.FootOf(stalk), within: 1.3f)) return false;
-        blade.Fell(stalk);
-        return true;
     }
 
     public void Deposit()
     {
         var deposit = game.Actor<DepositComponent>();
-        Walker.TryGoTo(deposit.Node.Position, deposit.ZoneRadius - 0.7f, () => Carry.CarriedCount == 0);
+        Walker.GoTo(deposit.Node.Position, deposit.ZoneRadius - 0.7f);
         game.RunUntil(() => Carry.CarriedCount == 0 && deposit.pile.FlightCount == 0);
     }
 
@@ -106,6 +114,16 @@ internal sealed class Errands
         foreach (var frog in game.Actors<FrogHeroComponent>().Where(frog => frog.Node.IsActive && frog.CanInteract(out _))) Use(frog);
     }
 
+    private static IEnumerable<Vector3> Around(Vector3 center, float radius) =>
+        Enumerable.Range(0, Sides).Select(side => center + Vector3.FromYaw(360f * side / Sides) * radius);
+
+    private bool TryFellStalk()
+    {
+        if (blade.FindStalk(hands.Feet, GroveRadius) is not { } stalk || !Walker.TryGoTo(blade.FootOf(stalk), within: 1.3f)) return false;
+        blade.Fell(stalk);
+        return true;
+    }
+
     private EUpgrade? ChooseUpgrade() => Progression.CanBuyUpgrade(EUpgrade.Sharpness)
         ? EUpgrade.Sharpness
         : Progression.Upgrades.Where(it => Progression.CanBuyUpgrade(it.Upgrade)).MinBy(it => PriceOf(it.Upgrade))?.Upgrade;
@@ -119,10 +137,11 @@ internal sealed class Errands
         .Cast<Vector3?>()
         .FirstOrDefault();
 
-    /// <summary>The nearest place to stand from which nothing hides the actor.</summary>
-    private Vector3 FindSpotBefore(ActorController actor, Vector3 center) => Enumerable.Range(0, Sides)
-        .Select(side => pathfinder.FindFooting(center + Vector3.FromYaw(360f * side / Sides) * UseDistance))
-        .Where(spot => spot is not null && IsInSight(actor, spot.Value + hands.Eye - hands.Feet, center))
+    /// <summary>The nearest place to stand from which nothing hides the actor, even if one stands a little off.</summary>
+    private Vector3 FindSpotBefore(ActorController actor, Vector3 center) => Around(center, UseDistance)
+        .Select(pathfinder.FindFooting)
+        .Where(spot => spot is not null
+            && Around(spot.Value + hands.Eye - hands.Feet, 2f * SpotRadius).All(eye => IsInSight(actor, eye, center)))
         .MinBy(spot => Vector3.FlatDistance(spot!.Value, hands.Feet))
         ?? throw new TimeoutException($"There is nowhere to stand before {actor.Node.Name} at {center:0.0}.");
 

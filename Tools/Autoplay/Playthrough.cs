@@ -21,7 +21,7 @@ internal sealed class Playthrough(GameDriver game, TextWriter output)
 
     private readonly Menus menus = new(game);
     private readonly Timeline timeline = new(game, output);
-    private Errands errands = null!;
+    private readonly Errands errands = new(game);
     private Search search = null!;
 
     private RunManager Run => game.Context.RunManager!;
@@ -40,7 +40,7 @@ internal sealed class Playthrough(GameDriver game, TextWriter output)
         PlayUntil(() => Run.IsRunEnded);
 
         var ending = menus.WatchEnding();
-        timeline.Summarize(choices);
+        timeline.Summarize(choices, errands.Walker.Snags);
         menus.Leave(ending.menuButton);
     }
 
@@ -50,11 +50,10 @@ internal sealed class Playthrough(GameDriver game, TextWriter output)
         choices.Unlock(SaveManager.Profile);
         game.OpenMainMenu();
         menus.StartRun(choices);
-        if ((Run.Seed, Run.Map, Run.TimeOfDay) != (choices.Seed, choices.Map, choices.TimeOfDay) || !Run.Vows.Order().SequenceEqual(choices.Vows))
-            Log.Error($"The run that began is not the one chosen: {choices}.");
+        if (!choices.AreThoseOf(Run)) Log.Error($"The run that began is not the one chosen: {choices}.");
 
         timeline.Watch();
-        (errands, search) = (new Errands(game, timeline), new Search(game));
+        search = new Search(game);
         errands.TakeKatana();
         ComeHome();
     }

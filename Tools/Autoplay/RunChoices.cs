@@ -3,6 +3,7 @@ using Lusoveld.Core.GameState;
 using Lusoveld.Katana;
 using Lusoveld.Look;
 using Lusoveld.Maps;
+using Lusoveld.Run;
 using Lusoveld.Vows;
 
 namespace Lusoveld.Tools.Autoplay;
@@ -30,6 +31,9 @@ internal sealed record RunChoices(int Seed)
         profile.Vows.Unlocked.AddRange(Vows.Select(vow => vow.ToString()));
         if (Skin != default) profile.KatanaSkins.Add(Skin.ToString());
     }
+
+    public bool AreThoseOf(RunManager run) =>
+        (run.Seed, run.Map, run.TimeOfDay, run.KatanaSkin) == (Seed, Map, TimeOfDay, Skin) && run.Vows.ToHashSet().SetEquals(Vows);
 
     public override string ToString() => $"seed {Seed}, {Map}, {TimeOfDay}, {(Vows is [] ? "no vows" : string.Join('+', Vows))}";
 

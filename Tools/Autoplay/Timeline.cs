@@ -11,7 +11,6 @@ internal sealed class Timeline(GameDriver game, TextWriter output)
     private float longestLull;
     private float? firstUpgradeTime;
     private int upgrades;
-    private int snags;
 
     private StatsManager Stats => game.Context.StatsManager!;
 
@@ -42,10 +41,7 @@ internal sealed class Timeline(GameDriver game, TextWriter output)
         output.WriteLine($"{Format(Stats.PlayTime),6}  {what}");
     }
 
-    /// <summary>The player was held up by something that the way had been planned around.</summary>
-    public void NoteSnag() => snags++;
-
-    public void Summarize(RunChoices choices) => output.WriteLine(
+    public void Summarize(RunChoices choices, int snags) => output.WriteLine(
         $"Finished {choices} in {Format(Stats.PlayTime)}: first upgrade {Format(firstUpgradeTime ?? 0f)}, longest lull {Format(longestLull)}, "
         + $"{upgrades} upgrades, {game.Context.ProgressionManager!.ShrinesFound} shrines, {Count(ERunStat.PandasRescued)} pandas, "
         + $"{Count(ERunStat.SecretsFound)} secrets, {Count(ERunStat.StalksCut)} stalks, {Count(ERunStat.BambooDeposited)} deposited "

@@ -4,7 +4,7 @@ using Lusoveld.Engine.Input;
 namespace Lusoveld.Tools.Autoplay;
 
 /// <summary>Gets from place to place, cutting a lane where the blade can and squeezing through where it can't.</summary>
-internal sealed class Walker(GameDriver game, Hands hands, Blade blade, Pathfinder pathfinder, Timeline timeline)
+internal sealed class Walker(GameDriver game, Hands hands, Blade blade, Pathfinder pathfinder)
 {
     private const float WaypointRadius = 0.6f;
     private const int WaypointsLookedAhead = 5;
@@ -12,7 +12,11 @@ internal sealed class Walker(GameDriver game, Hands hands, Blade blade, Pathfind
     private const float LaneAhead = 0.9f;
     private const float LaneRadius = 0.9f;
     private const float SnagTime = 1.5f;
-    private const int MaxSnags = 12;
+    private const float BackingTime = 0.25f;
+    private const int MaxSnags = 30;
+
+    /// <summary>How often the player was held up where the way had seemed open.</summary>
+    public int Snags { get; private set; }
 
     /// <summary>False if there is no way, or if something else came up before the end of it.</summary>
     public bool TryGoTo(Vector3 place, float within, Func<bool>? isDistracted = null)
@@ -24,9 +28,9 @@ internal sealed class Walker(GameDriver game, Hands hands, Blade blade, Pathfind
             hands.Stand();
             if (snag is null) return way.Count > 0 && Vector3.FlatDistance(hands.Feet, way[^1]) <= WaypointRadius;
 
-            timeline.NoteSnag();
+            Snags++;
             pathfinder.Avoid(snag.Value);
-            game.Host.Tap(Key.Space);
+            BackAwayFrom(snag.Value);
         }
 
         throw new TimeoutException($"Stuck at {hands.Feet:0.0} on the way to {place:0.0}.");
@@ -56,6 +60,13 @@ internal sealed class Walker(GameDriver game, Hands hands, Blade blade, Pathfind
         return null;
     }
 
+    private void BackAwayFrom(Vector3 snag)
+    {
+        hands.MoveTowards(hands.Feet - (snag - hands.Feet), sprints: false);
+        game.Run(BackingTime);
+        hands.Stand();
+    }
+
     private void Stride(List<Vector3> way, int next)
     {
         var isFacing = hands.AimAt(way[Math.Min(next + WaypointsLookedAhead, way.Count - 1)] with { Y = hands.Eye.Y });
@@ -64,6 +75,6 @@ internal sealed class Walker(GameDriver game, Hands hands, Blade blade, Pathfind
         else game.Step();
     }
 
-    private bool RunsStraight(List<Vector3> way, int next) =>
-        next + WaypointsPerDash < way.Count && Vector3.Angle((way[next + WaypointsPerDash / 2] - hands.Feet).Flat, hands.Player.Node.Forward) < 3f;
+    private bool RunsStraight(List<Vector3> way, int next) => next + WaypointsPerDash < way.Count
+        && Vector3.Angle((way[next + WaypointsPerDash / 2] - hands.Feet).Flat, hands.Player.Node.Forward) < 3f;
 }

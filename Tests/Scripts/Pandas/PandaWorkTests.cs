@@ -116,11 +116,10 @@ public sealed class PandaWorkTests : IDisposable
     public void A_bundle_taken_on_the_way_home_sends_the_panda_back_to_work()
     {
         var panda = keeper.Adopt();
-        Manager.Settings.maxBundleLogs = 6;
-        Manager.Settings.carryCapacity = 12;
+        Manager.Settings.carryCapacity = 2 * Manager.Settings.MaxBundleLogs;
         panda.SetCarried(5);
         Assert.Equal(3, panda.parts!.CarryAnchor!.Children.Count(piece => piece.IsActiveSelf));
-        panda.SetCarried(12);
+        panda.SetCarried(Manager.CarryCapacity);
         game.RunUntil(() => panda.Brain.State == EPandaState.WalkHome);
 
         List<Vector3> places = [];
