@@ -5,6 +5,7 @@ using Lusoveld.Engine.UI;
 using Lusoveld.Look;
 using Lusoveld.Maps;
 using Lusoveld.Stats;
+using Lusoveld.UI;
 
 namespace Lusoveld.MainMenu;
 

@@ -35,13 +35,10 @@ public sealed partial class BugReportPanel : FullscreenPanelBase
     /// <summary>False when there is nowhere to send a report; the menus then hide their button.</summary>
     public bool IsAvailable => isSetUp && settings.HasEndpoint;
 
-    private bool IsWired => Array.TrueForAll<object?>(
-        [
-            settings, titleLabel, descriptionCaptionLabel, descriptionPlaceholderLabel, emailCaptionLabel, emailPlaceholderLabel,
-            screenshotCaptionLabel, screenshotToggleLabel, noteLabel, statusLabel, descriptionField, emailField, screenshotPreview,
-            screenshotToggle, sendButton, cancelButton,
-        ],
-        part => part is not null);
+    private bool IsWired => !References.AnyMissing(
+        settings, titleLabel, descriptionCaptionLabel, descriptionPlaceholderLabel, emailCaptionLabel, emailPlaceholderLabel,
+        screenshotCaptionLabel, screenshotToggleLabel, noteLabel, statusLabel, descriptionField, emailField, screenshotPreview,
+        screenshotToggle, sendButton, cancelButton);
 
     public override void Initialize(IGameContext? context)
     {

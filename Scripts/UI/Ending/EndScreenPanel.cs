@@ -39,9 +39,8 @@ public sealed partial class EndScreenPanel : FullscreenPanelBase
 
     public bool CanShowResults => isSetUp && !IsOpen && runManager.IsRunContinued && statsManager.Result is not null;
 
-    private bool HasReferences =>
-        new object?[] { creditsGroup, resultsGroup, detailsGroup, creditsLabel, titleLabel, statRowParent, statRowTemplate, timelapseView, card }
-            .Concat(Buttons).All(reference => reference is not null);
+    private bool HasReferences => !References.AnyMissing(
+        [creditsGroup, resultsGroup, detailsGroup, creditsLabel, titleLabel, statRowParent, statRowTemplate, timelapseView, card, .. Buttons]);
 
     public override void Initialize(IGameContext? context)
     {

@@ -30,11 +30,9 @@ public sealed partial class SettingsPanel : FullscreenPanelBase
 
     public bool CanUseShortcut => IsOpen && !isRebinding && canvasGroup.Interactable;
 
-    private bool HasReferences => new object?[]
-    {
+    private bool HasReferences => !References.AnyMissing(
         titleLabel, scrollRect?.Content, applyButton, backButton, defaultsButton, masterVolume, musicVolume, sfxVolume, lookSensitivity, invertY,
-        fieldOfView, headBob, cameraShake, resolution, windowMode, vSync, quality, rebindRowParent, rebindRowTemplate, resetBindingsButton,
-    }.All(reference => reference is not null);
+        fieldOfView, headBob, cameraShake, resolution, windowMode, vSync, quality, rebindRowParent, rebindRowTemplate, resetBindingsButton);
 
     public override void Initialize(IGameContext? context)
     {

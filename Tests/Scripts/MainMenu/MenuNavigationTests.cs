@@ -29,15 +29,21 @@ public sealed class MenuNavigationTests
         using var visit = new MenuVisit(profile => (profile.RunsFinished, profile.Run) = (runsFinished, runsFinished > 0 ? new() : null));
         var (host, menu, pad) = (visit.Host, visit.Menu, visit.Host.PlugGamepad());
         var first = UiEvents.Selected;
+        menu.bugReportPanel!.settings.endpoint = "https://reports.invalid";
+        menu.reportBugButton!.Node.SetActive(true);
         Explore(menu);
         foreach (var (button, panel) in new (MenuButton, FullscreenPanelBase)[]
         {
             (menu.newRunButton, menu.newRunPanel), (menu.unlocksButton, menu.unlocksPanel),
             (menu.settingsButton, menu.settingsPanel), (menu.creditsButton, menu.creditsPanel),
+            (menu.reportBugButton, menu.bugReportPanel),
         })
         {
             button.Selectable.Select();
             Tap(GamepadButton.South, Key.Enter);
+
+            // The report form opens ready for typing, in which the arrow keys move the caret.
+            if (TextEntry.IsActive) host.Tap(Key.Escape);
             Explore(panel);
             Tap(GamepadButton.East, Key.Escape);
             host.Run(MenuVisit.PanelFade);
@@ -69,7 +75,8 @@ public sealed class MenuNavigationTests
             }
 
             var usable = screen.Node.GetAllInChildren<Selectable>().Where(control => control.CanInteract);
-            Assert.Equal(usable.Select(control => control.Name).Order(), reached.Select(node => node.Name).Order());
+            Assert.All(usable, control => Assert.True(reached.Contains(control.Node), control.Name));
+            Assert.All(reached, node => Assert.True(node.IsActive && node.IsWithin(screen.Node), node.Name));
         }
     }
 

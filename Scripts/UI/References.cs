@@ -1,4 +1,4 @@
-namespace Lusoveld.MainMenu;
+namespace Lusoveld.UI;
 
 /// <summary>The check that a screen makes once, before it relies on what it was handed.</summary>
 internal static class References
