@@ -133,7 +133,6 @@ internal sealed partial class BodySimulation(ColliderIndex colliders) : IDisposa
     private void ReportContacts()
     {
         // A listener may add bodies or take them away.
-        reporting.Clear();
         reporting.AddRange(bodies);
         foreach (var body in reporting)
         {
@@ -146,5 +145,8 @@ internal sealed partial class BodySimulation(ColliderIndex colliders) : IDisposa
                 Log.Exception(exception);
             }
         }
+
+        // One body left here would keep its whole scene in memory after that has been unloaded.
+        reporting.Clear();
     }
 }
