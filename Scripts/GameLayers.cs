@@ -19,6 +19,9 @@ public static class GameLayers
     /// <summary>Rocks and the like, which also stop the spirit wave.</summary>
     public const int Props = 10;
 
+    /// <summary>Water that would close over a panda's head. It is in nobody else's way.</summary>
+    public const int DeepWater = 11;
+
     /// <summary>What stops a blade and stands in a panda's way.</summary>
     public static LayerMask Obstacles => LayerMask.Of(Default, Props);
 
@@ -37,5 +40,6 @@ public static class GameLayers
         Layers.Define(Viewmodel, nameof(Viewmodel));
         Layers.Define(Walls, nameof(Walls));
         Layers.Define(Props, nameof(Props));
+        Layers.Define(DeepWater, nameof(DeepWater));
     }
 }

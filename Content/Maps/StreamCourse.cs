@@ -38,6 +38,9 @@ internal sealed class StreamCourse
     /// <summary>The middle of the water's surface over the deepest spot.</summary>
     public Vector3 PoolCenter => PointAt(PoolAlong);
 
+    /// <summary>A box that holds all of the pool's water.</summary>
+    public Bounds PoolBounds => new(PoolCenter + Vector3.Down * (PoolDepth / 2f), new Vector3(2f * PoolReach, PoolDepth, 2f * PoolReach));
+
     private Vector2 Left => new(-Direction.Y, Direction.X);
 
     public float CenterSideAt(float along) =>

@@ -1,4 +1,5 @@
 using Lusoveld.Content.Models.Kit;
+using Lusoveld.Engine.Physics;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Maps;
 using Lusoveld.Water;
@@ -14,6 +15,9 @@ internal static class StreamSurface
     /// <summary>Metres by which the sheet runs on under each bank, so that the ground draws the waterline.</summary>
     private const float BankOverlap = 0.5f;
 
+    /// <summary>Metres of water that a panda wades through on top of what it steps over.</summary>
+    private const float WadingMargin = 0.1f;
+
     /// <summary>Red and green: the slope of ripples. Blue: foam.</summary>
     private static readonly Texture Ripples = Texture.Paint("Ripples", 128, 128, PaintRipples, TextureFormat.Data);
 
@@ -26,6 +30,7 @@ internal static class StreamSurface
             .Select(section => section * SectionSpacing - course.HalfLength).ToArray();
         node.Add(new MeshView(CreateMesh(map, course, sections), CreateMaterial(map, course)) { CastsShadows = false });
         node.Add(new UnderwaterRendererFeature { material = new Material("Underwater") });
+        AddDeepWater(node, course.PoolBounds);
 
         float[] widths = [.. sections.Select(course.HalfWidthAt)];
         return node.Add(new StreamWater
@@ -40,6 +45,15 @@ internal static class StreamSurface
             surfaceHeights = [.. sections.Select(course.SurfaceHeightAt)],
             rapids = [.. sections.Select(course.RapidAt)],
         });
+    }
+
+    /// <summary>Pandas ford the brook but go around the pool: this block is buried wherever the water is shallow.</summary>
+    private static void AddDeepWater(Node stream, Bounds pool)
+    {
+        new Node("Deep Water", stream) { Layer = GameLayers.DeepWater, Position = pool.Center + Vector3.Down * WadingMargin }
+            .Add(new BoxCollider { Size = pool.Size });
+        PhysicsWorld.SeparateLayers(GameLayers.DeepWater, GameLayers.Player);
+        PhysicsWorld.SeparateLayers(GameLayers.DeepWater, GameLayers.CutPieces);
     }
 
     private static Material CreateMaterial(MapDefinition map, StreamCourse course) =>

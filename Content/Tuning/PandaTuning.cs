@@ -34,6 +34,8 @@ internal static class PandaTuning
         // It waits for whatever is falling nearby, its neighbours' stalks too. What it leaves behind is tidied up later.
         maxCollectTime = 10f,
         collectSettleTime = 0.7f,
+
+        obstacleMask = GameLayers.Obstacles | LayerMask.Of(GameLayers.DeepWater),
         sneezeChance = 0.02f,
         heartLift = 0.34f,
         heartColor = Color.Hex(0xFF7F96),

@@ -90,11 +90,14 @@ public sealed partial class PandaManager
         {
             var place = pickup.Node.Position;
             var distance = Vector3.FlatDistanceSquared(place, from);
-            if (distance < nearest && (!isLooseOnly || IsLoose(pickup, place))) (position, nearest) = (place, distance);
+            if (distance < nearest && (!isLooseOnly || IsLoose(pickup, place)) && CanGoFor(place)) (position, nearest) = (place, distance);
         }
 
         isAnythingFalling = !isLooseOnly && IsAnythingFalling(origin, settings.CollectSearchRadius);
         return float.IsFinite(nearest);
+
+        // It walks straight at a piece, so one behind a rock is left to be fetched later, by a path that ends beside it.
+        bool CanGoFor(Vector3 place) => grid.GetCell(place) == grid.GetCell(origin) || grid.HasLineOfSight(from, place, ignoresBamboo: true);
     }
 
     public float GetPileExtent(Vector3 from) => deposit?.GetPileExtent(from) ?? 0f;

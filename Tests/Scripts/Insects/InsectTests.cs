@@ -33,6 +33,26 @@ public sealed class InsectTests
     }
 
     [Fact]
+    public void A_panda_frightens_a_resting_insect_only_when_it_walks()
+    {
+        using var game = Start("Day");
+        var panda = new PandaKeeper(game).Adopt();
+        panda.Brain.IsWaitingForPlayer = true;
+        game.Run(20f);
+        var resting = Living(game, EInsect.Butterfly).First(insect => insect is { State: EState.Perched, HasStalk: false, StateTimer: > 2f });
+
+        panda.Teleport(resting.Position, 0f);
+        game.Run(0.5f);
+        Assert.Equal(EState.Perched, State());
+
+        panda.MoveTo(resting.Position + Vector3.Forward * 5f, 1f, ignoresBamboo: true, 0.1f, deltaTime: 0.4f);
+        game.Step();
+        Assert.Equal(EState.Flee, State());
+
+        EState State() => Living(game, EInsect.Butterfly).Single(insect => insect.Id == resting.Id).State;
+    }
+
+    [Fact]
     public void Fireflies_light_the_night_and_gather_around_a_lure()
     {
         using var game = Start("Night");

@@ -175,6 +175,22 @@ public sealed class PandaWorkTests : IDisposable
     }
 
     [Fact]
+    public void A_panda_does_not_go_for_pieces_that_lie_behind_a_rock()
+    {
+        var feller = new Feller(game);
+        var grove = feller.FindGrove(30f);
+        feller.Sweep([Feller.At(feller.Field, feller.Standing(grove, 1f)[0], 0.3f)]);
+        feller.Settle();
+        var from = grove + Vector3.Back * 5f;
+        Assert.True(Manager.TryFindPiece(from, from, isLooseOnly: false, out var piece, out _));
+
+        new Node("Rock") { Position = Vector3.Lerp(from, piece, 0.5f) }.Add(new BoxCollider { Size = new Vector3(0.5f, 8f, 0.5f) });
+        Manager.Grid!.ForgetProps(from, 10f);
+        Manager.TryFindPiece(from, from, isLooseOnly: false, out var next, out _);
+        Assert.NotEqual(piece, next);
+    }
+
+    [Fact]
     public void A_walled_in_panda_turns_up_at_home_but_never_while_the_player_is_near()
     {
         game.Host.FrameTime = 0.05f;

@@ -1,3 +1,4 @@
+using Lusoveld.Abilities;
 using Lusoveld.Content.Maps;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Input;
@@ -69,5 +70,35 @@ public sealed class StreamWaterTests
         Assert.Equal(0, splash.Count);
         game.Host.Tap(MouseButton.Left);
         game.RunUntil(() => splash.Count > 0, 1f);
+    }
+
+    [Theory]
+    [InlineData(EMap.BambooForest)]
+    [InlineData(EMap.NettleField)]
+    public void Pandas_ford_the_brook_but_keep_out_of_the_pool(EMap map)
+    {
+        using var game = new GameDriver().NewRun(setup: new RunSetupDataModel { Map = map.ToString() });
+        var (grid, stream) = (game.Context.PandaManager!.Grid!, MapDefinition.For(map).Stream!);
+
+        Assert.False(CanCross(stream.PoolAlong, reach: 7f));
+        Assert.Contains([-10f, -9f, -8f, 8f, 9f, 10f], fromPool => CanCross(stream.PoolAlong + fromPool, reach: 2f));
+
+        bool CanCross(float along, float reach) =>
+            grid.HasLineOfSight(stream.PointAt(along, -reach), stream.PointAt(along, reach), ignoresBamboo: true);
+    }
+
+    [Fact]
+    public void A_thrown_katana_skips_over_the_pool()
+    {
+        using var game = new GameDriver().NewRun();
+        var (swordsman, stream) = (new Swordsman(game), BambooForestMap.Definition.Stream!);
+        swordsman.Learn(EAbility.KatanaThrow);
+        var bank = stream.PointAt(stream.PoolAlong, -6.5f);
+        swordsman.Stand(bank, (stream.PoolCenter - bank).Yaw);
+        var splash = Stage.FindAll<ParticleEmitter>().Single(emitter => emitter.Node.Name == "Water Splash");
+        Assert.Equal(0, splash.Count);
+
+        game.Host.Tap(Key.R);
+        game.RunUntil(() => splash.Count > 0, 2f);
     }
 }
