@@ -72,8 +72,10 @@ internal sealed class Feller
         return [.. results];
     }
 
-    /// <summary>Cuts everything in a circle, at all sorts of heights and slants, so that it falls every way.</summary>
-    public void Clear(Vector3 center, float radius, FloatRange height) => Sweep(Standing(center, radius).Select(handle =>
+    public void Clear(Vector3 center, float radius, FloatRange height) => Fell(Standing(center, radius), height);
+
+    /// <summary>Cuts at all sorts of heights and slants, so that the stalks fall every way.</summary>
+    public void Fell(IEnumerable<StalkHandle> stalks, FloatRange height) => Sweep(stalks.Select(handle =>
         At(Field, handle, height.Pick(), Vector3.Up + Rng.InsideUnitSphere.Flat, Vector3.FromYaw(Rng.Range(0f, 360f)))));
 
     /// <summary>Runs until all that was cut lies still as segments.</summary>

@@ -26,6 +26,13 @@ internal sealed unsafe class Speakers : AudioOutput, IDisposable
         return null;
     }
 
+    /// <summary>A device that draws the mix at the usual pace and plays it nowhere.</summary>
+    public static Speakers? TryOpenSilent()
+    {
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy"u8);
+        return TryOpen();
+    }
+
     public void Dispose()
     {
         if (stream != null)

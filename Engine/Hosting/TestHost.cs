@@ -1,3 +1,4 @@
+using Lusoveld.Engine.Audio;
 using Lusoveld.Engine.Steam;
 
 namespace Lusoveld.Engine.Hosting;
@@ -8,6 +9,7 @@ public sealed partial class TestHost : Host, IDisposable
     private readonly List<LogEntry> logged = [];
     private readonly bool ownsDataFolder;
     private GameLoop? loop;
+    private Speakers? speakers;
     private double now;
 
     /// <param name="dataFolder">A folder to keep, so that a later host can find what this one saved.</param>
@@ -25,6 +27,9 @@ public sealed partial class TestHost : Host, IDisposable
 
     /// <summary>Seconds that each stepped frame lasts.</summary>
     public float FrameTime { get; set; } = 1f / 60f;
+
+    /// <summary>Makes and mixes sound as the real program does, for a device that nobody hears.</summary>
+    public bool MixesSound { get; init; }
 
     public List<string> OpenedLinks { get; } = [];
 
@@ -85,6 +90,7 @@ public sealed partial class TestHost : Host, IDisposable
     {
         loop?.Dispose();
         loop = null;
+        speakers?.Dispose();
         CloseWindow();
         Log.OnWritten -= Record;
     }
@@ -94,6 +100,8 @@ public sealed partial class TestHost : Host, IDisposable
         Quit();
         if (ownsDataFolder && Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
     }
+
+    internal override AudioOutput? OpenAudio() => MixesSound ? speakers ??= Speakers.TryOpenSilent() : null;
 
     internal override void PumpEvents() { }
 

@@ -1,36 +1,47 @@
-using Lusoveld.Content.Maps;
-using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Rendering;
-using Lusoveld.Tools.Tour;
 
 namespace Lusoveld.Tools.Bench;
 
-/// <summary>Whole frames in a thicket of the first map, looking a little up into the leaves, where the most layers are drawn.</summary>
+/// <summary>
+/// Whole frames as the player sees them, sword and HUD included, from a thicket of the first map: facing the way that has the most
+/// triangles, and looking a little up into the leaves, where the most layers are drawn.
+/// </summary>
 internal sealed class DenseForestMeasurement : IMeasurement
 {
+    private const float MetresFromHut = 30f;
+    private const float Pitch = -8f;
+    private const int Headings = 8;
     private const int WarmUpFrames = 4;
-    private static readonly Vector2 Thicket = new(-24f, 14f);
 
     public string Name => "forest";
 
-    public void Measure(IDictionary<string, double> figures)
+    public void Measure(GameDriver game, IDictionary<string, double> figures)
     {
-        using var game = new GameDriver(new TestHost { Draws = true, SkipsDrawing = true }).NewRun();
-        var eye = BambooForestMap.Definition.Heights.Ground(Thicket) + Vector3.Up * 1.65f;
-        Framing.Look(eye, eye + new Vector3(1f, 0.15f, 1f), 65f);
-        game.Host.SkipsDrawing = false;
+        game.Host.SkipsDrawing = true;
+        var swordsman = new Swordsman(game.NewRun()).EnterGrove(MetresFromHut);
+        Face(Enumerable.Range(0, Headings).Select(i => 360f * i / Headings).MaxBy(Face));
 
-        figures["lowFrameMs"] = MedianFrameMs(game, Quality.Low, 40);
+        figures["lowFrameMs"] = MedianFrameMs(game, Quality.Low, frames: 80);
         figures["lowTriangles"] = Graphics.Counters.Triangles;
-        figures["maxFrameMs"] = MedianFrameMs(game, Quality.Max, 11);
+        figures["peakMemoryMb"] = BenchGame.PeakMemoryMb;
+        figures["maxFrameMs"] = MedianFrameMs(game, Quality.Max, frames: 15);
         figures["maxTriangles"] = Graphics.Counters.Triangles;
         figures["maxDrawCalls"] = Graphics.Counters.DrawCalls;
+
+        long Face(float yaw)
+        {
+            game.Host.SkipsDrawing = true;
+            swordsman.Stand(swordsman.Player.Node.Position, yaw, Pitch);
+            game.Host.SkipsDrawing = false;
+            game.Step();
+            return Graphics.Counters.Triangles;
+        }
     }
 
     private static double MedianFrameMs(GameDriver game, int level, int frames)
     {
         game.SetQuality(level);
         game.Step(WarmUpFrames);
-        return new FrameSample(game, frames).MedianMs;
+        return new FrameSample(game).Step(frames).MedianMs;
     }
 }

@@ -2,30 +2,31 @@ using System.Diagnostics;
 
 namespace Lusoveld.Tools.Bench;
 
-/// <summary>What a stretch of frames took in time and in managed memory.</summary>
-internal sealed class FrameSample
+/// <summary>What some frames took in time and in the main thread's managed memory. A drawn frame ends when the driver has finished it.</summary>
+internal sealed class FrameSample(GameDriver game)
 {
-    private readonly double[] milliseconds;
+    private readonly List<double> milliseconds = [];
+    private long bytes;
 
-    /// <param name="prepare">Runs before each frame, and is not counted.</param>
-    public FrameSample(GameDriver game, int frames, Action? prepare = null)
+    public int Count => milliseconds.Count;
+
+    public double BytesPerFrame => (double)bytes / Count;
+
+    public double MedianMs => milliseconds.Order().ElementAt(Count / 2);
+
+    public double P99Ms => milliseconds.Order().ElementAt(Count * 99 / 100);
+
+    /// <summary>Plays frames and adds them to the sample.</summary>
+    public FrameSample Step(int frames = 1)
     {
-        milliseconds = new double[frames];
         for (var i = 0; i < frames; i++)
         {
-            prepare?.Invoke();
             var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             game.Step();
-            BytesPerFrame += (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
-            milliseconds[i] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            milliseconds.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
         }
 
-        Array.Sort(milliseconds);
+        return this;
     }
-
-    public double BytesPerFrame { get; }
-
-    public double MedianMs => milliseconds[milliseconds.Length / 2];
-
-    public double P99Ms => milliseconds[milliseconds.Length * 99 / 100];
 }

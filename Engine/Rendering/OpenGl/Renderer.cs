@@ -30,6 +30,8 @@ internal sealed class Renderer : IDisposable
     {
         this.window = window;
         Device = Connect(GlWindow.GetProcAddress);
+        if (Device.IsSoftware)
+            DriverHeap.KeepFreedMemory();
         painter = new Painter(cache, Device.IsSoftware);
         scene = new ScenePass(cache, painter);
         post = new PostPass(cache, painter);
