@@ -38,6 +38,7 @@ internal sealed partial class GameplayScene
 
         // The sword is drawn at a size and place that only make sense from the eye.
         katana.Get<MeshView>()!.CastsShadows = false;
+        SwordArm.Grip(katana, viewmodel);
         viewmodel.SetLayerRecursively(GameLayers.Viewmodel);
 
         player.flowModule = body.Add(new PlayerFlowModule { settings = SwordTuning.Flow(), motes = FlowMotes.Build(body) });
