@@ -8,26 +8,26 @@ namespace Lusoveld.Content.Effects;
 /// <summary>The lights that mark places: each kind has a colour and something of its own in the air. All stand on the ground.</summary>
 internal static class Landmarks
 {
-    private const float ShaftHeight = 38f;
+    private const float ShaftHeight = 30f;
 
     private static readonly Color Sunlight = Color.Hex(0xFFD27A);
     private static readonly Color Moonlight = Color.Hex(0xFFF4DE);
 
     /// <summary>Faint at the ground, where it would veil the thing it marks, and strongest about the treetops.</summary>
-    private static readonly Mesh Column = Tube(ShaftHeight, new Curve((0.02f, 0f), (0.09f, 0.2f), (0.2f, 0.55f), (0.4f, 1f), (1f, 0f)));
+    private static readonly Mesh Column = Tube(ShaftHeight, new Curve((0.02f, 0f), (0.1f, 0.3f), (0.3f, 1f), (0.6f, 0.45f), (1f, 0f)));
 
     private static readonly Mesh Glow = Tube(3.6f, new Curve((0f, 0.1f), (0.2f, 0.3f), (0.45f, 0.8f), (1f, 0f)));
 
     /// <summary>Gold, with sparks that rise like prayers.</summary>
-    public static Node Shrine() => Landmark("Shrine Cue", Color.Hex(0xFFB93C, 0.85f), 1.3f, 85f, Motes(Sunlight, ParticleShape.Glow, 0.16f));
+    public static Node Shrine() => Landmark("Shrine Cue", Color.Hex(0xFFD070, 0.85f), 1.3f, 85f, Motes(Sunlight, ParticleShape.Glow, 0.16f));
 
     /// <summary>Green, with the leaves that the panda has thrashed loose.</summary>
     public static Node Panda() =>
-        Landmark("Panda Cue", Color.Hex(0x5EEB86, 0.7f), 1.1f, 70f, Flurry(Color.Hex(0xB6DC5A), ParticleShape.Leaf, 0.22f));
+        Landmark("Panda Cue", Color.Hex(0xCDF59A, 0.7f), 1.1f, 70f, Flurry(Color.Hex(0xB6DC5A), ParticleShape.Leaf, 0.22f));
 
     /// <summary>A thin violet glitter, to be noticed only from close by.</summary>
     public static Node Secret() =>
-        Landmark("Secret Cue", Color.Hex(0xA77CFF, 0.7f), 0.8f, 55f, Motes(Color.Hex(0xC4B0FF), ParticleShape.Star, 0.18f));
+        Landmark("Secret Cue", Color.Hex(0xD5C4FF, 0.6f), 0.8f, 55f, Motes(Color.Hex(0xC4B0FF), ParticleShape.Star, 0.18f));
 
     /// <summary>Pale and short of reach: the grave is meant to be searched for.</summary>
     public static Node Grave() =>
@@ -154,11 +154,11 @@ internal static class Landmarks
         new Node("Shaft", parent) { LocalScale = new Vector3(radius, 1f, radius) }.Add(new MeshView(mesh, material) { CastsShadows = false });
 
     private static Material ShaftMaterial(Color color, float reach) => new Material("LightShaft") { Blend = BlendMode.Premultiplied }
-        .With("_Tint", color).With("_Intensity", 1.9f).With("_Reach", reach).With("_Lean", 1f).With("_MaxLean", 11f);
+        .With("_Tint", color).With("_Intensity", 2.3f).With("_Reach", reach).With("_Lean", 1f).With("_MaxLean", 5f);
 
     private static Mesh Tube(float height, Curve strength)
     {
-        var mesh = Shapes.Sheet(28, 12, (u, v) => Vector3.FromYaw(-360f * u) * (1f + 0.25f * v) + Vector3.Up * (height * v * v))
+        var mesh = Shapes.Sheet(28, 12, (u, v) => Vector3.FromYaw(-360f * u) * (1f - 0.3f * v) + Vector3.Up * (height * v * v))
             .Paint(vertex => Color.White.WithAlpha(strength.Evaluate(vertex.Position.Y / height))).ToMesh("Light Shaft");
 
         // Its shader leans it.

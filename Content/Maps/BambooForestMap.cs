@@ -13,8 +13,8 @@ internal static class BambooForestMap
     {
         Moss = new Color(0.43f, 0.52f, 0.24f),
         DeepMoss = new Color(0.25f, 0.38f, 0.23f),
-        Earth = new Color(0.52f, 0.46f, 0.37f),
-        Litter = new Color(0.62f, 0.56f, 0.38f),
+        Earth = new Color(0.51f, 0.47f, 0.39f),
+        Litter = new Color(0.53f, 0.5f, 0.35f),
         Stone = new Color(0.53f, 0.54f, 0.53f),
         GrassTip = new Color(0.57f, 0.67f, 0.31f),
         ShadeGrass = 4f,
@@ -25,12 +25,13 @@ internal static class BambooForestMap
     {
         SunYaw = -80f,
         SunElevation = 27f,
-        SunColor = new Color(1f, 0.87f, 0.66f),
-        SunIntensity = 2.6f,
+        SunColor = new Color(1f, 0.86f, 0.62f),
+        SunIntensity = 2.8f,
         Zenith = new Color(0.38f, 0.60f, 0.84f),
         Hills = new Color(0.26f, 0.41f, 0.48f),
-        Mist = new Color(0.49f, 0.63f, 0.55f),
-        MistDensity = 0.0175f,
+        Mist = new Color(0.54f, 0.66f, 0.54f),
+        GroundFog = new Color(0.55f, 0.68f, 0.51f),
+        MistDensity = 0.021f,
         MistHeight = 0.27f,
         HasSunbeams = true,
     };
@@ -42,7 +43,7 @@ internal static class BambooForestMap
         Seed = 12345,
         Plant = new BambooPlant(),
         Palette = Palette,
-        Daylight = Daylight with { Probe = (OriginalDaylight.ReflectionName, new Color(0.82f, 1.15f, 1.16f)) },
+        Daylight = Daylight with { Probe = (OriginalDaylight.ReflectionName, new Color(0.86f, 1.09f, 1.22f)) },
         Growth = Growth,
         Stream = new StreamCourse
         {

@@ -19,7 +19,7 @@ internal sealed class BambooPlant : Plant
         groundSampleSpacing = 0.5f,
         stalkMeshes = [.. BambooModel.Culms],
         leafMeshes = [.. BambooModel.Crowns],
-        stalkMaterial = CreateMaterial("Stalk").With("_LowStumpColor", new Color(0.66f, 0.58f, 0.36f)).With("_LowStumpBlend", 0.55f),
+        stalkMaterial = CreateMaterial("Stalk").With("_LowStumpColor", new Color(0.54f, 0.48f, 0.33f)).With("_LowStumpBlend", 0.55f),
         leafMaterial = CreateLeafMaterial("StalkLeaves"),
         referenceHeight = BambooModel.Height,
         referenceRadius = BambooModel.Radius,

@@ -13,6 +13,9 @@ internal sealed record Daylight
     public required Color Zenith { get; init; }
     public required Color Hills { get; init; }
     public required Color Mist { get; init; }
+    /// <summary>The colour of the fog that lies between the stalks.</summary>
+    public required Color GroundFog { get; init; }
+
     public required float MistDensity { get; init; }
 
     /// <summary>The sine of the angle up to which mist veils the sky: enough that no hill shows where far stalks go undrawn.</summary>
@@ -47,10 +50,10 @@ internal sealed record Daylight
     {
         Name = "Daylight",
         Exposure = 0f,
-        Contrast = 12f,
-        Saturation = -4f,
-        ShadowLift = new Color(0.025f, 0.025f, 0.06f),
-        Vignette = 0.2f,
+        Contrast = 16f,
+        Saturation = -3f,
+        ShadowLift = new Color(0.03f, 0.02f, 0.075f),
+        Vignette = 0.22f,
         VignetteColor = new Color(0.03f, 0.06f, 0.07f),
         Bloom = 0.25f,
         BloomThreshold = 0.9f,

@@ -8,14 +8,18 @@ internal static class GroundFog
 {
     private const int HeightPixels = 128;
 
-    public static FogVolume Build(MapDefinition map)
+    public static FogVolume Build(MapDefinition map, Material? sunbeams)
     {
         var area = map.Area;
         var material = new Material("ForestFog") { Blend = BlendMode.Premultiplied }
             .With("_GroundHeights", PaintHeights(map))
             .With("_GroundArea", new Vector4(area.X, area.Y, 1f / area.Width, 1f / area.Height));
-        var byDay = new FogProfile { Color = Color.Lerp(map.Daylight.Mist, Color.White, 0.25f), Density = 0.06f, Height = 1.1f, SunGlow = 0.14f };
-        return new Node("Forest Fog").Add(new FogVolume(material, camera => !UnderwaterRendererFeature.AppliesTo(camera)) { SharedProfile = byDay });
+        var byDay = new FogProfile { Color = map.Daylight.GroundFog, Density = 0.045f, Height = 2.6f, SunGlow = 0.19f };
+        return new Node("Forest Fog").Add(new FogVolume(material, camera => !UnderwaterRendererFeature.AppliesTo(camera))
+        {
+            SharedProfile = byDay,
+            Shafts = sunbeams,
+        });
     }
 
     private static Texture PaintHeights(MapDefinition map)

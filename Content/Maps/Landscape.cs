@@ -26,13 +26,15 @@ internal sealed class Landscape
         Sun = map.Daylight.Apply(root);
         Look = new Node("Look", root).Add(new PostVolume { Profile = Daylight.CreateLook() });
         AddStones();
-        if (map.Daylight.HasSunbeams) AddSunbeams();
+        if (map.Daylight.HasSunbeams) Sunbeams = AddSunbeams();
         new Node("Undergrowth", root).Add(new Undergrowth(Terrain, map.Palette));
         new Node("Outskirts", root).Add(new Outskirts(map, field));
     }
 
     public Terrain Terrain { get; }
     public Light Sun { get; }
+
+    public Material? Sunbeams { get; }
 
     /// <summary>The day's grading, at priority 0.</summary>
     public PostVolume Look { get; }
@@ -55,7 +57,7 @@ internal sealed class Landscape
         GrassLayers = [.. map.GrassLayers],
     });
 
-    private void AddSunbeams()
+    private Material AddSunbeams()
     {
         var dice = new Random(map.Seed + 1);
         var sunward = Vector3.FromYaw(map.Daylight.SunYaw).XZ * (SunbeamLength / 2f);
@@ -66,6 +68,7 @@ internal sealed class Landscape
         var strip = Shapes.Sheet(1, 5, (across, along) => new Vector3((across - 0.5f) * 0.01f, along, 0f)).ToMesh("Sunbeam");
         var material = new Material("Sunbeam") { Blend = BlendMode.Additive, IsTwoSided = true };
         new Node("Sunbeams", root).Add(new Scatter(strip, material, beams) { Distance = SunbeamLength });
+        return material;
     }
 
     private void AddStones()

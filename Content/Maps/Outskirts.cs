@@ -27,7 +27,9 @@ internal sealed class Outskirts(MapDefinition map, BambooFieldData inner) : Comp
     private BambooFieldRenderer CreateRenderer()
     {
         var data = new BambooFieldData { Name = "Outskirts", settings = inner.Settings, ageSettings = inner.AgeSettings, size = map.Area.Size };
-        return BambooFieldRenderer.Create(BambooField.Create(data, [.. Plant()]), inner.Settings);
+        var field = BambooField.Create(data, [.. Plant()]);
+        if (Stage.FindAll<BambooFieldManager>().Any(forest => forest.IsSakura)) field.Recolor(inner.AgeSettings, isSakura: true);
+        return BambooFieldRenderer.Create(field, inner.Settings);
     }
 
     private IEnumerable<BakedStalk> Plant()

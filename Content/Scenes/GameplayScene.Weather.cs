@@ -18,7 +18,7 @@ internal sealed partial class GameplayScene
         BuildNight();
         BuildRain();
         forestFogManager.settings = new ForestFogSettings { Name = "Forest Fog" };
-        forestFogManager.fogVolume = GroundFog.Build(map);
+        forestFogManager.fogVolume = GroundFog.Build(map, landscape.Sunbeams);
         WildlifeSetup.Wire(insectManager, ambienceManager, map, stream);
     }
 

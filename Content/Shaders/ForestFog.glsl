@@ -13,8 +13,8 @@ uniform vec4 _GroundArea;
 const int STEPS = 4 + 4 * QUALITY;
 const float REACH = 28.0 + 8.0 * float(QUALITY);
 
-// The air stays clear for this many metres, so that the stalk in front of the blade is always crisp.
-const float CLEAR = 2.0;
+// The air stays clear for this many metres, so that all within a few steps keeps its colour and its shade.
+const float CLEAR = 5.5;
 
 float fogAt(vec3 point)
 {

@@ -13,9 +13,8 @@ void vertex(inout Vertex v)
     lean *= min(1.0, tan(radians(_MaxLean)) / max(length(lean), 1e-4)) * _Lean;
     v.position.xz += lean * v.local.y;
 
-    // Streaks that drift past one another.
-    float around = v.uv0.x * TAU;
-    v.custom.x = 0.7 + 0.18 * sin(around * 5.0 + _Time * 0.5) + 0.12 * sin(around * 9.0 - _Time * 0.8);
+    // The eye is used to the dark at night, and needs far less.
+    v.custom.x = mix(0.24, 1.0, saturate(luminance(_FogColor) * 3.4));
 }
 
 vec4 fragment(Vertex v)
@@ -24,8 +23,13 @@ vec4 fragment(Vertex v)
     float metres = length(away);
     float thickness = abs(dot(normalize(v.normal.xz), normalize(away.xz)));
     float seen = smoothstep(0.4, 3.0, metres) * (1.0 - smoothstep(0.45 * _Reach, _Reach, metres));
-    float amount = thickness * thickness * (0.4 + 0.6 * thickness) * v.color.a * v.custom.x * seen * _Tint.a * _Fade;
+
+    // A pale heart in a coloured sheath, parted into rays that drift past one another.
+    float across = sqrt(1.0 - min(thickness * thickness, 1.0)) * sign(away.x * v.normal.z - away.z * v.normal.x);
+    float rays = 0.7 + 0.18 * sin(across * 11.0 + _Time * 0.5) + 0.12 * sin(across * 23.0 - _Time * 0.8);
+    float body = thickness * thickness * thickness, heart = saturate(1.0 - abs(across) * 2.2);
+    float amount = body * (0.45 + 0.55 * heart) * rays * v.color.a * seen * _Tint.a * _Fade * v.custom.x;
 
     // It also hides a little of what is behind, or it could not be told from a bright sky.
-    return vec4(_Tint.rgb * (_Intensity * amount), 0.9 * amount);
+    return vec4(mix(_Tint.rgb, vec3(1.0, 0.95, 0.8), 0.6 * heart * heart) * (_Intensity * amount), 0.55 * amount);
 }

@@ -36,6 +36,10 @@ void vertex(inout Vertex v)
     if (isSegment) v.uv0.xy = v.uv0.xy * tiling.xy + tiling.zw;
     v.color.rgb = ownShade(v.color.rgb, isSegment ? tiling.z : _PieceStalk.x);
 
+    // What can be picked up is paler and yellower than all that grows, and has a little light of its own.
+    if (isSegment) v.color.rgb = v.color.rgb * vec3(1.5, 1.35, 0.85) + vec3(0.1, 0.1, 0.0);
+    v.uv0.w = isSegment ? 0.09 + 0.5 * _FogColor.g : 0.0;
+
     // How high on its stalk it grew; a segment is taken to come from well up.
     v.uv0.z = isSegment ? 4.0 : v.local.y;
 }

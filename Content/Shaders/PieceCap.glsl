@@ -5,5 +5,5 @@
 void surface(Vertex v, inout Surface s)
 {
     bambooCutFace(s, v.uv0.xy, v.color.rgb, v.color.a);
-    s.emission = pieceGlow(v, s.albedo.r) + highlightGlow(_Highlight) * s.albedo.r;
+    s.emission = s.albedo * v.uv0.w + pieceGlow(v, s.albedo.r) + highlightGlow(_Highlight) * s.albedo.r;
 }

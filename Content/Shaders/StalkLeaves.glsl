@@ -9,6 +9,10 @@ vec3 litFoliage(Vertex v, vec3 normal)
 {
     Surface s = plainSurface(normal);
     leafSurface(s, v.color, v.local);
+#if QUALITY == 0
+    // Without the shadows of other leaves, the inside of a crown would be as bright as its top.
+    s.albedo *= mix(vec3(0.3, 0.42, 0.55), vec3(0.92), s.occlusion * s.occlusion);
+#endif
     s.emission = highlightGlow(v.uv0.z) * 0.4;
     return shade(s, v.position);
 }

@@ -31,7 +31,7 @@ internal static class SwordTuning
                 swingSound = CutSounds.SwingHeavy,
             },
         ],
-        restPosition = new Vector3(0.33f, -0.27f, 0.52f),
+        restPosition = new Vector3(0.33f, -0.245f, 0.54f),
         restEuler = new Vector3(-45f, -9f, 28f),
         windUpFromCurrentPose = true,
 

@@ -12,9 +12,9 @@ internal static class HandModel
     private const float WristRadius = 0.0245f;
     private const float CuffAt = 0.115f;
 
-    private static readonly Color Skin = Color.Hex(0xCF9A78);
-    private static readonly Color Flush = Color.Hex(0xC47C62);
-    private static readonly Color Linen = Color.Hex(0xCFC5AE);
+    private static readonly Color Skin = Color.Hex(0xCBA07C);
+    private static readonly Color Flush = Color.Hex(0xC58C6E);
+    private static readonly Color Linen = Color.Hex(0xD2C8A8);
     private static readonly Color Indigo = Color.Hex(0x303F63);
 
     /// <summary>Closed round the grip just under the guard, with its knuckles toward the edge.</summary>
@@ -28,7 +28,7 @@ internal static class HandModel
 
     private static Shape Finger(int index)
     {
-        var (z, radius) = (0.039f - 0.0192f * index, 0.0108f - 0.0004f * index * index * 0.5f);
+        var (z, radius) = (0.039f - 0.0192f * index, 0.0104f - 0.0002f * index * index);
         var tip = new Vector3(0.008f - 0.0035f * MathF.Abs(index - 1.3f), 0.0205f, z - 0.009f);
         return Digit(radius, new(-0.018f, -0.027f, z), new(-0.033f, -0.008f, z + 0.002f), new(-0.027f, 0.017f, z), new(-0.009f, 0.0235f, z - 0.005f), tip);
     }
@@ -39,7 +39,7 @@ internal static class HandModel
     /// <summary>Round at both ends, a little thicker at its joints, and rosy toward the tip.</summary>
     private static Shape Digit(float radius, params Vector3[] joints)
     {
-        float Radius(float along) => radius * (1f - 0.17f * along + 0.035f * MathF.Cos(along * (joints.Length - 1) * MathF.Tau));
+        float Radius(float along) => radius * (1f - 0.17f * along + 0.06f * MathF.Cos(along * (joints.Length - 1) * MathF.Tau));
         return new Shape(
                 Shapes.Tube(Shapes.Path(12, joints), Radius, sides: 8),
                 Shapes.Sphere(Radius(0f) * 1.08f, 8).Move(joints[0]),
@@ -59,8 +59,14 @@ internal static class HandModel
                 .Turn(0f, 26f * (1f - along), 8f).Move(Vector3.Lerp(Wrist, knuckles, along) + Vector3.Forward * (0.016f * MathF.Sin(along * MathF.PI)))
                 .Paint(Linen.Brightened(turn % 2 == 0 ? 1f : 0.88f));
         });
-        var heel = Shapes.Sphere(1f).Scale(0.02f, 0.021f, 0.04f).Turn(0f, -14f, 0f).Move(0.032f, 0.001f, -0.008f).Paint(Linen);
-        return new Shape([.. turns, heel]).Mottle(0.08f, 120f);
+        var heel = Enumerable.Range(0, Turns).Select(turn =>
+        {
+            var swell = MathF.Sin((turn + 0.9f) / (Turns + 0.8f) * MathF.PI);
+            return Shapes.Cylinder(0.013f + 0.0095f * swell, 0.016f, 12, 0.002f)
+                .Paint(vertex => Linen.Brightened(vertex.Position.Y > 0.008f ? 0.68f : 1.03f))
+                .Turn(turn % 2 == 0 ? 84f : 98f, -28f, 0f).Move(0.039f - 0.0025f * turn, 0f, -0.043f + 0.0125f * turn);
+        });
+        return new Shape([.. turns, .. heel]).Mottle(0.08f, 120f);
     }
 
     /// <summary>Each turn laps the last and lies a little askew; a vermilion cord ties them off.</summary>

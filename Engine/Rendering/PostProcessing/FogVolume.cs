@@ -22,6 +22,9 @@ public sealed class FogVolume(Material material, Func<Camera, bool>? appliesTo =
 
     public Material Material => material;
 
+    /// <summary>The material of the light that shows in the fog. It is given the same mask.</summary>
+    public Material? Shafts { get; init; }
+
     /// <summary>Its alpha is the share of the fog at each place.</summary>
     public Texture? Mask { get; private set; }
 
@@ -36,9 +39,13 @@ public sealed class FogVolume(Material material, Func<Camera, bool>? appliesTo =
     public void SetMask(Texture? mask, Vector3 center = default, Vector3 size = default)
     {
         Mask = mask;
-        material.SetKeyword("_MASKED", mask is not null);
-        material.SetTexture("_FogMask", mask);
-        material.SetVector("_FogMaskArea", new Vector4(center.X - size.X / 2f, center.Z - size.Z / 2f, 1f / size.X, 1f / size.Z));
+        var area = new Vector4(center.X - size.X / 2f, center.Z - size.Z / 2f, 1f / size.X, 1f / size.Z);
+        foreach (var masked in (ReadOnlySpan<Material?>)[material, Shafts])
+        {
+            masked?.SetKeyword("_MASKED", mask is not null);
+            masked?.SetTexture("_FogMask", mask);
+            masked?.SetVector("_FogMaskArea", area);
+        }
     }
 
     /// <summary>Makes changes to the working copy show.</summary>
