@@ -13,7 +13,7 @@ internal static class BugReportScreen
 
     public static BugReportPanel Build(Pane canvas)
     {
-        var screen = canvas.Screen("Bug Report", dimming: 0.72f);
+        var screen = canvas.Screen("Bug Report", dimming: 0.92f);
         var sheet = screen.Parchment(1480f);
         var panel = CreateWithTexts();
         panel.titleLabel = sheet.Title();

@@ -25,7 +25,7 @@ internal static class DebugScreens
 
     public static AchievementsDebugPanel Achievements(Pane canvas)
     {
-        var card = canvas.Area("Achievements Overlay", Surface.Ink).At(Anchor.TopLeft, 32f, -32f).Width(760f).FitHeight()
+        var card = canvas.Area("Achievements Overlay", Surface.Ink).At(Anchor.BottomLeft, 32f, 120f).Width(640f).FitHeight()
             .AsColumn(padding: new Edges(28f, 20f)).With(new Image { Color = Palette.Ink.WithAlpha(0.88f) });
         card.Group.SetInput(false);
         return card.Node.Add(new AchievementsDebugPanel { canvasGroup = card.Group, listLabel = card.Text(size: TypeScale.Least) });

@@ -63,7 +63,7 @@ internal static class PhotoScreen
 
     private static void AddWindow(Pane window, PhotoModePanel panel)
     {
-        window.With(new Image { Sprite = Paper.InkField, Color = Palette.Ink.WithAlpha(0.9f), Bleed = new Edges(Paper.SheetBleed) });
+        window.With(new Image { Sprite = Paper.InkField, Color = Palette.Ink.WithAlpha(0.96f), Bleed = new Edges(Paper.SheetBleed) });
         var head = window.Column(4f).Fill(new Edges(Inset, 26f));
         var heading = head.Row(padding: new Edges(22f, 0f)).Height(64f);
         heading.Icon(CommonIcons.Seal, 44f, Palette.Vermilion);
@@ -74,6 +74,9 @@ internal static class PhotoScreen
         var pages = window.ScrollColumn(out var scroll);
         pages.Node.Get<StackLayout>()!.Padding = new Edges(24f, 0f);
         panel.scrollRect = scroll;
+
+        // The window's margin is narrower than a sheet's, so the scrollbar moves in from its frayed edge.
+        scroll.Node.GetInChildren<ScrollThumb>()!.Container.Rect.Position -= new Vector2(20f, 0f);
         AddCamera(AddTab("camera"), panel);
         AddEffects(AddTab("effects"), panel);
         AddFraming(AddTab("framing"), panel);
@@ -179,7 +182,7 @@ internal static class PhotoScreen
     private static void AddHints(Pane shown, PhotoModePanel panel)
     {
         var strip = shown.Area("Hints", Surface.Ink).At(Anchor.Bottom, 0f, 20f).Height(56f).FitWidth().AsRow(padding: new Edges(40f, 0f));
-        strip.With(new Image { Sprite = Paper.Plate, Color = Palette.Ink.WithAlpha(0.85f), Bleed = new Edges(6f) });
+        strip.With(new Image { Sprite = Paper.Plate, Color = Palette.Ink.WithAlpha(0.96f), Bleed = new Edges(6f) });
         panel.hintsLabel = strip.Text(size: TypeScale.Small).OneLine();
         panel.glyphSettings = GamepadGlyphs.Settings;
         panel.controlHints =
@@ -210,6 +213,6 @@ internal static class PhotoScreen
     {
         row.Selectable.Container.Width(ControlWidth);
         row.nameLabel.OneLine();
-        return row.Height(56f);
+        return row.Height(54f);
     }
 }

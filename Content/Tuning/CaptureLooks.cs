@@ -69,7 +69,16 @@ internal static class CaptureLooks
         ShadowLift = new Color(0.01f, 0.05f, 0.06f),
     });
 
-    public static CaptureLookPreset Ember => Grade("Ember", new PostProfile { Saturation = 10f, Contrast = 22f, Temperature = 34f, Tint = 14f, Bloom = 0.5f });
+    public static CaptureLookPreset Ember => Grade("Ember", new PostProfile
+    {
+        Exposure = -0.2f,
+        Saturation = -14f,
+        Contrast = 22f,
+        Temperature = 34f,
+        Tint = 18f,
+        Bloom = 0.5f,
+        Vignette = 0.32f,
+    });
 
     private static CaptureLookPreset Grade(string name, PostProfile profile) => new() { Name = name, profile = profile };
 }

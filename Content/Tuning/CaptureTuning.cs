@@ -9,6 +9,7 @@ internal static class CaptureTuning
     public static CaptureSettings Create() => new()
     {
         Name = "Capture Settings",
+        guideLineColor = Color.White.WithAlpha(0.85f),
         lookPresets = [CaptureLooks.GoldenHour, CaptureLooks.MorningMist, CaptureLooks.InkWash, CaptureLooks.OldScroll],
     };
 

@@ -2,7 +2,7 @@ using System.Net.Http.Headers;
 
 namespace Lusoveld.Engine.Network;
 
-/// <summary>An HTTP POST of a multipart form, which starts when it is made. Nothing that goes wrong is thrown: it ends up in the result.</summary>
+/// <summary>An HTTP POST of a multipart form, which starts when it is made. Failures end up in the result.</summary>
 public sealed class FormUpload : IPending, IDisposable
 {
     private readonly CancellationTokenSource abort = new();

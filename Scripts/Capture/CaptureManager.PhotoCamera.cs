@@ -140,7 +140,8 @@ public sealed partial class CaptureManager
         var data = gameContext.BambooFieldManager?.FieldData;
         var maxHeight = data?.AgeSettings is { } ages ? photo.GetMaxHeightAboveGround(ages.GetShortestHeight()) : photo.MaxHeightAboveGround;
         return new FreeCameraLimits(
-            openArea, photo.GroundClearance, maxHeight, photo.GroundRayHeight, data?.Settings?.groundMask ?? LayerMask.None, data?.Boundary ?? default);
+            openArea, photo.GroundClearance, maxHeight, photo.GroundRayHeight,
+            data?.Settings?.groundMask ?? LayerMask.None, data?.Boundary ?? default);
     }
 
     /// <summary>A path may cut across closed forest, but must not leave the photo camera stranded there.</summary>

@@ -49,7 +49,8 @@ public sealed partial class CaptureManager
             ? $"free camera  {freeCamera.Speed:0.##} m/s  FOV {freeCamera.Fov:0}   |   path {path.Count} keys, {path.Duration:0.#} s"
             : "player camera";
         if (look.PresetName.Length > 0) text += "   |   look " + look.PresetName;
-        if (timelapse is { HasSpot: true }) text += $"   |   timelapse {(timelapse.IsRunning ? "on" : "paused")}, next frame {timelapse.NextFrame}";
+        if (timelapse is { HasSpot: true })
+            text += $"   |   timelapse {(timelapse.IsRunning ? "on" : "paused")}, next frame {timelapse.NextFrame}";
         return text;
     }
 }

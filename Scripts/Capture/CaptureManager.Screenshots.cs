@@ -86,7 +86,8 @@ public sealed partial class CaptureManager
 
             // Whatever canvas is still shown belongs in the picture, such as a letterbox.
             var picture = Screen.Capture(GetSupersample(), withInterface: true) ?? throw new InvalidOperationException("Nothing is being drawn.");
-            return new Shot(BackgroundWork.Run(() => File.WriteAllBytes(file, picture.MakeOpaque().EncodePng())), file, picture.Width, picture.Height);
+            var writing = BackgroundWork.Run(() => File.WriteAllBytes(file, picture.MakeOpaque().EncodePng()));
+            return new Shot(writing, file, picture.Width, picture.Height);
         }
         catch (Exception failure)
         {

@@ -61,7 +61,8 @@ public sealed partial class CaptureManager
         var message = $"Shot {slot} loaded";
         if (!look.TryShow(shot.LookPreset)) message += $"; there is no look preset '{shot.LookPreset}' any more";
         if (!overlay.TryShow(shot.Guide)) message += $"; there is no overlay '{shot.Guide}' any more";
-        if (gameContext.RunManager is { } run && run.Seed != shot.Seed) message += $"\nIt was set up in seed {shot.Seed}, this run is seed {run.Seed}";
+        if (gameContext.RunManager is { } run && run.Seed != shot.Seed)
+            message += $"\nIt was set up in seed {shot.Seed}, this run is seed {run.Seed}";
         ShowReadout(message);
     }
 

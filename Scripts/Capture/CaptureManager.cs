@@ -136,7 +136,8 @@ public sealed partial class CaptureManager : Component, IManager
     {
         uiManager?.SetCanvasVisible(isTakingScreenshot ? isScreenshotWithUi : !IsUiHidden);
         overlay.SetVisible(!isTakingScreenshot && !(IsPhotoModeOpen && IsPhotoInterfaceHidden));
-        readoutCanvas?.Enabled = !isTakingScreenshot && !IsReadoutHidden && readoutTimer > 0f && (!IsUiHidden || settings.ShowReadoutWhileUiHidden);
+        readoutCanvas?.Enabled = !isTakingScreenshot && !IsReadoutHidden && readoutTimer > 0f
+            && (!IsUiHidden || settings.ShowReadoutWhileUiHidden);
     }
 
     private void UpdateViewmodel() =>

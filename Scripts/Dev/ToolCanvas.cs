@@ -13,8 +13,9 @@ internal static class ToolCanvas
         UiRect.Create(name, parent).Stretch().Node.Add(new UiCanvas { SortOrder = sortingOrder, Enabled = false });
 
     /// <summary>Plain text that overflows its rectangle, with a shadow to be read against the mist.</summary>
-    public static Label AddLabel(this UiCanvas canvas, float fontSize, Color color, Vector2 alignment) => UiRect.Create("Label", canvas.Node).Node.Add(
-        new Label { FontSize = fontSize, Color = color, Alignment = alignment, Wraps = false, IsRichText = false, Shadow = Color.Black });
+    public static Label AddLabel(this UiCanvas canvas, float fontSize, Color color, Vector2 alignment) =>
+        UiRect.Create("Label", canvas.Node).Node.Add(
+            new Label { FontSize = fontSize, Color = color, Alignment = alignment, Wraps = false, IsRichText = false, Shadow = Color.Black });
 
     public static UiRect[] AddImages(this UiCanvas canvas, string name, Color color, int count) =>
         [.. Enumerable.Range(0, count).Select(_ => UiRect.Create(name, canvas.Node).Node.Add(new Image { Color = color }).Rect)];

@@ -78,7 +78,10 @@ public sealed partial class UiManager
     {
         if (aimDotCanvas is null) return;
         aimDotTween.Stop();
-        aimDotTween = aimDotCanvas.FadeTo(alpha, AimDotFadeDuration, time: TweenTime.Scaled);
+
+        // Photo mode stops the clock without covering the middle of the screen.
+        var time = IsPanelOpen(EUiPanel.PhotoMode) ? TweenTime.Unscaled : TweenTime.Scaled;
+        aimDotTween = aimDotCanvas.FadeTo(alpha, AimDotFadeDuration, time: time);
     }
 
     private void RegisterHudPanels()

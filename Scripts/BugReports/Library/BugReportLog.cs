@@ -42,7 +42,8 @@ public static class BugReportLog
         }
     }
 
-    public static string Scrub(string text) => Scrub(text, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Environment.UserName);
+    public static string Scrub(string text) =>
+        Scrub(text, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Environment.UserName);
 
     public static string ReplaceIgnoringCase(string text, string value, string replacement) =>
         text.Replace(value, replacement, StringComparison.OrdinalIgnoreCase);

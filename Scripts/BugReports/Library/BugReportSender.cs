@@ -50,7 +50,8 @@ public sealed class BugReportSender(BugReportSettings settings)
         upload.Dispose();
         upload = null;
         if (error is not null) Log.Warning($"[BugReportSender] The report was not sent: {code} {error}");
-        onFinished?.Invoke(error is null ? EBugReportResult.Sent : code == TooManyRequests ? EBugReportResult.RateLimited : EBugReportResult.Failed);
+        onFinished?.Invoke(error is null ? EBugReportResult.Sent
+            : code == TooManyRequests ? EBugReportResult.RateLimited : EBugReportResult.Failed);
     }
 
     private IEnumerator<Wait> Pretend(BugReport report, Action<EBugReportResult>? onFinished)

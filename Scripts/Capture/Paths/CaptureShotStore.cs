@@ -12,7 +12,8 @@ public static class CaptureShotStore
 
     public static string GetPath(CaptureSettings settings, int slot) => Path.Combine(GetFolder(settings), $"Shot_{slot}.json");
 
-    public static bool TrySave(CaptureSettings settings, int slot, CaptureShotDataModel shot) => CaptureFile.TryWrite(GetPath(settings, slot), shot);
+    public static bool TrySave(CaptureSettings settings, int slot, CaptureShotDataModel shot) =>
+        CaptureFile.TryWrite(GetPath(settings, slot), shot);
 
     public static bool TryLoad(CaptureSettings settings, int slot, [NotNullWhen(true)] out CaptureShotDataModel? shot)
     {

@@ -31,7 +31,8 @@ public sealed class PhotoModeArea
         || IsInDiscoveredClearing(position)
         || fieldManager?.QueryCircle(position, settings.ClearedReach, stalks, EStalkQuery.Cut) > 0;
 
-    private static bool IsWithin(Vector3 position, Vector3 center, float radius) => Vector3.FlatDistanceSquared(position, center) <= radius * radius;
+    private static bool IsWithin(Vector3 position, Vector3 center, float radius) =>
+        Vector3.FlatDistanceSquared(position, center) <= radius * radius;
 
     private static bool IsInKeptClearing(Vector3 position)
     {

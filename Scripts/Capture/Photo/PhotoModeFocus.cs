@@ -59,7 +59,8 @@ public sealed class PhotoModeFocus
             foreach (var handle in stalks)
             {
                 var stalk = field.GetStalk(handle);
-                if (!TryHitCylinder(ray.Origin.XZ, heading, horizontal, stalk, field.GetRadius(handle), out var along) || along >= distance) continue;
+                if (!TryHitCylinder(ray.Origin.XZ, heading, horizontal, stalk, field.GetRadius(handle), out var along) || along >= distance)
+                    continue;
 
                 var height = ray.PointAt(along).Y - stalk.Position.Y;
                 if (height < 0f || height > fieldManager.FieldData!.AgeSettings.GetHeight(stalk.Age)) continue;

@@ -23,7 +23,8 @@ public sealed partial class CaptureTimelapse : IDisposable
     private bool isDisposed;
 
     private CaptureTimelapse(
-        CaptureSettings settings, Camera mainCamera, Node parent, string folder, BambooFieldManager? fieldManager, CutPieceManager? cutPieceManager)
+        CaptureSettings settings, Camera mainCamera, Node parent, string folder,
+        BambooFieldManager? fieldManager, CutPieceManager? cutPieceManager)
     {
         (this.settings, this.fieldManager, this.cutPieceManager) = (settings, fieldManager, cutPieceManager);
         (Folder, spotPath) = (folder, Path.Combine(folder, SpotFileName));

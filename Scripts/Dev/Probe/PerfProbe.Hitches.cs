@@ -40,7 +40,8 @@ public sealed partial class PerfProbe
         var log = DescribeHitchLog();
         foreach (var hitch in hitches.AsSpan(0, hitchCount)) AppendHitch(log, hitch);
         if (droppedHitchCount > 0) log.Append($"...and {droppedHitchCount} more past the first {MaxHitches}, not kept.\n");
-        if (Write($"hitches_{DateTime.Now:yyyyMMdd_HHmmss}.txt", log.ToString()) is { } path) Log.Info($"[PerfProbe] {total} hitches written to {path}");
+        if (Write($"hitches_{DateTime.Now:yyyyMMdd_HHmmss}.txt", log.ToString()) is { } path)
+            Log.Info($"[PerfProbe] {total} hitches written to {path}");
         hitchCount = droppedHitchCount = 0;
     }
 

@@ -21,7 +21,8 @@ internal sealed class PerfReport(PerfRecording recording)
     private readonly FrameRecord[] frames = recording.Frames.ToArray();
 
     /// <summary>By nearest rank.</summary>
-    public static T Percentile<T>(T[] sorted, float share) => sorted[Math.Clamp(Scalar.CeilToInt(sorted.Length * share) - 1, 0, sorted.Length - 1)];
+    public static T Percentile<T>(T[] sorted, float share) =>
+        sorted[Math.Clamp(Scalar.CeilToInt(sorted.Length * share) - 1, 0, sorted.Length - 1)];
 
     public string[] Describe(float frameBudgetMs, int bigSwingCuts) => frames.Length == 0 ? ["No frames recorded."] :
     [

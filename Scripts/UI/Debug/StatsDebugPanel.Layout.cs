@@ -138,5 +138,6 @@ public sealed partial class StatsDebugPanel
         $"{Bold(group.Key.ToUpperInvariant(), accentColor)}\n"
         + string.Concat(group.Select(entry => $"{Bold(entry.Keys, keyColor)}<indent={indent}>{entry.Description}</indent>\n"));
 
-    private bool IsShown(DevKey entry) => !IsCaptureOnly || entry.Owner is CaptureManager || entry.Owner == this || entry.Group == DevKeys.CheatGroup;
+    private bool IsShown(DevKey entry) =>
+        !IsCaptureOnly || entry.Owner is CaptureManager || entry.Owner == this || entry.Group == DevKeys.CheatGroup;
 }

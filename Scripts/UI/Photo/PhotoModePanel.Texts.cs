@@ -66,7 +66,8 @@ public sealed partial class PhotoModePanel
         focusChoice?.SetOptions([focusOffText.Or("Off"), focusManualText.Or("Manual"), focusAutoText.Or("Auto")]);
         filterChoice?.SetOptions(photoSettings.Filters.Select(filter => filter.DisplayName.Or(filter.Preset?.Name ?? "None")));
         guideChoice?.SetOptions(photoSettings.Guides.Select(guide => guide.DisplayName.Or(guide.IsOff ? "Off" : guide.Value!.Name)));
-        letterboxChoice?.SetOptions(photoSettings.Letterboxes.Select(box => box.DisplayName.Or(box.Aspect > 0f ? $"{box.Aspect:0.##}:1" : "Off")));
+        letterboxChoice?.SetOptions(
+            photoSettings.Letterboxes.Select(box => box.DisplayName.Or(box.Aspect > 0f ? $"{box.Aspect:0.##}:1" : "Off")));
         timeChoice?.SetOptions(photoSettings.TimeOptions.Select(time => time.DisplayName.Or(FormatTimeScale(time.Scale))));
         UpdateSizeOptions();
     }
@@ -127,5 +128,6 @@ public sealed partial class PhotoModePanel
 
     /// <summary>An entry of the hint line. It is left out on a device for which it names nothing to press.</summary>
     public readonly record struct ControlHint(
-        LocalText Label, InputAction? Action = null, InputAction? SecondAction = null, InputAction? GamepadAction = null, LocalText KeyText = default);
+        LocalText Label, InputAction? Action = null, InputAction? SecondAction = null, InputAction? GamepadAction = null,
+        LocalText KeyText = default);
 }

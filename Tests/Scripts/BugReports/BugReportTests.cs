@@ -39,7 +39,7 @@ public sealed class BugReportTests : IDisposable
 
         Assert.Contains($"X-Bug-Report-Key: {GameKey}\n", receiver.Head);
         Assert.Equal(["fields", "description", "email", "screenshot", "log", "previousLog"], receiver.Parts.Keys);
-        Assert.Equal(("熊猫 <b>sat</b>", "a@b.c", "Last time"), (receiver.Text("description"), receiver.Text("email"), receiver.Text("previousLog")));
+        Assert.Equal(["熊猫 <b>sat</b>", "a@b.c", "Last time"], new[] { "description", "email", "previousLog" }.Select(receiver.Text));
         Assert.StartsWith("""{"Fields":[{"Name":"Version","Value":""", receiver.Text("fields"));
         Assert.Contains("""{"Name":"Seed","Value":"7"}""", receiver.Text("fields"));
         Assert.Contains("Looked in %USERPROFILE%/saves", receiver.Text("log"));

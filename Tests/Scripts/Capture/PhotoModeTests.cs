@@ -21,6 +21,7 @@ public sealed class PhotoModeTests
         Assert.Equal(0f, Clock.TimeScale);
         rig.Hold(Key.W, 3f);
         rig.Hold(Key.E, 3f);
+        Assert.Equal(0f, rig.Game.Context.UiManager!.aimDotCanvas!.Alpha);
         Assert.InRange(Vector3.FlatDistance(eye, rig.Camera.Node.Position), 3.5f, 4.1f);
         Assert.InRange(rig.Camera.Node.Position.Y - eye.Y, 0.5f, 3.5f);
 
