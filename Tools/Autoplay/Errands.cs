@@ -54,6 +54,7 @@ internal sealed class Errands
     {
         var actor = thing.GetActor();
         var center = actor.colliders[^1].Bounds.Center;
+        pathfinder.SurveyAnew();
         var spot = FindSpotBefore(actor, center);
         Walker.GoTo(spot, SpotRadius);
         var deadline = game.Host.Now + AimTime;

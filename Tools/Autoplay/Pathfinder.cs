@@ -64,7 +64,14 @@ internal sealed class Pathfinder(GameDriver game, Blade blade)
     public Vector3? FindFooting(Vector3 place) => PlaceOf(CellAt(place)) is { Y: not float.NaN } footing ? footing : null;
 
     /// <summary>Remembers a place that could not be walked through.</summary>
-    public void Avoid(Vector3 place) => snagCosts[CellAt(place)] += SnagCost;
+    public void Avoid(Vector3 place)
+    {
+        snagCosts[CellAt(place)] += SnagCost;
+        SurveyAnew();
+    }
+
+    /// <summary>Things are put up in the course of a run, such as the hut's decorations.</summary>
+    public void SurveyAnew() => Array.Clear(heights);
 
     private static int CellAt(Vector3 place) =>
         (Scalar.RoundToInt(place.Z / CellSize) + Side / 2) * Side + Scalar.RoundToInt(place.X / CellSize) + Side / 2;
