@@ -29,7 +29,7 @@ internal sealed partial class GameplayScene
         uiManager.introPanel = StoryHud.Intro(hud);
 
         AddPanel(PandaRenameScreen.Build(canvas));
-        AddPanel(PauseScreen.Build(canvas));
+        AddPanel(PauseScreen.Build(canvas, uiManager));
         uiManager.minimapPanel = MapHud.Build(canvas, minimapManager.settings);
     }
 }

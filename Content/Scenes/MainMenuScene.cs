@@ -25,6 +25,6 @@ internal static class MainMenuScene
         menu.creditsPanel = CreditsScreen.Build(canvas);
         menu.settingsPanel = SettingsScreen.Build(canvas);
         menu.bugReportPanel = BugReportScreen.Build(canvas);
-        title.With(new StepAside(title.Group, menu.buttonsGroup));
+        title.With(new StepAside(title.Group, () => !menu.buttonsGroup.Interactable));
     }
 }

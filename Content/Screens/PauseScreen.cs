@@ -17,11 +17,12 @@ internal static class PauseScreen
     private const float KeyWidth = 132f;
     private const float HintHeight = 50f;
 
-    public static PauseMenuPanel Build(Pane canvas)
+    public static PauseMenuPanel Build(Pane canvas, UiManager ui)
     {
         var screen = canvas.Screen("Pause", dimming: 0.5f);
         var window = screen.Area("Window", Surface.Ink).At(Anchor.Center, 416f).Size(968f, 820f);
         window.Backdrop(Paper.InkField, Palette.Ink.WithAlpha(0.95f), new Edges(Paper.SheetBleed));
+        window.With(new StepAside(window.Group, () => ui.CountOpenPanels() > 1));
 
         var panel = new PauseMenuPanel
         {

@@ -68,7 +68,7 @@ internal static class PowersHud
         var panel = hud.Area("Blessings");
         var blessings = Enum.GetValues<EFrogBlessing>();
         var edges = Array.ConvertAll(blessings, _ => panel.Backdrop(Washes.Edges, Color.Clear));
-        var list = panel.Column(26f).At(Anchor.TopLeft, CornerHud.Margin, -layout.BlessingTop).Width(310f).FitHeight();
+        var list = panel.Column(26f).At(Anchor.TopLeft, CornerHud.Margin, -layout.BlessingTop).Width(370f).FitHeight();
         var rows = Array.ConvertAll(blessings, blessing => BlessingRow(list.Area(blessing.ToString())));
         return panel.Node.Add(new BlessingHudPanel
         {
