@@ -11,8 +11,8 @@ public sealed partial class UiManager
     internal UiGroup? aimDotCanvas;
     internal CarryHudPanel? carryPanel;
     internal CurrencyHudPanel? currencyPanel;
-    internal IHudPanel? statsDebugPanel;
-    internal IHudPanel? achievementsDebugPanel;
+    internal StatsDebugPanel? statsDebugPanel;
+    internal AchievementsDebugPanel? achievementsDebugPanel;
     internal InteractionHudPanel? interactionPanel;
     internal FocusHudPanel? focusPanel;
     internal AbilityHudPanel? abilityPanel;

@@ -42,6 +42,20 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_hud_and_the_aim_dot_leave_while_the_player_meditates()
+    {
+        using var rig = new InterfaceRig();
+        rig.Host.FrameTime = 0.25f;
+        rig.Game.RunUntil(() => rig.Ui.IsMeditating, timeout: 90f);
+        rig.Game.Run(1f);
+        Assert.Equal((null, 0f), (Seen(rig.Ui.carryPanel!.countLabel), rig.Ui.aimDotCanvas!.Alpha));
+
+        rig.Host.MoveMouse(new Vector2(0f, 30f));
+        rig.Game.Run(1f);
+        Assert.Equal(("0 / 20", 1f), (Seen(rig.Ui.carryPanel.countLabel), rig.Ui.aimDotCanvas.Alpha));
+    }
+
+    [Fact]
     public void Vows_show_in_the_load_and_take_away_the_meter_and_the_map()
     {
         using var rig = new InterfaceRig(new RunSetupDataModel { Vows = ["HeavyLoad", "StillMind", "NoMap"] });

@@ -1,7 +1,10 @@
 using Lusoveld.Core;
 using Lusoveld.Core.GameState;
+using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Input;
 using Lusoveld.Engine.UI;
+using Lusoveld.Tests.Core;
+using Lusoveld.Tools;
 using Lusoveld.UI;
 using static Lusoveld.Tests.UI.InterfaceRig;
 
@@ -48,6 +51,22 @@ public sealed class PauseMenuTests
         Inputs.Remove(pad);
         rig.Game.Step(2);
         Assert.True(rig.Pause.IsOpen);
+    }
+
+    [Fact]
+    public void A_steam_controller_gets_the_menu_set_while_paused_and_pauses_when_it_is_lost()
+    {
+        var steam = new ScriptedSteam { Connected = { 1 } };
+        using var game = new GameDriver(new TestHost { Steam = steam }).NewRun();
+        steam.Held.Add((1, "jump"));
+        game.Step(2);
+        var playSet = steam.ActiveSet;
+
+        steam.Connected[0] = 2;
+        game.Step(4);
+        Assert.True(game.Context.UiManager!.IsPanelOpen(EUiPanel.PauseMenu));
+        Assert.Equal("MenuControls", steam.ActiveSet);
+        Assert.NotEqual(playSet, steam.ActiveSet);
     }
 
     [Fact]
