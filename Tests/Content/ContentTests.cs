@@ -32,7 +32,8 @@ public sealed class ContentTests(ContentCensus census) : IClassFixture<ContentCe
     public void Every_map_time_katana_ability_and_marker_has_its_row()
     {
         AssertEvery(MapTuning.Create().Entries.Select(row => row.Map));
-        AssertEvery(census.All<TimeOfDaySettings.Entry>().Where(row => row is { Preview: not null, DisplayName.IsSet: true }).Select(row => row.TimeOfDay));
+        AssertEvery(census.All<TimeOfDaySettings.Entry>().Where(row => row.Preview != null && row.DisplayName.IsSet)
+            .Select(row => row.TimeOfDay));
         AssertEvery(census.All<KatanaSkinSettings.Entry>().Select(row => row.Skin));
         AssertEvery(census.All<AbilitySettings>().Select(row => row.Ability));
         AssertEvery(MinimapTuning.Create().icons.Where(row => row.Sprite != null).Select(row => row.Icon));
@@ -64,8 +65,9 @@ public sealed class ContentTests(ContentCensus census) : IClassFixture<ContentCe
     [Fact]
     public void Every_language_has_the_same_texts_with_the_same_placeholders_and_markup()
     {
-        static string Outline(KeyValuePair<string, string> text) =>
-            $"{text.Key} {text.Value.Length > 0} {string.Join(' ', Regex.Matches(text.Value, @"\{[^}]*\}|<[^>]*>").Select(match => match.Value).Order())}";
+        var marks = new Regex(@"\{[^}]*\}|<[^>]*>");
+        string Outline(KeyValuePair<string, string> text) =>
+            $"{text.Key} {text.Value.Length > 0} {string.Join(' ', marks.Matches(text.Value).Select(mark => mark.Value).Order())}";
 
         Assert.All(Tables.Values, table => Assert.Equal(English.Select(Outline).Order(), table.Select(Outline).Order()));
     }
@@ -76,7 +78,8 @@ public sealed class ContentTests(ContentCensus census) : IClassFixture<ContentCe
         // Some keys are only read when their moment comes, so those spelled out in the code count too.
         var groups = English.Keys.Select(key => key.Split('.')[0]).Distinct();
         var shapeOfKey = new Regex($@"^({string.Join('|', groups)})(\.\w+)+$");
-        var spelledOut = ContentCensus.Literals.Where(text => shapeOfKey.IsMatch(text) && !census.TextKeys.Any(key => key != text && key.StartsWith(text)));
+        var spelledOut = ContentCensus.Literals
+            .Where(text => shapeOfKey.IsMatch(text) && !census.TextKeys.Any(key => key != text && key.StartsWith(text)));
         HashSet<string> used = [.. census.TextKeys, .. spelledOut, .. ContentCensus.Literals.Where(English.ContainsKey)];
 
         AssertNone("Without a text", used.Except(English.Keys));
@@ -97,7 +100,8 @@ public sealed class ContentTests(ContentCensus census) : IClassFixture<ContentCe
 
     private void AssertFilled(Type[] kinds, string[] leftEmpty)
     {
-        bool IsOfKind(Type? type) => type != null && (kinds.Contains(type) || IsOfKind(type.GetElementType()) || type.GenericTypeArguments.Any(IsOfKind));
+        bool IsOfKind(Type? type) =>
+            type != null && (kinds.Contains(type) || IsOfKind(type.GetElementType()) || type.GenericTypeArguments.Any(IsOfKind));
 
         var empty = census.EmptySlots.Where(slot => IsOfKind(slot.Kind)).Select(slot => slot.Name);
         AssertNone("Left empty", empty.Except(leftEmpty).Order());
