@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 
 namespace Lusoveld.Engine.Network;
 
@@ -48,9 +49,18 @@ public sealed class FormUpload : IPending, IDisposable
         }
         catch (Exception failure)
         {
-            return new UploadResult(0, failure is OperationCanceledException ? "Request timed out" : failure.Message);
+            return new UploadResult(0, Describe(failure));
         }
     }
+
+    /// <summary>The client's own messages can quote the proxy's address, password and all.</summary>
+    private static string Describe(Exception failure) => failure switch
+    {
+        OperationCanceledException => "Request timed out",
+        { InnerException: SocketException socket } => socket.SocketErrorCode.ToString(),
+        HttpRequestException request => request.HttpRequestError.ToString(),
+        _ => failure.GetType().Name,
+    };
 
     private static MultipartFormDataContent Pack(IReadOnlyList<FormPart> parts)
     {

@@ -41,6 +41,9 @@ public sealed class Camera : Component
     public int Order { get; set; }
     public RenderTarget? Target { get; set; }
 
+    /// <summary>Draws a mesh even from where its levels would leave it out. Scattered copies are left out all the same.</summary>
+    public bool KeepsFarMeshes { get; init; }
+
     /// <summary>What shows where the scene has no sky.</summary>
     public Color Background { get; set; } = new(0f, 0f, 0f, 1f);
 

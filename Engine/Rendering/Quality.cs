@@ -19,14 +19,14 @@ public static class Quality
         new("Max", 1f, MistDistance: 110f, LevelBias: 1f, GrassDistance: 42f, GrassDensity: 1f, float.MaxValue, 4096, AntiAliasing.High),
     ];
 
-    /// <summary>Index into <see cref="Presets"/>, clamped. Setting it also sets the mist and grass distances.</summary>
+    /// <summary>Index into <see cref="Presets"/>, clamped. Setting it also sets the mist and grass distances and the shadow limit.</summary>
     public static int Level
     {
         get;
         set
         {
             field = Math.Clamp(value, Low, Max);
-            (MistDistance, GrassDistance) = (Preset.MistDistance, Preset.GrassDistance);
+            (MistDistance, GrassDistance, ShadowLimit) = (Preset.MistDistance, Preset.GrassDistance, Preset.MaxShadowDistance);
         }
     }
 
@@ -41,8 +41,10 @@ public static class Quality
     /// <summary>Metres within which the sun casts shadows; 0 for none.</summary>
     public static float ShadowDistance { get; set; }
 
-    /// <summary>The shadow distance as far as the quality level allows it.</summary>
-    public static float DrawnShadowDistance => Math.Min(ShadowDistance, Preset.MaxShadowDistance);
+    /// <summary>Metres; the most shadow distance that is drawn, whatever is asked for.</summary>
+    public static float ShadowLimit { get; set; }
+
+    public static float DrawnShadowDistance => Math.Min(ShadowDistance, ShadowLimit);
 
     public static int ShadowMapSize { get; set; }
 

@@ -26,6 +26,7 @@ internal sealed class DrawList
     private readonly List<int> instances = [];
     private Vector3 eye;
     private float levelScale;
+    private bool keepsFarMeshes;
     private bool isForShadows;
 
     public CullingVolume Volume { get; } = new();
@@ -61,7 +62,7 @@ internal sealed class DrawList
         opaque.Clear();
         blended.Clear();
         instances.Clear();
-        eye = camera.Node.Position;
+        (eye, keepsFarMeshes) = (camera.Node.Position, camera.KeepsFarMeshes);
         levelScale = Math.Min(1f, camera.HalfExtent.Y / UsualHalfHeight) / Quality.Preset.LevelBias;
         for (var i = 0; i < calls.Length; i++)
         {
@@ -93,8 +94,14 @@ internal sealed class DrawList
         }
         else if (call.Mesh is null)
             Add(call, new VisibleDraw(index, null, distance, 0, call.InstanceCount));
-        else if (Level(call, call.Mesh.LevelAt(distance * levelScale)) is { } level)
+        else if (Level(call, ChooseLevel(call.Mesh, distance)) is { } level)
             Add(call, new VisibleDraw(index, level, distance, 0, call.InstanceCount));
+    }
+
+    private int ChooseLevel(Mesh mesh, float distance)
+    {
+        var level = mesh.LevelAt(distance * levelScale);
+        return keepsFarMeshes && mesh.GetLevel(level) is null ? level - 1 : level;
     }
 
     /// <summary>Lists the visible copies near to far, each as its distance's bits above its number.</summary>

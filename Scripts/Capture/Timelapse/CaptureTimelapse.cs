@@ -19,7 +19,7 @@ public sealed partial class CaptureTimelapse : IDisposable
     private readonly string spotPath;
 
     /// <summary>What the player's view gets back once the timelapse camera has drawn.</summary>
-    private (float Shadow, float Mist)? previousDistances;
+    private (float Shadow, float ShadowLimit, float Mist)? previousDistances;
     private bool isDisposed;
 
     private CaptureTimelapse(
@@ -99,7 +99,7 @@ public sealed partial class CaptureTimelapse : IDisposable
 
     private Camera CreateCamera(Camera mainCamera, Node parent)
     {
-        var created = new Node("TimelapseCamera", parent).Add(new Camera { Target = target, Enabled = false });
+        var created = new Node("TimelapseCamera", parent).Add(new Camera { Target = target, KeepsFarMeshes = true, Enabled = false });
         created.CopyFrom(mainCamera);
         created.FarClip = MathF.Max(mainCamera.FarClip, settings.TimelapseDrawDistance + FarClipMargin);
         return created;
@@ -133,8 +133,8 @@ public sealed partial class CaptureTimelapse : IDisposable
     {
         if (drawing != camera || previousDistances is not null) return;
 
-        previousDistances = (Quality.ShadowDistance, Quality.MistDistance);
-        Quality.ShadowDistance = settings.TimelapseShadowDistance;
+        previousDistances = (Quality.ShadowDistance, Quality.ShadowLimit, Quality.MistDistance);
+        Quality.ShadowDistance = Quality.ShadowLimit = settings.TimelapseShadowDistance;
         Quality.MistDistance = MathF.Max(Quality.MistDistance, settings.TimelapseDrawDistance);
     }
 
@@ -145,7 +145,7 @@ public sealed partial class CaptureTimelapse : IDisposable
 
     private void RestoreDistances()
     {
-        if (previousDistances is { } previous) (Quality.ShadowDistance, Quality.MistDistance) = previous;
+        if (previousDistances is { } previous) (Quality.ShadowDistance, Quality.ShadowLimit, Quality.MistDistance) = previous;
         previousDistances = null;
     }
 }

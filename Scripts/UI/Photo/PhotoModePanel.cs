@@ -31,9 +31,8 @@ public sealed partial class PhotoModePanel : FullscreenPanelBase
 
     private bool IsInUse => IsOpen && !IsHidden;
 
-    private bool IsWired => tabs.Length > 0 && Array.TrueForAll<object?>(
-        [interfaceGroup, titleLabel, hintsLabel, noteGroup, noteLabel, takePhotoAction, hideInterfaceAction, navigateAction],
-        part => part is not null);
+    private bool IsWired => tabs.Length > 0 && !References.AnyMissing(
+        interfaceGroup, titleLabel, hintsLabel, noteGroup, noteLabel, takePhotoAction, hideInterfaceAction, navigateAction);
 
     public override void Initialize(IGameContext? context)
     {

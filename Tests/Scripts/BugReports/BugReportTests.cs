@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using Lusoveld.Content.Tuning;
 using Lusoveld.Engine.Hosting;
@@ -5,6 +6,7 @@ using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Tests.Capture;
 using Lusoveld.Tests.Screens;
+using Lusoveld.Tools;
 using Lusoveld.UI;
 using Ostrum.BugReports;
 
@@ -58,8 +60,8 @@ public sealed class BugReportTests : IDisposable
         using var rig = new CaptureRig(isDevelopmentBuild: false);
         rig.Game.OpenMainMenu();
         var form = Stage.Find<BugReportPanel>()!;
+        form.settings.endpoint = " ";
         Assert.False(form.IsAvailable);
-        Assert.True(BugReportSettingsValidator.TryValidate(CaptureTuning.CreateBugReports(), []));
         Connect(form);
         form.Open();
 
@@ -78,6 +80,9 @@ public sealed class BugReportTests : IDisposable
             Assert.StartsWith($"[BugReportSender] The report was not sent: {logged}", rig.Host.Problems[^1]);
         }
 
+        (form.settings.endpoint, form.settings.gameKey, receiver.Status) = (receiver.Address, GameKey + "\r\nHost: elsewhere", 200);
+        Assert.Equal(failed, Send(rig, form));
+
         Assert.DoesNotContain("Seed", receiver.Text("fields"));
         Assert.DoesNotContain(rig.Host.Logged, entry => entry.Message.Contains(GameKey));
         foreach (var language in new[] { "zh-Hans", "zh-Hant", "en" })
@@ -85,6 +90,44 @@ public sealed class BugReportTests : IDisposable
             rig.Game.ChangeSettings(settings => settings.General.LanguageCode = language);
             ScreenAudit.Check(rig.Host, form.Node);
         }
+    }
+
+    [Fact]
+    public void A_proxy_that_refuses_the_report_does_not_get_its_password_logged()
+    {
+        using var host = new TestHost().Start();
+        var usualProxy = HttpClient.DefaultProxy;
+        HttpClient.DefaultProxy = new WebProxy(receiver.Address.Replace("//", "//li:hunter2@"));
+        receiver.Status = 403;
+        try
+        {
+            Assert.Equal(EBugReportResult.Failed, Send(host, new BugReportSettings { endpoint = "https://reports.invalid" }));
+        }
+        finally
+        {
+            HttpClient.DefaultProxy = usualProxy;
+        }
+
+        Assert.StartsWith("CONNECT", receiver.Head);
+        Assert.DoesNotContain("hunter2", Assert.Single(host.Problems));
+    }
+
+    [Fact]
+    public void The_editor_may_only_pretend_to_send()
+    {
+        using var host = new TestHost { IsEditor = true }.Start();
+        Assert.Equal(EBugReportResult.Sent, Send(host, new BugReportSettings { endpoint = receiver.Address, isSendingFromEditor = false }));
+        Assert.Empty(receiver.Head);
+    }
+
+    [Fact]
+    public void The_shipped_settings_pass_the_check_that_refuses_plain_http_and_oversized_logs()
+    {
+        using var game = new GameDriver().OpenMainMenu();
+        List<string> problems = [];
+        Assert.True(BugReportSettingsValidator.TryValidate(CaptureTuning.CreateBugReports(), problems), string.Join('\n', problems));
+        Assert.False(BugReportSettingsValidator.TryValidate(new() { endpoint = "http://reports.invalid", logTailKilobytes = 10241 }, problems));
+        Assert.Equal(3, problems.Count);
     }
 
     [Fact]
@@ -112,6 +155,14 @@ public sealed class BugReportTests : IDisposable
         form.sendButton.Click();
         rig.WaitFor(() => form.statusLabel.Text != "Sending…");
         return form.statusLabel.Text;
+    }
+
+    private static EBugReportResult? Send(TestHost host, BugReportSettings settings)
+    {
+        EBugReportResult? result = null;
+        new Node("Form").Add(new BugReportPanel()).StartRoutine(new BugReportSender(settings).Send(new BugReport(), ended => result = ended));
+        host.RunUntil(() => SpinWait.SpinUntil(() => result is not null, 10), timeout: 60f);
+        return result;
     }
 
     private void Connect(BugReportPanel form) => (form.settings.endpoint, form.settings.gameKey) = (receiver.Address, GameKey);

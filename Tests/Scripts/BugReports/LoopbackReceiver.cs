@@ -20,7 +20,7 @@ internal sealed class LoopbackReceiver : IDisposable
 
     public string Address => $"http://{listener.LocalEndpoint}/report";
 
-    /// <summary>The answer to a POST. Anything else gets 200, as a redirect's target would give.</summary>
+    /// <summary>The answer to anything but a GET, which gets 200, as a redirect's target would give.</summary>
     public int Status { get; set; } = 200;
 
     public string Head { get; private set; } = "";
@@ -38,7 +38,7 @@ internal sealed class LoopbackReceiver : IDisposable
             using var client = await listener.AcceptTcpClientAsync();
             using var reader = new StreamReader(client.GetStream(), Encoding.Latin1);
             await Receive(reader);
-            var status = Head.StartsWith("POST") ? Status : 200;
+            var status = Head.StartsWith("GET") ? 200 : Status;
             var answer = $"HTTP/1.1 {status} X\r\nLocation: /elsewhere\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
             if (status != NeverAnswers) await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
             await reader.ReadToEndAsync();
@@ -50,7 +50,7 @@ internal sealed class LoopbackReceiver : IDisposable
         Head = "";
         while (await reader.ReadLineAsync() is { Length: > 0 } line) Head += line + "\n";
         var body = new char[int.Parse("0" + Regex.Match(Head, @"Content-Length: (\d+)").Groups[1].Value)];
-        await reader.ReadBlockAsync(body);
+        if (body.Length > 0) await reader.ReadBlockAsync(body);
 
         Parts.Clear();
         var boundary = Regex.Match(Head, "boundary=\"(.+)\"").Groups[1].Value;

@@ -26,15 +26,21 @@ public sealed class CaptureFileTests
             rig.Press(Key.LeftShift, Key.F12);
         }
 
-        var (mist, shadows) = (Quality.MistDistance, Quality.ShadowDistance);
-        var mistWhileFilming = 0f;
-        Camera.OnBeginDraw += camera => mistWhileFilming = camera.Target is null ? mistWhileFilming : Quality.MistDistance;
+        var (mist, shadows) = (Quality.MistDistance, Quality.DrawnShadowDistance);
+        var whileFilming = (0f, 0f);
+        Camera.OnBeginDraw += camera => whileFilming = camera.Target is null ? whileFilming : (Quality.MistDistance, Quality.DrawnShadowDistance);
         rig.Press(Key.F4);
         Assert.StartsWith("Timelapse spot set here, frames from 1 go to", rig.Press(Key.Home));
         rig.Game.Step(3);
-        Assert.Equal((400f, mist, shadows), (mistWhileFilming, Quality.MistDistance, Quality.ShadowDistance));
+        Assert.Equal(((400f, 300f), mist, shadows), (whileFilming, Quality.MistDistance, Quality.DrawnShadowDistance));
+        rig.Capture.settings.isTimelapseJpg = true;
+        rig.Press(Key.Home);
+        rig.Game.Step(3);
         rig.Host.Quit();
         AssertPicture(Assert.Single(rig.Files("Screenshots/Timelapse/BambooForest_7", "frame_00001.png")), 64, 32);
+        var jpeg = Assert.Single(rig.Files("Screenshots/Timelapse", "frame_00002.jpg"));
+        Assert.Equal([0xFF, 0xD8], File.ReadAllBytes(jpeg)[..2]);
+        AssertPicture(jpeg, 64, 32);
         Assert.Empty(rig.Host.Problems);
     }
 
@@ -113,6 +119,8 @@ public sealed class CaptureFileTests
         [
             ("null", "Shot 1 is empty"),
             ("""{"Seed": """, "Shot 1 is empty"),
+            ("""{"Camera": {"PositionX": 1e99}}""", "Shot 1 is empty"),
+            ("""{"Path": [{"RotationX": 1e30, "RotationY": 1e30}]}""", "Shot 1 is empty"),
             ("""{"Camera": null}""", "Shot 1 has no camera in its file"),
             ("""{"Path": null, "Guide": "A", "LookPreset": "B"}""", "Shot 1 loaded; there is no look preset 'B' any more; there is no overlay 'A'"),
             ("""{"Path": [{"RotationW": 0}, null, {"Fov": 900}], "Guide": null}""", "FOV 10   |   path 2 keys, 8 s"),
@@ -124,7 +132,8 @@ public sealed class CaptureFileTests
         }
 
         Assert.StartsWith("Camera path playing", rig.Press(Key.Enter));
-        Assert.StartsWith($"[CaptureShotStore] '{path}' can't be read as a shot setup: ", Assert.Single(rig.Host.Problems));
+        Assert.Equal(3, rig.Host.Problems.Count);
+        Assert.All(rig.Host.Problems, problem => Assert.StartsWith($"[CaptureShotStore] '{path}' can't be read as a shot setup: ", problem));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Lusoveld.Capture;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Rendering;
+using Lusoveld.Engine.Steam;
 using Lusoveld.Engine.UI;
 using Lusoveld.Tools;
 
@@ -13,9 +14,16 @@ internal sealed class CaptureRig : IDisposable
     public const int Width = 96;
     public const int Height = 54;
 
-    public CaptureRig(bool isDevelopmentBuild = true, bool draws = false, Action<GameplayManager>? beforeStart = null)
+    public CaptureRig(bool isDevelopmentBuild = true, bool draws = false, Action<GameplayManager>? beforeStart = null, ISteamClient? steam = null)
     {
-        var host = new TestHost { IsDevelopmentBuild = isDevelopmentBuild, Draws = draws, SkipsDrawing = true, Resolution = (Width, Height) };
+        var host = new TestHost
+        {
+            IsDevelopmentBuild = isDevelopmentBuild,
+            Draws = draws,
+            SkipsDrawing = true,
+            Resolution = (Width, Height),
+            Steam = steam,
+        };
         Game = new GameDriver(host) { BeforeStart = beforeStart }.NewRun(seed: 7);
     }
 

@@ -2,7 +2,10 @@ using Lusoveld.Bamboo;
 using Lusoveld.Capture;
 using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Rendering;
+using Lusoveld.Engine.Steam;
+using Lusoveld.Tests.Core;
 using Lusoveld.Tests.Screens;
+using Lusoveld.Tests.UI;
 using Lusoveld.Tools;
 using Lusoveld.UI;
 
@@ -45,6 +48,61 @@ public sealed class PhotoModeTests
         Assert.Equal((1f, saturation, true), (Clock.TimeScale, new PostSettings().Evaluate().Saturation, Cursor.IsLocked));
         Assert.True(Vector3.Distance(eye, rig.Camera.Node.Position) < 0.1f);
         Assert.Empty(rig.Host.Problems);
+    }
+
+    [Fact]
+    public void A_gamepad_alone_flies_the_camera_and_works_the_window()
+    {
+        using var rig = new CaptureRig(isDevelopmentBuild: false, beforeStart: root => root.captureManager!.isPhotoModeAllowed = true);
+        var pad = rig.Host.PlugGamepad();
+        rig.Game.Run(0.5f);
+        var (eye, heading) = (rig.Camera.Node.Position, rig.Camera.Node.Forward.Yaw);
+        rig.Game.TapButtons(pad, GamepadButton.Select);
+        rig.Game.Run(0.3f);
+        var fov = rig.Capture.PhotoFov;
+
+        (pad.RightStick, pad.LeftStick) = (Vector2.UnitX, Vector2.UnitY);
+        pad.Press(GamepadButton.RightTrigger);
+        rig.Game.Run(0.5f);
+        pad.RightStick = pad.LeftStick = new Vector2(0.2f, 0f);
+        pad.Release(GamepadButton.RightTrigger);
+        rig.Game.Run(1.5f);
+        Assert.Equal(55f, Scalar.DeltaAngle(heading, rig.Camera.Node.Forward.Yaw), 0.1f);
+        Assert.True(Vector3.FlatDistance(eye, rig.Camera.Node.Position) > 2f && rig.Camera.Node.Position.Y > eye.Y + 0.5f);
+
+        rig.Game.TapButtons(pad, GamepadButton.DpadRight);
+        Assert.Equal(fov + 1f, rig.Capture.PhotoFov, 0.5f);
+        rig.Game.TapButtons(pad, GamepadButton.LeftShoulder, GamepadButton.DpadDown, GamepadButton.South, GamepadButton.South);
+        Assert.Equal(2, rig.Capture.PathKeyframeCount);
+        Assert.DoesNotContain("<b></b>", rig.Panel<PhotoModePanel>().hintsLabel.Text);
+        ScreenAudit.Check(rig.Host, rig.Panel<PhotoModePanel>().Node);
+
+        rig.Game.TapButtons(pad, GamepadButton.North, GamepadButton.South, GamepadButton.East);
+        Assert.True(rig.Capture is { IsPhotoModeOpen: true, IsPhotoInterfaceHidden: false, PathKeyframeCount: 2 });
+        rig.Game.TapButtons(pad, GamepadButton.South, GamepadButton.East);
+        Assert.True(rig.Capture is { IsPhotoModeOpen: false, PathKeyframeCount: 3 });
+        Assert.Empty(rig.Host.Problems);
+    }
+
+    [Fact]
+    public void Steam_input_turns_the_camera_at_a_rate_and_the_photo_goes_to_its_library()
+    {
+        var steam = new ScriptedSteam { Connected = { 1 } };
+        using var rig = new CaptureRig(isDevelopmentBuild: false, draws: true, steam: steam);
+        rig.Game.Run(0.5f);
+        var heading = rig.Camera.Node.Forward.Yaw;
+        rig.Capture.ForcePhotoMode();
+        rig.Game.Run(0.3f);
+        steam.Analogs[(1, "photo_look")] = new SteamAnalog(IsActive: true, Vector2.UnitX);
+        rig.Game.Run(0.5f);
+        steam.Analogs.Clear();
+        rig.Game.Run(1f);
+        Assert.Equal(55f, Scalar.DeltaAngle(heading, rig.Camera.Node.Forward.Yaw), 2f);
+
+        steam.Held.Add((1, "photo_take"));
+        rig.Game.Step(2);
+        rig.WaitFor(() => !rig.Capture.IsTakingPhoto);
+        Assert.Contains("screenshot 192x108", steam.Calls);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ internal sealed class ScriptedSteam : ISteamClient, ISteamControllers
 
     public void ResetStatsAndAchievements() => Calls.Add("reset");
 
-    public bool TryAddScreenshot(string path, int width, int height) => File.Exists(path);
+    public bool TryAddScreenshot(string path, int width, int height) => File.Exists(path) && Note($"screenshot {width}x{height}");
 
     public bool TryShowKeyboard(string description, string existingText, int maxLength) => Note($"keyboard '{existingText}' {maxLength}");
 

@@ -1,3 +1,4 @@
+using Lusoveld.Abilities;
 using Lusoveld.Dev;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Input;
@@ -45,6 +46,28 @@ public sealed class PerfProbeTests
 
         rig.Host.Quit();
         Assert.Matches(@"400.0 ms .* panel PauseMenu \(0\)\n", File.ReadAllText(Assert.Single(rig.Files("ProfilerCaptures", "hitches_*"))));
+    }
+
+    [Fact]
+    public void An_ability_begun_in_one_recording_is_measured_from_the_start_of_the_next()
+    {
+        using var rig = new CaptureRig();
+        var probe = Stage.Find<PerfProbe>()!;
+        var tornado = new Swordsman(rig.Game).Learn(EAbility.BladeTornado);
+        probe.bigSwingCuts = 0;
+        probe.StartRecording("first");
+        rig.Game.Run(5f);
+        Assert.True(tornado.TryActivate());
+        probe.StopRecording();
+
+        probe.StartRecording("second");
+        rig.Game.Step(2);
+        rig.Host.FrameTime = 0.04f;
+        rig.Game.Step();
+        rig.Host.FrameTime = 1f / 60f;
+        rig.Game.RunUntil(() => tornado.State != EAbilityState.Active);
+        probe.StopRecording();
+        Assert.Contains("slowest frame of each: median 40.00 ms", File.ReadAllText(Assert.Single(rig.Files("ProfilerCaptures", "*_second.txt"))));
     }
 
     [Fact]
