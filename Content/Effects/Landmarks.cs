@@ -59,10 +59,10 @@ internal static class Landmarks
     public static Node GraveShafts(Node parent)
     {
         var shafts = new Node("Light Shafts", parent);
-        var material = ShaftMaterial(Color.Hex(0xFFDC98, 0.9f), 60f);
+        var material = ShaftMaterial(Color.Hex(0xFFC968, 0.5f), 60f);
         for (var ray = 0; ray < 7; ray++)
         {
-            Shaft(shafts, Column, 0.2f + 0.35f * Noise.Hash(ray), material).Node.LocalPosition =
+            Shaft(shafts, Column, 0.35f + 0.5f * Noise.Hash(ray), material).Node.LocalPosition =
                 Vector3.FromYaw(ray * 137.5f) * (0.8f * MathF.Sqrt(ray)) + new Vector3(0f, -2.4f, -1.6f);
         }
 

@@ -52,7 +52,7 @@ internal sealed record Daylight
         Exposure = 0f,
         Contrast = 16f,
         Saturation = -3f,
-        ShadowLift = new Color(0.03f, 0.02f, 0.075f),
+        ShadowLift = new Color(0.035f, 0.025f, 0.09f),
         Vignette = 0.22f,
         VignetteColor = new Color(0.03f, 0.06f, 0.07f),
         Bloom = 0.25f,

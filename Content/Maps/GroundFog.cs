@@ -14,7 +14,7 @@ internal static class GroundFog
         var material = new Material("ForestFog") { Blend = BlendMode.Premultiplied }
             .With("_GroundHeights", PaintHeights(map))
             .With("_GroundArea", new Vector4(area.X, area.Y, 1f / area.Width, 1f / area.Height));
-        var byDay = new FogProfile { Color = map.Daylight.GroundFog, Density = 0.045f, Height = 2.6f, SunGlow = 0.19f };
+        var byDay = new FogProfile { Color = map.Daylight.GroundFog, Density = 0.045f, Height = 2.6f, SunGlow = 0.22f };
         return new Node("Forest Fog").Add(new FogVolume(material, camera => !UnderwaterRendererFeature.AppliesTo(camera))
         {
             SharedProfile = byDay,

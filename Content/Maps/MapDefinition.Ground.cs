@@ -24,7 +24,7 @@ internal sealed partial class MapDefinition
         var cover = CoverAt(place);
         var litter = cover * Scalar.SmoothRamp(0.3f, 0.68f, Patches(place, 6f, 5) * 0.9f + Growth(place).Age * 0.12f);
         var pebbles = Scalar.SmoothRamp(1.6f, -0.3f, DistanceToWater(place) + (Patches(place, 3f, 6) - 0.5f) * 2f);
-        return new Color(WearAt(place), litter, pebbles, 1f - 0.27f * cover);
+        return new Color(WearAt(place), litter, pebbles, 1f - 0.23f * cover);
     }
 
     /// <summary>Tufts to the square metre: lush in the open and by the water, a few islands under the leaves.</summary>

@@ -13,7 +13,7 @@ internal static class InsectModels
 
     private static readonly Color Own = Color.White.WithAlpha(0f);
     private static readonly Color Ink = new(0.13f, 0.11f, 0.12f);
-    private static readonly Color Gauze = new(0.78f, 0.84f, 0.86f);
+    private static readonly Color Gauze = new(0.56f, 0.64f, 0.68f);
 
     public static Mesh Butterfly { get; } = new Shape(
         Body(Ink, 4, (0f, -0.015f), (0.002f, -0.004f), (0.0024f, 0.006f), (0f, 0.012f)),
@@ -50,7 +50,7 @@ internal static class InsectModels
         .AddFace(
             new(0f, 0f, 0.001f), new(-width * 0.3f, 0f, length * 0.5f), new(-width * 0.2f, 0f, length * 0.95f), new(width * 0.2f, 0f, length),
             new(width * 0.7f, 0f, length * 0.65f))
-        .Turn(0f, heading, 0f).Paint(Gauze));
+        .Paint(Gauze).Stain(Ink, vertex => Scalar.SmoothRamp(0.9f, 1.05f, vertex.Position.Z / length)).Turn(0f, heading, 0f));
 
     /// <summary>A rounded fan between two headings, painted by its rib and its ring.</summary>
     private static Shape Wing(float from, float to, float length, Func<int, int, Color> pattern)

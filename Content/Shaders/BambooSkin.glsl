@@ -48,7 +48,7 @@ void bambooSkin(inout Surface s, vec2 uv, vec3 color, float age)
     // Even in the shade the side toward the sun is brighter, and the wax draws one long highlight down it.
     vec3 sunward = normalize(vec3(_SunDirection.x, 1e-3, _SunDirection.z));
     float sheen = saturate(dot(s.normal, normalize(sunward * 0.8 - vec3(_CameraForward.x, 0.0, _CameraForward.z))) * 9.0 - 8.0);
-    s.albedo = s.albedo * (1.0 + 0.22 * dot(s.normal, sunward)) + (color + 0.3) * (0.4 * s.gloss * sheen * sheen * (1.0 + 0.3 * fibres));
+    s.albedo = s.albedo * (0.96 + 0.14 * dot(s.normal, sunward)) + (color + 0.3) * (0.4 * s.gloss * sheen * sheen * (1.0 + 0.3 * fibres));
 }
 
 // The foot is stained by the soil and lies in its own shade, and a golden stem is polished.

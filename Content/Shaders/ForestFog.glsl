@@ -48,6 +48,6 @@ vec4 screen(vec2 uv)
     }
 
     float toward = saturate(dot(direction, _SunDirection) * 0.5 + 0.5);
-    vec3 glow = _SunColor * (_SunGlow * lit * (0.25 + toward * toward * toward));
+    vec3 glow = _SunColor * (_SunGlow * lit * (0.15 + toward * toward * toward));
     return vec4((_Color.rgb * (1.0 - clarity) + glow) * _Brightness, 1.0 - clarity);
 }

@@ -31,5 +31,5 @@ vec4 fragment(Vertex v)
     float amount = body * (0.45 + 0.55 * heart) * rays * v.color.a * seen * _Tint.a * _Fade * v.custom.x;
 
     // It also hides a little of what is behind, or it could not be told from a bright sky.
-    return vec4(mix(_Tint.rgb, vec3(1.0, 0.95, 0.8), 0.6 * heart * heart) * (_Intensity * amount), 0.55 * amount);
+    return vec4(mix(_Tint.rgb, vec3(1.0, 0.95, 0.8), 0.4 * heart * heart) * (_Intensity * amount), 0.55 * amount);
 }

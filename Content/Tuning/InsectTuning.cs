@@ -59,7 +59,7 @@ internal static class InsectTuning
     {
         insect = EInsect.Beetle,
         mesh = InsectModels.Beetle,
-        material = Colored(0x1F9A62, 0xB5351F, 0x3A4FB0).With("_WingLift", 0.5f).With("_WingsFold", 1f).With("_Gloss", 0.8f),
+        material = Colored(0xB8862B, 0xB5351F, 0x3A4FB0).With("_WingLift", 0.5f).With("_WingsFold", 1f).With("_Gloss", 0.8f),
         maxCount = 26,
         rainShare = 0.4f,
         flyHeight = (0.4f, 1.6f),

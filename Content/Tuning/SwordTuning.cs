@@ -38,7 +38,7 @@ internal static class SwordTuning
         // The hands stay low and near the middle while the point crosses the whole view, so the blade is never seen end on.
         slashDepth = 1.08f,
         hiltDistance = 0.55f,
-        hiltDrop = 0.21f,
+        hiltDrop = 0.15f,
         handArcShare = 0.55f,
         hiltTrail = 8f,
         contactAlongBlade = KatanaModel.TipAt - 0.08f,

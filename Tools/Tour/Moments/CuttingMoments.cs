@@ -1,6 +1,8 @@
 using Lusoveld.Bamboo;
 using Lusoveld.Content.Tuning;
 using Lusoveld.Core.GameState;
+using Lusoveld.Progression;
+using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Feel;
 using Lusoveld.Maps;
@@ -27,18 +29,6 @@ internal static class CuttingMoments
         }
 
         Framing.Look(stand + Vector3.Up * EyeHeight, Ground(clump) + new Vector3(-0.4f, 1.75f, 0f), 60f);
-    }
-
-    /// <summary>One cut from an arm's length, just after its flash.</summary>
-    [Moment("cut-close")]
-    private static void CutClose(GameDriver game)
-    {
-        Feller feller = LeaveClump(game.NewRun(), Grown, 1, out Vector3 clump);
-        StalkHandle stalk = feller.Standing(clump, 0f)[0];
-        Vector3 cut = feller.FootOf(stalk) + Vector3.Up * 1.3f;
-        feller.Sweep([Feller.At(feller.Field, stalk, 1.3f, new Vector3(-0.5f, 1f, -0.45f), Vector3.Left)]);
-        game.Run(0.17f);
-        Framing.Look(cut + new Vector3(0f, 0.3f, -1.1f), cut + new Vector3(-0.15f, 0.05f, 0f), 50f);
     }
 
     /// <summary>From the left: a golden stalk, a plain one, one that is picked out and one that has turned a blade.</summary>
@@ -73,19 +63,15 @@ internal static class CuttingMoments
         Framing.Look(stand + Vector3.Up * EyeHeight, stand + new Vector3(0f, 0.2f, 4f), 60f);
     }
 
+    /// <summary>A stroke into the nettles at the clearing's rim: the first tops hang by their fibres as the next keel over.</summary>
     [Moment("snapped-tops")]
     private static void SnappedTops(GameDriver game)
     {
         game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) });
-        Feller feller = LeaveClump(game, 15f, 6, out Vector3 clump);
-        Vector3 stand = Ground(clump + Vector3.Back * 2.6f);
-        foreach (float wait in new[] { 0.06f, 0.06f, 0.33f })
-        {
-            SweepAhead(feller, stand, count: 2, skip: 0, height: 1.05f);
-            game.Run(wait);
-        }
-
-        Framing.Look(stand + Vector3.Up * 0.7f, Ground(clump) + new Vector3(-0.3f, 1.1f, 0f), 50f);
+        new Swordsman(game).Master(EUpgrade.Sharpness).Master(EUpgrade.Reach).EnterGrove(fromHut: 20f, gap: 1.7f, pitch: 10f);
+        game.Run(1f);
+        game.Host.Tap(MouseButton.Left);
+        game.Run(0.5f);
     }
 
     /// <summary>Opens a glade in a thick stand, but for a few stalks in its middle.</summary>

@@ -23,13 +23,6 @@ internal static class ForestMoments
         Framing.Look(Above(48f, 40f, EyeHeight), Above(58f, 52f, 2.4f), 65f);
     }
 
-    [Moment("forest-clearing")]
-    private static void Clearing(GameDriver game)
-    {
-        game.NewRun();
-        Framing.Look(Above(0.6f, -7.5f, EyeHeight), Above(-2f, 6f, 2.4f), 65f);
-    }
-
     [Moment("forest-above")]
     private static void ForestAbove(GameDriver game)
     {
@@ -61,8 +54,8 @@ internal static class ForestMoments
     private static void NettleField(GameDriver game)
     {
         game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) });
-        var eye = NettleFieldMap.Definition.Heights.Ground(new Vector2(8f, -0.8f)) + Vector3.Up * EyeHeight;
-        Framing.Look(eye, eye + new Vector3(10f, -0.3f, 8f), 62f);
+        var eye = NettleFieldMap.Definition.Heights.Ground(new Vector2(8.5f, -22f)) + Vector3.Up * 2.6f;
+        Framing.Look(eye, eye + new Vector3(-3.2f, -0.2f, 10f), 50f);
     }
 
     private static Vector3 Above(float x, float z, float height) =>

@@ -18,9 +18,6 @@ internal static class HudMoments
     [Moment("hud-zh", Language = "zh-Hans")]
     public static void ChineseHudByNight(GameDriver game) => ShowEverything(game.NewRun(setup: new RunSetupDataModel { TimeOfDay = "Night" }));
 
-    [Moment("title", SkipsIntro = false)]
-    public static void Title(GameDriver game) => game.NewRun().Run(2.5f);
-
     [Moment("tutorial")]
     public static void Tutorial(GameDriver game) => game.NewRun().Run(3.2f);
 
@@ -59,13 +56,6 @@ internal static class HudMoments
         game.RunUntil(() => game.Context.UiManager!.IsAnyFullscreenOpen);
         game.Host.Release(Key.E);
         game.Run(0.5f);
-    }
-
-    [Moment("dash-lines")]
-    public static void DashLines(GameDriver game)
-    {
-        new Swordsman(game.NewRun()).EnterGrove(fromHut: 30f).Learn(EAbility.Dash).TryActivate();
-        game.Run(0.1f);
     }
 
     /// <summary>Fills a running game's HUD.</summary>

@@ -29,13 +29,6 @@ internal static class PlaceMoments
     private static void HutRoom(GameDriver game) =>
         Look(Settled(game).Actor<HutCosmeticsComponent>().Node, new(0.4f, 2.2f, 1.6f), new(-0.2f, 1.4f, -2f), 70f);
 
-    [Moment("hut-in-nettles")]
-    private static void HutInNettles(GameDriver game)
-    {
-        game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) }).Run(6f);
-        Look(game.Actor<HutCosmeticsComponent>().Node, new(-8.5f, 1.65f, 9f), new(0f, 2.6f, 0f), 65f);
-    }
-
     [Moment("frog")]
     private static void Frog(GameDriver game)
     {
@@ -55,17 +48,17 @@ internal static class PlaceMoments
         box.Node.Get<TutorialHighlightComponent>()!.SetShown(false);
         box.OnInteraction();
         game.Run(1.85f);
-        Look(box.Node, new(-0.35f, 0.85f, -1.45f), new(0f, 0.36f, 0f), 50f);
+        Look(box.Node, new(0.55f, 0.62f, -1.25f), new(0f, 0.4f, 0f), 46f);
     }
 
     [Moment("log-pile")]
     private static void LogPile(GameDriver game)
     {
         var deposit = Settled(game).Actor<DepositComponent>();
-        game.Context.ProgressionManager!.AddCurrency(700);
+        game.Context.ProgressionManager!.AddCurrency(1100);
         deposit.TrySendHome(24, 0, 0f);
         game.Run(1.95f);
-        Look(deposit.Node, new(1.6f, 1.65f, 5.6f), new(0.3f, 1f, 0f));
+        Look(deposit.Node, new(-2.4f, 1.5f, 4.6f), new(0.5f, 1.3f, 0f));
     }
 
     [Moment("shrine")]
@@ -83,9 +76,6 @@ internal static class PlaceMoments
         Look(slot, new(0.6f, 1.65f, 1.8f), new(0f, 0.5f, 0f));
     }
 
-    [Moment("snare")]
-    private static void Snare(GameDriver game) => Look(Visit(game, ESpawnSlotType.Panda), new(-1.2f, 1.4f, 2.8f), new(0f, 0.5f, 0f), 50f);
-
     /// <summary>The katana just laid down.</summary>
     [Moment("grave")]
     private static void Grave(GameDriver game)
@@ -95,7 +85,7 @@ internal static class PlaceMoments
         game.Run(1.5f);
         slot.GetInChildren<GraveComponent>()!.OnInteraction();
         game.Run(5.5f);
-        Look(slot, new(1.1f, 1.5f, 4.2f), new(0f, 1.45f, -0.7f));
+        Look(slot, new(0.9f, 1.35f, 3.5f), new(0f, 1.4f, -0.7f));
     }
 
     /// <summary>The cues over the treetops, and the light that shows a new player the box.</summary>

@@ -1,3 +1,4 @@
+using Lusoveld.Content.Maps;
 using Lusoveld.Content.Models.Katanas;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Katana;
@@ -6,18 +7,18 @@ namespace Lusoveld.Tools.Tour.Moments;
 
 internal static class SkinMoments
 {
-    /// <summary>The seven swords side by side, hanging in the air where the player starts.</summary>
+    /// <summary>The seven swords side by side, hanging in the air above the treetops.</summary>
     [Moment("skins")]
     private static void Skins(GameDriver game)
     {
         game.NewRun();
-        var eye = Camera.Main!.Node.Position;
-        var facing = Quaternion.LookRotation(Camera.Main.Node.Forward.Flat);
+        var eye = Vector3.Up * 24f;
+        var facing = Quaternion.Euler(8f, BambooForestMap.Daylight.SunYaw + 135f, 0f);
         foreach (var (index, skin) in Enum.GetValues<EKatanaSkin>().Index())
         {
             var model = KatanaModels.For(skin);
             var node = new Node(model.Mesh.Name);
-            node.SetPose(eye + facing * new Vector3((index - 3) * 0.235f - 0.06f, -0.31f, 1.3f), facing * Quaternion.Euler(0f, 0f, -8f) * Quaternion.Euler(-72f, 0f, 0f));
+            node.SetPose(eye + facing * new Vector3((index - 3) * 0.235f - 0.06f, -0.29f, 1.42f), facing * Quaternion.Euler(0f, 0f, -8f) * Quaternion.Euler(-72f, 0f, 0f));
             node.Add(new MeshView(model.Mesh, model.Materials));
         }
 

@@ -1,4 +1,5 @@
 using Lusoveld.Abilities;
+using Lusoveld.Content.Maps;
 using Lusoveld.Engine.Input;
 using Lusoveld.Hut;
 using Lusoveld.Progression;
@@ -30,7 +31,7 @@ internal static class SwordMoments
         EnterGrove(game, gap: 1.2f, pitch: 8f, Young)
             .Master(EUpgrade.TornadoRadius, EUpgrade.TornadoPower, EUpgrade.TornadoRotations).Learn(EAbility.BladeTornado);
         game.Host.Tap(Key.Q);
-        game.Run(0.54f);
+        game.Run(0.9f);
     }
 
     [Moment("throw")]
@@ -39,6 +40,18 @@ internal static class SwordMoments
         EnterGrove(game, gap: 1.8f, pitch: 10f, Young).Master(EUpgrade.ThrowDiscSize).Learn(EAbility.KatanaThrow);
         game.Host.Tap(Key.R);
         game.Run(0.13f);
+    }
+
+    /// <summary>The thrown katana skipping across the pool.</summary>
+    [Moment("throw-over-water")]
+    private static void ThrowOverWater(GameDriver game)
+    {
+        MapDefinition map = BambooForestMap.Definition;
+        Vector3 bank = map.Heights.Ground(map.Stream!.PointAt(map.Stream.PoolAlong + 6f, -4.4f).XZ);
+        new Swordsman(game.NewRun()).Stand(bank, yaw: -62f, pitch: 12f).Learn(EAbility.KatanaThrow);
+        game.Run(1f);
+        game.Host.Tap(Key.R);
+        game.Run(0.4f);
     }
 
     [Moment("dash")]

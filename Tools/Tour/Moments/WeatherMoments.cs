@@ -31,14 +31,6 @@ internal static class WeatherMoments
         game.Run(2f);
     }
 
-    [Moment("pool")]
-    private static void Pool(GameDriver game)
-    {
-        game.NewRun();
-        Framing.Look(Stream.PointAt(Stream.PoolAlong + 6f, -4.4f) + Vector3.Up * 1.9f, Stream.PointAt(Stream.PoolAlong - 3f, 1f), 62f);
-        game.Run(2f);
-    }
-
     [Moment("underwater")]
     private static void Underwater(GameDriver game)
     {
@@ -91,14 +83,6 @@ internal static class WeatherMoments
         StartNight(game, EMap.BambooForest);
         Framing.Look(Above(2f, -6.5f, EyeHeight), Above(-0.8f, 4f, 3.2f), 65f);
         game.Run(15f);
-    }
-
-    [Moment("night-thicket")]
-    private static void NightThicket(GameDriver game)
-    {
-        StartNight(game, EMap.BambooForest);
-        Framing.Look(Above(21f, 15.3f, EyeHeight), Above(34f, 17f, 1.5f), 65f);
-        game.Run(12f);
     }
 
     [Moment("night-rain")]
