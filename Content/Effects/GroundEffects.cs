@@ -38,7 +38,7 @@ internal static class GroundEffects
         Speed = (1.4f, 4f),
         Spread = 28f,
         SpawnRadius = 0.1f,
-        Size = (0.008f, 0.028f),
+        Size = (0.012f, 0.042f),
         Stretch = 0.018f,
         Gravity = 9.8f,
         Drag = 0.5f,
@@ -63,20 +63,20 @@ internal static class GroundEffects
 
     private static ParticleEmitter Dust(string name, FloatRange size, FloatRange lifetime, float scatter) =>
         new Node(name).Add(new ParticleEmitter
-    {
-        Material = ParticleEmitter.Lit(ParticleShape.Puff),
-        Capacity = 256,
-        Lifetime = lifetime,
-        Speed = (0.6f, 1.8f),
-        Spread = 88f,
-        SpawnRadius = scatter,
-        Size = size,
-        Spin = (10f, 50f),
-        Gravity = -0.25f,
-        Drag = 3.5f,
-        ColorVariation = 0.08f,
-        ColorOverLife = new((0f, Color.White.WithAlpha(0.3f)), (0.08f, Color.White.WithAlpha(0.55f)),
+        {
+            Material = ParticleEmitter.Lit(ParticleShape.Puff),
+            Capacity = 256,
+            Lifetime = lifetime,
+            Speed = (0.6f, 1.8f),
+            Spread = 88f,
+            SpawnRadius = scatter,
+            Size = size,
+            Spin = (10f, 50f),
+            Gravity = -0.25f,
+            Drag = 3.5f,
+            ColorVariation = 0.08f,
+            ColorOverLife = new((0f, Color.White.WithAlpha(0.3f)), (0.08f, Color.White.WithAlpha(0.55f)),
             (0.4f, Color.White.WithAlpha(0.28f)), (1f, Color.White.WithAlpha(0f))),
-        SizeOverLife = new((0f, 0.45f, 0f, 2f), (1f, 1.3f)),
-    });
+            SizeOverLife = new((0f, 0.45f, 0f, 2f), (1f, 1.3f)),
+        });
 }

@@ -8,26 +8,26 @@ namespace Lusoveld.Content.Effects;
 /// <summary>The lights that mark places: each kind has a colour and something of its own in the air. All stand on the ground.</summary>
 internal static class Landmarks
 {
-    private const float ShaftHeight = 30f;
+    private const float ShaftHeight = 36f;
 
     private static readonly Color Sunlight = Color.Hex(0xFFD27A);
     private static readonly Color Moonlight = Color.Hex(0xFFF4DE);
 
     /// <summary>Faint at the ground, where it would veil the thing it marks, and strongest about the treetops.</summary>
-    private static readonly Mesh Column = Tube(ShaftHeight, new Curve((0.02f, 0f), (0.1f, 0.3f), (0.3f, 1f), (0.6f, 0.45f), (1f, 0f)));
+    private static readonly Mesh Column = Tube(ShaftHeight, new Curve((0.02f, 0f), (0.08f, 0.3f), (0.27f, 1f), (0.6f, 0.7f), (1f, 0f)));
 
     private static readonly Mesh Glow = Tube(3.6f, new Curve((0f, 0.1f), (0.2f, 0.3f), (0.45f, 0.8f), (1f, 0f)));
 
     /// <summary>Gold, with sparks that rise like prayers.</summary>
-    public static Node Shrine() => Landmark("Shrine Cue", Color.Hex(0xFFD070, 0.85f), 1.3f, 85f, Motes(Sunlight, ParticleShape.Glow, 0.16f));
+    public static Node Shrine() => Landmark("Shrine Cue", Color.Hex(0xFFCB5E), 1.3f, 85f, Motes(Sunlight, ParticleShape.Glow, 0.16f));
 
     /// <summary>Green, with the leaves that the panda has thrashed loose.</summary>
     public static Node Panda() =>
-        Landmark("Panda Cue", Color.Hex(0xCDF59A, 0.7f), 1.1f, 70f, Flurry(Color.Hex(0xB6DC5A), ParticleShape.Leaf, 0.22f));
+        Landmark("Panda Cue", Color.Hex(0xC4F58C, 0.85f), 1.1f, 70f, Flurry(Color.Hex(0xB6DC5A), ParticleShape.Leaf, 0.22f));
 
     /// <summary>A thin violet glitter, to be noticed only from close by.</summary>
     public static Node Secret() =>
-        Landmark("Secret Cue", Color.Hex(0xD5C4FF, 0.6f), 0.8f, 55f, Motes(Color.Hex(0xC4B0FF), ParticleShape.Star, 0.18f));
+        Landmark("Secret Cue", Color.Hex(0xCDB8FF, 0.7f), 0.8f, 55f, Motes(Color.Hex(0xC4B0FF), ParticleShape.Star, 0.18f));
 
     /// <summary>Pale and short of reach: the grave is meant to be searched for.</summary>
     public static Node Grave() =>

@@ -22,13 +22,13 @@ internal static class Nightfall
             sunColor = new Color(0.65f, 0.72f, 1f),
             sunIntensity = 1.2f,
             skybox = CreateSky(),
-            ambientSkyColor = new Color(0.27f, 0.31f, 0.52f),
-            ambientEquatorColor = new Color(0.26f, 0.3f, 0.5f),
+            ambientSkyColor = new Color(0.32f, 0.36f, 0.57f),
+            ambientEquatorColor = new Color(0.32f, 0.35f, 0.56f),
             ambientGroundColor = new Color(0.13f, 0.15f, 0.25f),
             reflectionIntensity = 1.8f,
             fogColor = new Color(0.095f, 0.14f, 0.27f),
             fogDensity = map.Daylight.MistDensity * 1.25f,
-            forestFogProfile = new FogProfile { Color = new Color(0.2f, 0.29f, 0.43f), Density = 0.05f, Height = 1.2f, SunGlow = 0.16f },
+            forestFogProfile = new FogProfile { Color = new Color(0.22f, 0.31f, 0.48f), Density = 0.055f, Height = 2.2f, SunGlow = 0.2f },
 
             // Everything is lit as it is drawn, so all there is to swap is the reflection.
             bakedLighting = new BakedLightingSet { Name = "Night Lighting", reflection = new Texture("Night Reflection", 1, 1) },

@@ -22,7 +22,9 @@ vec4 fragment(Vertex v)
     vec3 away = v.position - _CameraPosition;
     float metres = length(away);
     float thickness = abs(dot(normalize(v.normal.xz), normalize(away.xz)));
-    float seen = smoothstep(0.4, 3.0, metres) * (1.0 - smoothstep(0.45 * _Reach, _Reach, metres));
+
+    // Whoever flies past its upper part would have it fill the view.
+    float seen = smoothstep(0.4 + 0.35 * v.local.y, 3.0 + v.local.y, metres) * (1.0 - smoothstep(0.45 * _Reach, _Reach, metres));
 
     // A pale heart in a coloured sheath, parted into rays that drift past one another.
     float across = sqrt(1.0 - min(thickness * thickness, 1.0)) * sign(away.x * v.normal.z - away.z * v.normal.x);
@@ -31,5 +33,5 @@ vec4 fragment(Vertex v)
     float amount = body * (0.45 + 0.55 * heart) * rays * v.color.a * seen * _Tint.a * _Fade * v.custom.x;
 
     // It also hides a little of what is behind, or it could not be told from a bright sky.
-    return vec4(mix(_Tint.rgb, vec3(1.0, 0.95, 0.8), 0.4 * heart * heart) * (_Intensity * amount), 0.55 * amount);
+    return vec4(mix(_Tint.rgb, vec3(1.0, 0.95, 0.8), 0.4 * heart * heart) * (_Intensity * amount), 0.9 * amount * v.custom.x);
 }

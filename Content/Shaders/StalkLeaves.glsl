@@ -12,8 +12,12 @@ vec3 litFoliage(Vertex v, vec3 normal)
 #if QUALITY == 0
     // Without the shadows of other leaves, the inside of a crown would be as bright as its top.
     s.albedo *= mix(vec3(0.3, 0.42, 0.55), vec3(0.92), s.occlusion * s.occlusion);
+
+    // And some of the sun reaches it regardless, or one stem's shadow on a corner would blacken a whole spray.
+    s.emission = s.albedo * _SunColor * (0.2 * s.occlusion);
+    s.albedo *= 0.65;
 #endif
-    s.emission = highlightGlow(v.uv0.z) * 0.4;
+    s.emission += highlightGlow(v.uv0.z) * 0.4;
     return shade(s, v.position);
 }
 
@@ -33,6 +37,10 @@ void vertex(inout Vertex v)
 #ifndef SHADOW_PASS
     v.local = stalk.color;
     v.color.r = ownLightness(v.color.r, stalk.yaw);
+    #ifdef _FLOPS
+        // A snapped top shows the pale undersides of its leaves.
+        if (stalk.isFlopped && weight * stalk.height > stalk.stumpHeight) v.local = stalk.color + vec3(0.42, 0.42, 0.12);
+    #endif
     v.uv0.z = stalk.highlight;
     v.custom = mistBetween(v.position);
     #if QUALITY < 2

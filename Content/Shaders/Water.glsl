@@ -23,7 +23,7 @@ vec3 mirrored(Vertex v, vec3 ray)
     vec3 wall = v.position + ray * way;
     float along = dot(wall.xz, _Downstream.xy), height = (wall.y - v.position.y) / _BankHeight;
     float stalks = valueNoise(vec2(along * 4.0, height * 0.7)), crowns = valueNoise(vec2(along * 0.7, height * 4.0));
-    vec3 mist = mistColor(ray), sky = mix(mist * 1.25, _SkyLight * vec3(0.9, 1.3, 1.6), saturate(ray.y * 2.2));
+    vec3 mist = mistColor(ray), sky = mix(mist * 1.25, _SkyLight * vec3(0.95, 1.4, 1.25), saturate(ray.y * 2.2));
     vec3 bank = _BankColor.rgb * (_SkyLight + _SunColor * 0.25 * stalks) * (0.35 + stalks * stalks);
     bank = mix(bank, mist, max(mistAmount(way * 1.5), 0.5 * smoothstep(0.45, 0.2, stalks) * saturate(height * 4.0)));
     return mix(bank, sky, smoothstep(0.65, 1.1, height + 0.5 * (crowns - 0.5) - 0.25 * (stalks - 0.5)));

@@ -1,8 +1,6 @@
 using Lusoveld.Bamboo;
 using Lusoveld.Content.Tuning;
 using Lusoveld.Core.GameState;
-using Lusoveld.Progression;
-using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Feel;
 using Lusoveld.Maps;
@@ -63,15 +61,22 @@ internal static class CuttingMoments
         Framing.Look(stand + Vector3.Up * EyeHeight, stand + new Vector3(0f, 0.2f, 4f), 60f);
     }
 
-    /// <summary>A stroke into the nettles at the clearing's rim: the first tops hang by their fibres as the next keel over.</summary>
+    /// <summary>A stroke passing along a row of nettles: the first tops hang by their fibres as the next keel over.</summary>
     [Moment("snapped-tops")]
     private static void SnappedTops(GameDriver game)
     {
-        game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) });
-        new Swordsman(game).Master(EUpgrade.Sharpness).Master(EUpgrade.Reach).EnterGrove(fromHut: 20f, gap: 1.7f, pitch: 10f);
-        game.Run(1f);
-        game.Host.Tap(MouseButton.Left);
-        game.Run(0.5f);
+        var feller = new Feller(game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) }));
+        Vector3 row = Ground(new Vector3(-8.6f, 0f, -9.5f));
+        foreach (Vector3 foot in feller.Standing(row, 7f).Select(feller.FootOf).Where(foot => MathF.Abs(foot.Z - row.Z) > 0.45f))
+            game.Context.BambooFieldManager!.RemoveStalksInCircle(foot, 0f);
+
+        foreach (StalkHandle stalk in feller.Standing(row, 1.8f).OrderBy(stalk => feller.FootOf(stalk).X))
+        {
+            feller.Sweep([Feller.At(feller.Field, stalk, 1.05f, new Vector3(-0.3f, 1f, 0f), Vector3.Left)]);
+            game.Run(0.13f);
+        }
+
+        Framing.Look(Ground(row + Vector3.Back * 2.7f) + Vector3.Up * 0.85f, row + Vector3.Up * 1.15f, 52f);
     }
 
     /// <summary>Opens a glade in a thick stand, but for a few stalks in its middle.</summary>
@@ -84,9 +89,9 @@ internal static class CuttingMoments
         return feller;
     }
 
-    private static void SweepAhead(Feller feller, Vector3 stand, int count, int skip, float height = 1.4f) =>
+    private static void SweepAhead(Feller feller, Vector3 stand, int count, int skip) =>
         feller.Sweep(feller.Standing(stand + Vector3.Forward, 5f).Skip(skip).Take(count).Select(stalk =>
-            Feller.At(feller.Field, stalk, height + 0.2f * (feller.FootOf(stalk) - stand).X, new Vector3(-0.4f, 1f, -0.3f), Vector3.Left)));
+            Feller.At(feller.Field, stalk, 1.4f + 0.2f * (feller.FootOf(stalk) - stand).X, new Vector3(-0.4f, 1f, -0.3f), Vector3.Left)));
 
     private static Vector3 Ground(Vector3 place) =>
         PhysicsWorld.CastRay(place with { Y = 100f }, Vector3.Down, 200f, LayerMask.Of(GameLayers.Terrain), out RayHit hit) ? hit.Point : place;

@@ -44,7 +44,7 @@ internal static class PandaMoments
             carrier.Brain.State = EPandaState.FindWork;
         }
 
-        Framing.Look(gnawer.Position + toHut * new Vector3(2.2f, 1.35f, 3.4f), gnawer.Position + toHut * new Vector3(-0.5f, 0.35f, 0.7f), 42f);
+        Framing.Look(gnawer.Position + toHut * new Vector3(0.7f, 1f, 4.4f), gnawer.Position + toHut * new Vector3(-0.2f, 0.6f, 0.7f), 40f);
         game.Run(1.3f);
     }
 

@@ -12,13 +12,13 @@ internal static class SkinMoments
     private static void Skins(GameDriver game)
     {
         game.NewRun();
-        var eye = Vector3.Up * 24f;
-        var facing = Quaternion.Euler(8f, BambooForestMap.Daylight.SunYaw + 135f, 0f);
+        var eye = Vector3.Up * 42f;
+        var facing = Quaternion.Euler(2f, BambooForestMap.Daylight.SunYaw + 108f, 0f);
         foreach (var (index, skin) in Enum.GetValues<EKatanaSkin>().Index())
         {
             var model = KatanaModels.For(skin);
             var node = new Node(model.Mesh.Name);
-            node.SetPose(eye + facing * new Vector3((index - 3) * 0.235f - 0.06f, -0.29f, 1.42f), facing * Quaternion.Euler(0f, 0f, -8f) * Quaternion.Euler(-72f, 0f, 0f));
+            node.SetPose(eye + facing * new Vector3((index - 3) * 0.235f - 0.03f, -0.29f, 1.34f), facing * Quaternion.Euler(0f, 0f, -8f) * Quaternion.Euler(-72f, 0f, 0f));
             node.Add(new MeshView(model.Mesh, model.Materials));
         }
 

@@ -31,7 +31,7 @@ internal static class SwordMoments
         EnterGrove(game, gap: 1.2f, pitch: 8f, Young)
             .Master(EUpgrade.TornadoRadius, EUpgrade.TornadoPower, EUpgrade.TornadoRotations).Learn(EAbility.BladeTornado);
         game.Host.Tap(Key.Q);
-        game.Run(0.9f);
+        game.Run(0.56f);
     }
 
     [Moment("throw")]
@@ -51,7 +51,7 @@ internal static class SwordMoments
         new Swordsman(game.NewRun()).Stand(bank, yaw: -62f, pitch: 12f).Learn(EAbility.KatanaThrow);
         game.Run(1f);
         game.Host.Tap(Key.R);
-        game.Run(0.4f);
+        game.Run(0.3f);
     }
 
     [Moment("dash")]
