@@ -7,6 +7,8 @@ namespace Lusoveld.Engine.Rendering.OpenGl;
 /// <summary>Makes the actual draws: picks each one's shader variant, sets its state and values, and counts what it cost.</summary>
 internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
 {
+    private const int TrianglesPerFlush = 8000;
+
     private static readonly ShaderProperty BaseMap = "_BaseMap";
     private static readonly ShaderProperty RainWetness = "_RainWetness";
 
@@ -16,6 +18,7 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
     private readonly uint noVertices = Gl.GenVertexArray();
     private ShaderProgram? current;
     private RenderCounters counters;
+    private long trianglesAtFlush;
 
     public PointLights Lights { get; } = new();
 
@@ -36,7 +39,7 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
     public RenderCounters TakeCounters()
     {
         var taken = counters with { LiveObjects = cache.Count };
-        counters = default;
+        (counters, trianglesAtFlush) = (default, 0);
         return taken;
     }
 
@@ -65,6 +68,7 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
             SetState(call.Material.Blend, !call.Material.IgnoresDepth, !call.Material.IsTwoSided, -call.Material.DepthBias);
             Switch(EnableCap.SampleAlphaToCoverage, call.Material.AlphaToCoverage && IsMultisampled);
             DrawGeometry(call, draw);
+            KeepRasterizersBusy();
         }
         Gl.Disable(EnableCap.SampleAlphaToCoverage);
     }
@@ -204,6 +208,18 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
         Gl.DrawElementsInstanced(
             PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)draw.InstanceCount);
         Count(count, draw.InstanceCount);
+    }
+
+    /// <summary>
+    /// A software renderer works out vertices on this thread, and its other threads fill no pixel until it is told to flush.
+    /// Told now and then, it does both at once.
+    /// </summary>
+    private void KeepRasterizersBusy()
+    {
+        if (!isSoftware || counters.Triangles - trianglesAtFlush < TrianglesPerFlush)
+            return;
+        trianglesAtFlush = counters.Triangles;
+        Gl.Flush();
     }
 
     private void Count(int vertices, int instances)
