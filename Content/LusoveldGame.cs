@@ -31,6 +31,7 @@ public static class LusoveldGame
     internal static void BootFrom(string openingScene)
     {
         ShippedSettings = ShippedSettings.Load(AppContext.BaseDirectory);
+        HeadStart.Begin();
         ResetServices();
         RegisterScenes();
 

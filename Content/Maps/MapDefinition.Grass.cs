@@ -6,7 +6,7 @@ internal sealed partial class MapDefinition
     public int GrassResolution => (int)Area.Width;
 
     /// <summary>The tufts of grass in each cell, and the herbs.</summary>
-    public IReadOnlyList<byte[]> GrassLayers => field ??= [CountPlants(GrassAt, 1), CountPlants(HerbsAt, 2)];
+    public IReadOnlyList<byte[]> GrassLayers => field ?? MakeOnce(ref field, () => [CountPlants(GrassAt, 1), CountPlants(HerbsAt, 2)]);
 
     private byte[] CountPlants(Func<Vector2, float> perSquareMetre, int salt)
     {

@@ -9,7 +9,7 @@ internal sealed partial class MapDefinition
     private const float ClearingBlend = 20f;
     private const int BoulderTries = 4000;
 
-    public HeightGrid Heights => field ??= new HeightGrid(Area, GridSpacing, (x, z) => ShapeGround(new Vector2(x, z)));
+    public HeightGrid Heights => field ?? MakeOnce(ref field, () => new HeightGrid(Area, GridSpacing, (x, z) => ShapeGround(new(x, z))));
 
     /// <summary>The rocks that are big enough to stand in the way. No stalk grows within a boulder's size of it.</summary>
     public IReadOnlyList<Placement> Boulders => field ??= [.. ScatterBoulders().Take(BoulderCount)];

@@ -8,6 +8,8 @@ namespace Lusoveld.Content.Maps;
 /// </summary>
 internal sealed partial class MapDefinition
 {
+    private readonly Lock making = new();
+
     public required EMap Map { get; init; }
 
     /// <summary>Also names the bake file.</summary>
@@ -60,6 +62,12 @@ internal sealed partial class MapDefinition
         var nearest = float.MaxValue;
         foreach (var path in Footpaths) nearest = MathF.Min(nearest, path.DistanceTo(place));
         return nearest;
+    }
+
+    /// <summary>For what is slow to make: whoever asks while a worker is at it waits for that same work.</summary>
+    private T MakeOnce<T>(ref T? made, Func<T> make) where T : class
+    {
+        lock (making) return made ??= make();
     }
 
     /// <summary>The map's own noise, from 0 to 1, with features of about the given size. Each layer is unrelated to the others.</summary>

@@ -7,6 +7,7 @@ internal sealed class Scatter(Mesh mesh, Material material, IEnumerable<Placemen
 {
     private const float TileSize = 28f;
 
+    private readonly float meshRadius = (Vector3.Abs(mesh.Bounds.Center) + mesh.Bounds.Extents).Length();
     private Tile[]? tiles;
 
     public bool CastsShadows { get; init; }
@@ -34,18 +35,22 @@ internal sealed class Scatter(Mesh mesh, Material material, IEnumerable<Placemen
         }
     }
 
-    private Tile[] BuildTiles() => [.. placements.GroupBy(copy => Vector2.Round(copy.Position.XZ / TileSize)).Select(BuildTile)];
+    private static int TileNumberOf(Placement copy) =>
+        Scalar.RoundToInt(copy.Position.Z / TileSize) * short.MaxValue + Scalar.RoundToInt(copy.Position.X / TileSize);
+
+    private Tile[] BuildTiles() => [.. placements.GroupBy(TileNumberOf).ToList().AsParallel().AsOrdered().Select(BuildTile)];
 
     private Tile BuildTile(IEnumerable<Placement> members)
     {
         // In order of chance, so that any share of them is spread evenly.
-        var copies = members.OrderBy(copy => copy.Chance).ToArray();
+        var copies = members.ToArray();
+        Array.Sort(Array.ConvertAll(copies, copy => copy.Chance), copies);
         var records = new RecordBuffer(copies.Length, Placement.Stride);
         records.SetData<Placement>(copies);
         var values = new DrawOverrides();
         values.SetBuffer("_Placements", records);
 
-        var radius = (Vector3.Abs(mesh.Bounds.Center) + mesh.Bounds.Extents).Length() * copies.Max(copy => copy.Size);
+        var radius = meshRadius * copies.Max(copy => copy.Size);
         var bounds = Bounds.Around(Array.ConvertAll(copies, copy => copy.Position)).Padded(radius);
         return new Tile(records, values, bounds, default(Bounds).Padded(radius));
     }

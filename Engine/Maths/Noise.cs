@@ -3,6 +3,10 @@ namespace Lusoveld.Engine.Maths;
 /// <summary>Smooth noise that is the same on every machine. Baked layouts depend on it, so it must never change.</summary>
 public static class Noise
 {
+    private static readonly float[] SlopesX = [1f, -1f, 0f, 0f, 1f, 1f, -1f, -1f];
+    private static readonly float[] SlopesY = [0f, 0f, 1f, -1f, 1f, -1f, 1f, -1f];
+    private static readonly float[] SlopeScales = [1f, 0.7071068f];
+
     /// <summary>Gradient noise in 0..1, with features about one unit wide and 0.5 at whole coordinates.</summary>
     public static float Perlin(float x, float y)
     {
@@ -45,17 +49,12 @@ public static class Noise
 
     private static float Fade(float t) => t * t * t * (t * (t * 6f - 15f) + 10f);
 
-    private static float Slope(int cellX, int cellY, float u, float v) => (Scramble(cellX, cellY) >> 29) switch
+    // One of eight directions, looked up: a branch on a random number is mispredicted nearly every time.
+    private static float Slope(int cellX, int cellY, float u, float v)
     {
-        0 => u,
-        1 => -u,
-        2 => v,
-        3 => -v,
-        4 => (u + v) * 0.7071068f,
-        5 => (u - v) * 0.7071068f,
-        6 => (v - u) * 0.7071068f,
-        _ => (u + v) * -0.7071068f,
-    };
+        var direction = (int)(Scramble(cellX, cellY) >> 29);
+        return (SlopesX[direction] * u + SlopesY[direction] * v) * SlopeScales[direction >> 2];
+    }
 
     private static uint Scramble(int x, int y)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Lusoveld.Content.Models.Kit;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Katana;
@@ -10,9 +11,9 @@ internal static class KatanaModels
     private static readonly Color Gold = Color.Hex(0xE0B04A);
     private static readonly Color Silver = Color.Hex(0xD5DAE2);
     private static readonly Color Iron = Color.Hex(0x35322F);
-    private static readonly Dictionary<EKatanaSkin, KatanaModel> Forged = [];
+    private static readonly ConcurrentDictionary<EKatanaSkin, KatanaModel> Forged = [];
 
-    public static KatanaModel For(EKatanaSkin skin) => Forged.TryGetValue(skin, out var model) ? model : Forged[skin] = skin switch
+    public static KatanaModel For(EKatanaSkin skin) => Forged.GetOrAdd(skin, static skin => skin switch
     {
         EKatanaSkin.JadeOath => JadeOath(),
         EKatanaSkin.EmberShogun => EmberShogun(),
@@ -21,7 +22,7 @@ internal static class KatanaModels
         EKatanaSkin.KintsugiEclipse => KintsugiEclipse(),
         EKatanaSkin.BoyhoodStick => BoyhoodStick(),
         _ => Classic(),
-    };
+    });
 
     /// <summary>Shows the plain sword on a node, ready to be dressed in a skin.</summary>
     public static KatanaSkinView Mount(Node node)

@@ -3,14 +3,14 @@ namespace Lusoveld.Engine.Rendering;
 /// <summary>Draws a height grid in chunks that turn coarser with distance, and knows where grass grows on it.</summary>
 public sealed class Terrain(HeightGrid heights) : Component
 {
-    private List<Mesh>? chunks;
+    private Lazy<List<Mesh>>? chunks;
 
     /// <summary>In world space: the node's pose plays no part.</summary>
     public HeightGrid Heights { get; } = heights;
 
     public Material? Material { get; set; }
 
-    /// <summary>The vertex colour for a point of the ground and its normal. Asked at the first draw, from several threads at once.</summary>
+    /// <summary>The vertex colour for a point of the ground and its normal. Asked before the first draw, from several threads at once.</summary>
     public Func<Vector3, Vector3, Color>? Paint { get; init; }
 
     public bool CastsShadows { get; set; }
@@ -35,11 +35,18 @@ public sealed class Terrain(HeightGrid heights) : Component
     {
         if (Material is null)
             return;
-        foreach (var chunk in chunks ??= new TerrainMesher(Heights, Paint).BuildChunks())
+        foreach (var chunk in chunks!.Value)
             draws.Add(new DrawCall(chunk, Material) { Bounds = chunk.Bounds, Layer = Node.Layer, CastsShadows = CastsShadows });
     }
 
-    protected override void OnEnable() => Shown.Add(this);
+    protected override void OnEnable()
+    {
+        // Workers make the meshes while the rest of the scene starts.
+        chunks ??= new(() => new TerrainMesher(Heights, Paint).BuildChunks());
+        if (Graphics.IsDrawing)
+            Task.Run(() => chunks.Value);
+        Shown.Add(this);
+    }
 
     protected override void OnDisable() => Shown.Remove(this);
 }
