@@ -41,7 +41,7 @@ internal sealed record Daylight
         var air = Atmosphere.Current;
         (air.Sun, air.Sky, air.DistantSunlight) = (sun, CreateSky(), 0.95f);
         (air.AmbientSkyColor, air.AmbientEquatorColor, air.AmbientGroundColor) = (ShadeFromAbove, ShadeFromAround, ShadeFromBelow);
-        (air.IsFogOn, air.FogColor, air.FogDensity, air.FogSunGlow, air.FogHeight, air.FogTop) = (true, Mist, MistDensity, 0.36f, MistHeight, 7f);
+        (air.IsFogOn, air.FogColor, air.FogDensity, air.FogSunGlow, air.FogHeight, air.FogTop) = (true, Mist, MistDensity, 0.43f, MistHeight, 7f);
         if (Probe is { } probe) (air.ReflectionName, air.AmbientTint) = probe;
         return sun;
     }
@@ -52,7 +52,7 @@ internal sealed record Daylight
         Exposure = 0f,
         Contrast = 16f,
         Saturation = -3f,
-        ShadowLift = new Color(0.035f, 0.025f, 0.09f),
+        ShadowLift = new Color(0.022f, 0.015f, 0.08f),
         Vignette = 0.22f,
         VignetteColor = new Color(0.03f, 0.06f, 0.07f),
         Bloom = 0.25f,

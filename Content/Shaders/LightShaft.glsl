@@ -32,6 +32,9 @@ vec4 fragment(Vertex v)
     float body = thickness * thickness * thickness, heart = saturate(1.0 - abs(across) * 2.2);
     float amount = body * (0.45 + 0.55 * heart) * rays * v.color.a * seen * _Tint.a * _Fade * v.custom.x;
 
+    // Dim gold would look brown, so the fainter the light the paler it is.
+    vec3 color = mix(_Tint.rgb, vec3(1.0, 0.95, 0.8), 0.4 * heart * heart + 0.45 * (1.0 - v.custom.x));
+
     // It also hides a little of what is behind, or it could not be told from a bright sky.
-    return vec4(mix(_Tint.rgb, vec3(1.0, 0.95, 0.8), 0.4 * heart * heart) * (_Intensity * amount), 0.9 * amount * v.custom.x);
+    return vec4(color * (_Intensity * amount), 0.9 * amount * v.custom.x);
 }

@@ -54,8 +54,8 @@ internal static class ForestMoments
     private static void NettleField(GameDriver game)
     {
         game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) });
-        var eye = NettleFieldMap.Definition.Heights.Ground(new Vector2(8.5f, -22f)) + Vector3.Up * 2.6f;
-        Framing.Look(eye, eye + new Vector3(-3.2f, -0.2f, 10f), 50f);
+        var eye = NettleFieldMap.Definition.Heights.Ground(new Vector2(5.6f, -17.8f)) + Vector3.Up * 2.3f;
+        Framing.Look(eye, eye + new Vector3(-3.2f, -0.1f, 10f), 58f);
     }
 
     private static Vector3 Above(float x, float z, float height) =>

@@ -12,7 +12,7 @@ internal static class SkinMoments
     private static void Skins(GameDriver game)
     {
         game.NewRun();
-        var eye = Vector3.Up * 42f;
+        var eye = Vector3.Up * 52f;
         var facing = Quaternion.Euler(2f, BambooForestMap.Daylight.SunYaw + 108f, 0f);
         foreach (var (index, skin) in Enum.GetValues<EKatanaSkin>().Index())
         {
