@@ -26,8 +26,8 @@ public class ReachabilityTests
         var reached = Explore(game.Root.player.movementModule!.characterController, place => !boundary.IsAncient(place));
 
         Assert.DoesNotContain(slots, slot => !IsNear(slot.Node.TransformPoint(Vector3.Forward * 1.5f), 1.25f));
-        Assert.Empty(field.Handles.Where(stalk => !field.IsAncient(stalk)).Select(stalk => field.GetStalk(stalk).Position)
-            .Where(foot => !IsNear(foot, 2.2f)));
+        Assert.DoesNotContain(field.Handles.Where(stalk => !field.IsAncient(stalk)).Select(stalk => field.GetStalk(stalk).Position),
+            foot => !IsNear(foot, 2.2f));
 
         bool IsNear(Vector3 place, float metres) => Enumerable.Range(0, 25)
             .Select(i => CellOf(place + new Vector3(i % 5 - 2, 0f, i / 5 - 2) * Stride))

@@ -24,7 +24,10 @@ internal sealed class CuttingYard : IDisposable
         var material = new Material("Lit");
         FieldSettings = new BambooFieldSettings
         {
-            stalkMeshes = [Pole()], leafMeshes = [Pole()], stalkMaterial = material, groundMask = LayerMask.Of(PhysicsYard.GroundLayer),
+            stalkMeshes = [Pole()],
+            leafMeshes = [Pole()],
+            stalkMaterial = material,
+            groundMask = LayerMask.Of(PhysicsYard.GroundLayer),
         };
         Forest.fieldData = new BambooFieldData
         {
@@ -42,8 +45,11 @@ internal sealed class CuttingYard : IDisposable
 
         var context = new GameContext
         {
-            MainCamera = new Node("Camera").Add<Camera>(), TimeManager = Time, BambooFieldManager = Forest,
-                CutPieceManager = Pieces, GameState = State,
+            MainCamera = new Node("Camera").Add<Camera>(),
+            TimeManager = Time,
+            BambooFieldManager = Forest,
+            CutPieceManager = Pieces,
+            GameState = State,
         };
         List<IManager> managers = [Time, Forest, Pieces];
         managers.ForEach(manager => new Node("Manager").Add((Component)manager));
