@@ -49,6 +49,11 @@ await_frames() {
   for _ in 1 2 3; do await "the picture stood still." screen_differs_from "$(screen)"; done
 }
 
+# A fade out of black moves on by at most a thirtieth of a second a frame and lasts 1.1 s, so 40 frames see it through.
+await_reveal() {
+  for _ in $(seq 14); do await_frames; done
+}
+
 # Runs jq on the saved run. The file is a 16-byte vector and then the profile under AES.
 saved() {
   local key vector
@@ -80,10 +85,10 @@ start_game() {
   game=$!
   await "no window opened." find_window
 
-  # The main menu is the first to ask for the saved profile.
+  # The main menu is the first to ask for the saved profile. It then comes out of black, and takes no keys until it has.
   await "the main menu never came." logged "[SaveManager]"
   xdotool windowfocus "$window" windowsize "$window" 640 480
-  await_frames
+  await_reveal
 }
 
 game_has_ended() { ! kill -0 "$game" 2>/dev/null; }
