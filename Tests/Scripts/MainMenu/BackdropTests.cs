@@ -68,6 +68,30 @@ public sealed class BackdropTests
         Assert.Equal([3, 4, 5], counts.Order());
     }
 
+    [Fact]
+    public void Twenty_idle_minutes_in_the_menu_leave_as_many_objects_and_no_more_memory()
+    {
+        using var visit = new MenuVisit();
+        var cuts = 0;
+        visit.Menu.backdrop!.bambooFieldManager!.OnStalkCut += _ => cuts++;
+        visit.Host.FrameTime = 1f / 30f;
+        visit.Host.Run(60f);
+        var (nodes, bytes) = (CountNodes(), GC.GetTotalMemory(forceFullCollection: true));
+
+        for (var minute = 1; minute < 20; minute++)
+        {
+            visit.Host.Run(60f);
+            Assert.Equal(nodes, CountNodes());
+        }
+
+        Assert.True(cuts > 100, $"{cuts} cuts");
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - bytes, long.MinValue, 512 * 1024);
+        Assert.Empty(visit.Host.Problems);
+
+        static int Nodes(Node node) => 1 + node.Children.Sum(Nodes);
+        static int CountNodes() => Stage.Loaded.Append(Stage.Persistent).Distinct().Sum(scene => scene.Roots.Sum(Nodes));
+    }
+
     private static List<StalkHandle> Perform(MenuVisit visit, params MenuStroke[] strokes)
     {
         var backdrop = visit.Menu.backdrop!;
