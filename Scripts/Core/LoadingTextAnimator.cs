@@ -13,6 +13,10 @@ public sealed class LoadingTextAnimator : Component
 
     private Label label = null!;
     private int? baseTextLength;
+
+    /// <summary>What this wrote last: the loading screen writes the bare word into the same label when the language changes.</summary>
+    private string? shownText;
+
     private float timer;
     private int dotCount;
 
@@ -29,6 +33,12 @@ public sealed class LoadingTextAnimator : Component
             return;
         }
 
+        if (label.Text != shownText)
+        {
+            ShowText(label.Text);
+            return;
+        }
+
         timer += Clock.UnscaledDeltaTime;
         if (timer >= dotInterval)
         {
@@ -40,7 +50,7 @@ public sealed class LoadingTextAnimator : Component
 
     private void ShowText(string text)
     {
-        label.Text = text + DotSuffix;
+        label.Text = shownText = text + DotSuffix;
         baseTextLength = label.VisibleCharacters = text.Length;
         timer = 0f;
         dotCount = 0;

@@ -66,6 +66,21 @@ public class GameplayManagerTests
         Assert.Equal(1, CountSaves(game));
     }
 
+    [Fact]
+    public void A_map_opened_without_the_menu_starts_a_day_run_of_its_own_with_the_last_skin_and_no_vows()
+    {
+        using var game = new GameDriver().Boot();
+        SaveManager.Profile.LastRunSetup = new RunSetupDataModel { Map = "BambooForest", TimeOfDay = "Night", Vows = ["NoMap"], KatanaSkin = "JadeOath" };
+
+        game.Open("NettleField");
+
+        var run = game.Context.GameState.Run;
+        Assert.Equal(("NettleField", "", "JadeOath"), (run.Map, run.TimeOfDay, run.KatanaSkin));
+        Assert.Empty(run.Vows);
+        Assert.InRange(run.Seed, 1, 999_999);
+        Assert.Equal(ETimeOfDay.Day, game.Context.RunManager!.TimeOfDay);
+    }
+
     [Theory]
     [InlineData("a manager is missing", "[GameplayManager] Manager #17 in the initialization order is not assigned")]
     [InlineData("a manager throws", "System.ArgumentNullException")]

@@ -3,6 +3,7 @@ using Lusoveld.Core;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Languages;
+using Ostrum.GameSettings;
 
 namespace Lusoveld.Tests.Core;
 
@@ -117,6 +118,26 @@ public sealed class SceneFlowTests : IDisposable
         Loader.LoadSceneByAddress("West");
         Settle();
         Assert.Equal(["West"], LoadedScenes);
+    }
+
+    [Fact]
+    public void The_loading_word_follows_a_change_of_language_and_keeps_counting_its_dots()
+    {
+        Boot();
+        Settle();
+        Loader.LoadSceneByAddress("East");
+        host.Run(0.6f);
+        var label = Stage.Find<LoadingScreen>()!.label!;
+        Assert.Equal("载入中...", label.Text);
+
+        var settings = SettingsManager.Instance!.GetSettingsCopy();
+        settings.General.LanguageCode = "en";
+        SettingsManager.Instance.ApplySettings(settings);
+        host.Step();
+        Assert.Equal(("LOADING...", "LOADING".Length), (label.Text, label.VisibleCharacters));
+
+        host.Run(0.5f);
+        Assert.Equal("LOADING".Length + 1, label.VisibleCharacters);
     }
 
     [Theory]
