@@ -49,7 +49,9 @@ internal sealed class Pathfinder(GameDriver game, Blade blade)
                 var there = PlaceOf(next);
                 var length = Vector3.FlatDistance(here, there);
                 var cost = reached[cell].Cost + length + costs[next];
-                var isPassable = MathF.Abs(there.Y - here.Y) <= MaxSlope * length;
+                // From where the player stands, a drop of any height is a step: off a tall stump, say.
+                var rise = there.Y - here.Y;
+                var isPassable = rise <= MaxSlope * length && (cell == start || -rise <= MaxSlope * length);
                 if (!isPassable || (reached.TryGetValue(next, out var known) && known.Cost <= cost)) continue;
 
                 reached[next] = (cost, cell);

@@ -6,8 +6,9 @@ public static class SavedNames
     /// <summary>Accepts one member's exact name or its decimal value; anything else gives the first member and fails.</summary>
     public static bool TryParse<T>(string? name, out T value) where T : struct, Enum
     {
-        // The framework would also take "NoMap,HeavyLoad" and combine the two into a third member.
-        if (name != null && !name.Contains(',', StringComparison.Ordinal) && Enum.TryParse(name, out value) && Enum.IsDefined(value))
+        // The framework would also take "NoMap,HeavyLoad" and combine the two into a third member, and " NoMap" for NoMap.
+        if (name != null && !name.Contains(',', StringComparison.Ordinal) && name.Trim().Length == name.Length
+            && Enum.TryParse(name, out value) && Enum.IsDefined(value))
             return true;
 
         value = default;

@@ -92,7 +92,7 @@ public class RunLayoutTests
             ActiveSlotIds = ["Secret2", "Gone", "Grave1"],
             Map = "NettleField",
             TimeOfDay = "Dusk",
-            Vows = ["NoMap", "NoMap", "nomap", "NoMap,HeavyLoad", "6"],
+            Vows = ["NoMap", "NoMap", "nomap", "NoMap,HeavyLoad", " HeavyLoad", "6"],
             SecretsFound = -3,
         };
 
