@@ -11,6 +11,9 @@ public sealed partial class CutPieceManager
     private const float GroundRayHeight = 3f;
     private const float GroundRayLength = 30f;
 
+    /// <summary>The upward share of the steepest ground a segment is laid along; on anything steeper it would only slide off.</summary>
+    private const float MinGroundRise = 0.5f;
+
     private static readonly ProfileMarker BreakMarker = ProfileMarker.Named("CutPieces.Break");
 
     /// <summary>Rounds up or down at random, so that the count equals the yield on average.</summary>
@@ -131,7 +134,22 @@ public sealed partial class CutPieceManager
 
     /// <summary>Where something of this radius would lie on the ground under a point; the point itself if there is no ground.</summary>
     private Vector3 GetRestPosition(Vector3 position, float radius) =>
-        PhysicsWorld.CastRay(position + Vector3.Up * GroundRayHeight, Vector3.Down, GroundRayLength, fieldSettings.groundMask, out RayHit hit)
-            ? position with { Y = hit.Point.Y + radius }
-            : position;
+        TryCastGround(position, out RayHit hit) ? position with { Y = hit.Point.Y + radius } : position;
+
+    /// <summary>
+    /// A segment laid down at once lies flat on the ground under a point and points anywhere. On a slope it lies along the
+    /// ground, for lying level it would stick into the hillside; where there is no ground it stays where it is.
+    /// </summary>
+    private (Vector3 Position, Quaternion Rotation) GetLyingPose(Vector3 position, float radius)
+    {
+        Quaternion level = Quaternion.Euler(90f, Rng.Range(0f, 360f), 0f);
+        if (!TryCastGround(position, out RayHit hit))
+            return (position, level);
+
+        float rise = MathF.Max(hit.Normal.Y, MinGroundRise);
+        return (position with { Y = hit.Point.Y + radius / rise }, Quaternion.FromTo(Vector3.Up, hit.Normal) * level);
+    }
+
+    private bool TryCastGround(Vector3 position, out RayHit hit) =>
+        PhysicsWorld.CastRay(position + Vector3.Up * GroundRayHeight, Vector3.Down, GroundRayLength, fieldSettings.groundMask, out hit);
 }

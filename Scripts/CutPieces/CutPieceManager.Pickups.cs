@@ -80,9 +80,6 @@ public sealed partial class CutPieceManager
         return EmptyQueryBuffer();
     }
 
-    /// <summary>Lying flat, pointing anywhere.</summary>
-    private static Quaternion GetLyingRotation() => Quaternion.Euler(90f, Rng.Range(0f, 360f), 0f);
-
     private int EmptyQueryBuffer()
     {
         int count = queryBuffer.Count;
@@ -106,7 +103,8 @@ public sealed partial class CutPieceManager
         }
         else
         {
-            pickup.Place(GetRestPosition(position, radius), GetLyingRotation(), length, radius, age, color);
+            (Vector3 lyingPosition, Quaternion lyingRotation) = GetLyingPose(position, radius);
+            pickup.Place(lyingPosition, lyingRotation, length, radius, age, color);
             SetResting(pickup);
         }
     }

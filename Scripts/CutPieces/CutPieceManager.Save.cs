@@ -91,8 +91,11 @@ public sealed partial class CutPieceManager
     private void WriteRestingPickup(Vector3 position, float length, float radius, float age) =>
         saveBuffer.Add(LayAtRest(position, length, radius, age));
 
-    private SavedPickup LayAtRest(Vector3 position, float length, float radius, float age) =>
-        new(GetRestPosition(position, radius), GetLyingRotation(), length, radius, age);
+    private SavedPickup LayAtRest(Vector3 position, float length, float radius, float age)
+    {
+        (Vector3 lyingPosition, Quaternion lyingRotation) = GetLyingPose(position, radius);
+        return new SavedPickup(lyingPosition, lyingRotation, length, radius, age);
+    }
 
     /// <summary>The <see cref="PickupsDataModel.FloatsPerPickup"/> floats of one segment, in the order the save file has them.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = sizeof(float))]

@@ -115,6 +115,26 @@ public class CutPieceTests
     }
 
     [Fact]
+    public void A_young_top_too_short_to_flop_and_a_trimmed_young_stump_turn_straight_into_segments()
+    {
+        // Ten segments to the metre of a young stalk, which stands 3.5 m.
+        using var yard = new CuttingYard([0f, 0f], yard => (yard.FieldSettings.snapSettings, yard.Forest.FieldData!.AgeSettings.segmentYield) =
+            (new StalkSnapSettings(), Curve.Linear(0f, 35f, 1f, 35f)));
+        yard.Strike(0, 3.3f);
+        Assert.Empty(yard.Pieces.FloppedTops);
+        Assert.InRange(yard.Pieces.ActivePickups.Count, 1, 3);
+
+        yard.Strike(1, 2.5f);
+        Assert.True(yard.Field.IsFlopped(yard[1]));
+        yard.Swing();
+        Assert.Equal(ECutResult.Trimmed, yard.Strike(1, 1.5f));
+
+        Assert.False(yard.Field.IsFlopped(yard[1]));
+        Assert.Equal((0, 0), (yard.Pieces.FloppedTops.Count, yard.Pieces.ActivePieces.Count));
+        Assert.InRange(yard.Pieces.ActivePickups.Count, 1 + 19, 3 + 21);
+    }
+
+    [Fact]
     public void Clearing_an_area_takes_pieces_and_tops_without_yield()
     {
         using var yard = new CuttingYard([0.2f, 1f, 0f, 1f], yard => yard.FieldSettings.snapSettings = new StalkSnapSettings());

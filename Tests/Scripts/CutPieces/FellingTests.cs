@@ -75,17 +75,27 @@ public sealed class FellingTests : IDisposable
         Assert.True(Vector3.Distance(tip, pieceTip) < 0.03f, $"{tip} became {pieceTip}");
     }
 
-    [Fact]
-    public void A_stand_felled_on_a_slope_leaves_every_segment_above_ground()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stand_felled_on_a_slope_leaves_every_segment_lying_on_the_ground(bool isSavedMidFall)
     {
         StalkHandle steepest = feller.Standing(Vector3.Zero, 70f).MinBy(stalk => GroundUnder(feller.FootOf(stalk)).Normal.Y);
         Assert.True(GroundUnder(feller.FootOf(steepest)).Normal.Y < 0.95f);
         feller.Clear(feller.FootOf(steepest), 5f, height: (0.3f, 1.6f));
-        game.RunUntil(() => feller.Pieces.ActivePieces.Count == 0, timeout: 8f);
-        feller.Settle();
+        if (isSavedMidFall)
+        {
+            game.Run(1f);
+            game.SaveAndReload();
+        }
+        else
+        {
+            game.RunUntil(() => feller.Pieces.ActivePieces.Count == 0, timeout: 8f);
+            feller.Settle();
+        }
 
         Assert.True(feller.Pieces.ActivePickups.Count > 50);
-        Assert.All(feller.Pieces.ActivePickups, pickup => Assert.InRange(pickup.Node.Position.Y - GroundUnder(pickup.Node.Position).Point.Y, 0f, 2f));
+        Assert.All(feller.Pieces.ActivePickups, AssertLiesOnGround);
     }
 
     [Fact]
@@ -103,7 +113,7 @@ public sealed class FellingTests : IDisposable
         Assert.Equal(cuts, stalks.Select(feller.Field.GetCutPlane));
         Assert.Empty(feller.Pieces.ActivePieces);
         Assert.InRange(feller.Pieces.ActivePickups.Count, yields.Sum(MathF.Floor), yields.Sum(MathF.Ceiling));
-        Assert.All(feller.Pieces.ActivePickups, pickup => Assert.True(pickup.Node.Position.Y > GroundUnder(pickup.Node.Position).Point.Y));
+        Assert.All(feller.Pieces.ActivePickups, AssertLiesOnGround);
     }
 
     [Fact]
@@ -142,6 +152,15 @@ public sealed class FellingTests : IDisposable
             vfx.Emit(effect, Vector3.Zero, Vector3.Up, Color.White, 1);
 
         Assert.Equal(Enum.GetValues<EVfx>().Length, vfx.Node.GetAllInChildren<ParticleEmitter>().Count(emitter => emitter.Count == 1));
+    }
+
+    /// <summary>Its middle is above the ground, and its ends are too, but for the slack in which the solver lets bodies rest.</summary>
+    private static void AssertLiesOnGround(SegmentPickup pickup)
+    {
+        const float Slack = 0.02f;
+        Assert.InRange(pickup.Node.Position.Y - GroundUnder(pickup.Node.Position).Point.Y, 0f, 2f);
+        foreach (Vector3 end in new[] { pickup.Node.TransformPoint(Vector3.Up / 2f), pickup.Node.TransformPoint(Vector3.Down / 2f) })
+            Assert.True(end.Y - GroundUnder(end).Point.Y > -Slack, $"the segment at {pickup.Node.Position} has an end in the ground");
     }
 
     private static RayHit GroundUnder(Vector3 point)

@@ -14,6 +14,9 @@ internal static class CuttingMoments
     /// <summary>Metres from the hut at which the stalks are full grown.</summary>
     private const float Grown = 45f;
 
+    /// <summary>Metres between the nettles left in the snapped row.</summary>
+    private const float Spacing = 0.7f;
+
     /// <summary>The last clump of a glade under three slanting sweeps: the first tops are going over as the last are cut.</summary>
     [Moment("cut")]
     private static void Cut(GameDriver game)
@@ -67,16 +70,27 @@ internal static class CuttingMoments
     {
         var feller = new Feller(game.NewRun(setup: new RunSetupDataModel { Map = nameof(EMap.NettleField) }));
         Vector3 row = Ground(new Vector3(-8.6f, 0f, -9.5f));
+        BambooFieldManager forest = game.Context.BambooFieldManager!;
         foreach (Vector3 foot in feller.Standing(row, 7f).Select(feller.FootOf).Where(foot => MathF.Abs(foot.Z - row.Z) > 0.45f))
-            game.Context.BambooFieldManager!.RemoveStalksInCircle(foot, 0f);
+            forest.RemoveStalksInCircle(foot, 0f);
 
-        foreach (StalkHandle stalk in feller.Standing(row, 1.8f).OrderBy(stalk => feller.FootOf(stalk).X))
+        // A thinned row, so that each top hangs clear of the next stem.
+        List<StalkHandle> kept = [];
+        foreach (StalkHandle stalk in feller.Standing(row, 2.4f).OrderBy(stalk => feller.FootOf(stalk).X))
         {
-            feller.Sweep([Feller.At(feller.Field, stalk, 1.05f, new Vector3(-0.3f, 1f, 0f), Vector3.Left)]);
-            game.Run(0.13f);
+            if (kept.Count > 0 && feller.FootOf(stalk).X - feller.FootOf(kept[^1]).X < Spacing)
+                forest.RemoveStalksInCircle(feller.FootOf(stalk), 0f);
+            else
+                kept.Add(stalk);
         }
 
-        Framing.Look(Ground(row + Vector3.Back * 2.7f) + Vector3.Up * 0.85f, row + Vector3.Up * 1.15f, 52f);
+        foreach (StalkHandle stalk in kept)
+        {
+            feller.Sweep([Feller.At(feller.Field, stalk, 1.05f, new Vector3(-0.3f, 1f, 0f), Vector3.Left)]);
+            game.Run(0.2f);
+        }
+
+        Framing.Look(Ground(row + new Vector3(-0.3f, 0f, -2.5f)) + Vector3.Up * 1f, row + new Vector3(-0.3f, 0.85f, 0f), 55f);
     }
 
     /// <summary>Opens a glade in a thick stand, but for a few stalks in its middle.</summary>
