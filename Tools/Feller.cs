@@ -53,9 +53,21 @@ internal sealed class Feller
         return [.. found.OrderBy(handle => (FootOf(handle) - center).XZ.Length())];
     }
 
-    /// <summary>The middle of the thickest stand about this many metres from the hut.</summary>
-    public Vector3 FindGrove(float distance) =>
-        FootOf(Standing(Enumerable.Range(0, 72).Select(i => Vector3.FromYaw(5f * i) * distance).MaxBy(place => Standing(place, 6f).Count), 6f)[0]);
+    /// <summary>
+    /// The middle of the thickest stand about this many metres from the hut. Where that ring has been felled bare, the next one out
+    /// is searched, and so on to the forest's edge.
+    /// </summary>
+    public Vector3 FindGrove(float distance)
+    {
+        const float StandRadius = 6f;
+        for (var ring = distance; ring < game.Context.BambooFieldManager!.FieldData!.Size.X / 2f; ring += StandRadius)
+        {
+            var thickest = Enumerable.Range(0, 72).Select(i => Vector3.FromYaw(5f * i) * ring).MaxBy(place => Standing(place, StandRadius).Count);
+            if (Standing(thickest, StandRadius) is [var middle, ..]) return FootOf(middle);
+        }
+
+        throw new InvalidOperationException($"No stalk stands {distance} m or more from the hut.");
+    }
 
     public Vector3 FootOf(StalkHandle handle) => Field.GetStalk(handle).Position;
 
