@@ -87,7 +87,8 @@ start_game() {
 
   # The main menu is the first to ask for the saved profile. It then comes out of black, and takes no keys until it has.
   await "the main menu never came." logged "[SaveManager]"
-  xdotool windowfocus "$window" windowsize "$window" 640 480
+  # The pointer is put inside the smaller window, or the relative motion that turns the view never reaches it.
+  xdotool windowfocus "$window" windowsize "$window" 640 480 mousemove --window "$window" 320 240
   await_reveal
 }
 

@@ -81,6 +81,9 @@ public sealed partial class PlayerKatanaModule
     {
         ExtendTrail(from, to);
         Sweep(from, to);
-        OnSwingSwept?.Invoke(GetSweepPlane(swing.Definition), from, to);
+
+        // The plane is worked out only for someone who listens.
+        if (OnSwingSwept is { } swept)
+            swept(GetSweepPlane(swing.Definition), from, to);
     }
 }

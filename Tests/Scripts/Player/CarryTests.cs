@@ -29,6 +29,24 @@ public class CarryTests
         Assert.Equal(outOfReach.ToHashSet(), pieces.ActivePickups.Select(pickup => pickup.Node.Position).ToHashSet());
     }
 
+    [Fact]
+    public void Drawing_segments_in_allocates_nothing_once_warm()
+    {
+        using var yard = new PlayerYard();
+        var load = SegmentPickupTests.Lying(Enumerable.Range(0, 20).Select(i => new Vector3(i * 0.05f, 0.04f, -2f)));
+
+        // A first load warms every list and gives each pooled segment its collider; the same segments come round again under the measure.
+        yard.Cutting.Pieces.ApplyDataModel(load);
+        yard.Host.Run(1.5f);
+        yard.Carry.TakePieces(yard.Carry.CarriedCount);
+        yard.Cutting.Pieces.ApplyDataModel(load);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        yard.Host.Run(1.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((20, 0L), (yard.Carry.CarriedCount, allocated));
+    }
+
     [Theory]
     [InlineData(0.5f, 20)]
     [InlineData(1.5f, 22)]
