@@ -76,6 +76,9 @@ public sealed class WholeRoadTests : IDisposable
         errands.GatherArmful();
         errands.Deposit();
         AssertLesson("[E] Buy an upgrade");
+
+        // The last pieces may still be landing on the pile, and the purse counts up to each new amount.
+        game.Run(1f);
         Assert.Equal($"{Progression.Currency}", Seen(Ui.currencyPanel!.amountLabel));
 
         errands.Shop();
