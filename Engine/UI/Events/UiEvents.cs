@@ -140,7 +140,9 @@ public static class UiEvents
     private static void ProcessMove()
     {
         var direction = NavigateAction == null ? null : DirectionOf(NavigateAction.Vector);
-        var isFresh = direction != heldDirection;
+
+        // A key let go and tapped again within one frame is held throughout, but it started anew, and that is one more step.
+        var isFresh = direction != heldDirection || NavigateAction is { WasPressed: true };
         heldDirection = direction;
         if (direction == null || ControlFor(NavigateAction!) is not { } control)
         {

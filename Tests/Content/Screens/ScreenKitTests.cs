@@ -31,15 +31,16 @@ public sealed class ScreenKitTests : IDisposable
     }
 
     [Fact]
-    public void The_audit_finds_cut_off_boxed_missing_and_overlapping_texts()
+    public void The_audit_finds_cut_off_boxed_missing_overlapping_and_unwritten_texts()
     {
         var pane = Pane.Canvas("Faulty");
         pane.Text("note").At(Anchor.Top).Size(100f, 30f);
         pane.Text("no such key");
         pane.Text().At(Anchor.Bottom).Size(200f, 60f).Text = "\U0001F43C";
         pane.Text("back").At(Anchor.Bottom).Size(200f, 60f);
+        pane.Text().At(Anchor.Left).Size(400f, 60f).Text = "Learned BladeTornado";
         var faults = string.Join('\n', ScreenAudit.Faults(pane.Node));
-        Assert.All(["is cut off", "no text", "no font has", "overlaps"], fault => Assert.Contains(fault, faults));
+        Assert.All(["is cut off", "no text", "no font has", "overlaps", "name BladeTornado from the code"], fault => Assert.Contains(fault, faults));
     }
 
     [Fact]

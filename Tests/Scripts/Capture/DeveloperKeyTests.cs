@@ -168,6 +168,6 @@ public sealed class DeveloperKeyTests
         Assert.Equal((0f, 1f), (sheet.canvasGroup.Alpha, list.canvasGroup.Alpha));
         Assert.All(Enum.GetNames<EAchievement>(), name => Assert.Contains($"[ ] {name}", list.listLabel.Text));
         Assert.Contains(rig.Host.Logged, entry => entry.Message.EndsWith("Every achievement and Steam stat was reset."));
-        ScreenAudit.Check(rig.Host, list.Node);
+        ScreenAudit.Check(rig.Host, list.Node, isForDevelopers: true);
     }
 }

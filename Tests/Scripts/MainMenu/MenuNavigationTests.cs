@@ -81,6 +81,22 @@ public sealed class MenuNavigationTests
     }
 
     [Fact]
+    public void Two_quick_taps_of_an_arrow_within_one_slow_frame_move_two_steps()
+    {
+        using var visit = new MenuVisit();
+        var menu = visit.Menu;
+        Assert.True(menu.newRunButton.Selectable.IsSelected);
+        for (var tap = 0; tap < 2; tap++)
+        {
+            visit.Host.Press(Key.DownArrow);
+            visit.Host.Release(Key.DownArrow);
+        }
+
+        visit.Host.Run(0.2f);
+        Assert.True(menu.settingsButton.Selectable.IsSelected);
+    }
+
+    [Fact]
     public void A_gamepad_alone_looks_through_the_unlocks_changes_a_setting_and_quits()
     {
         using var visit = new MenuVisit();

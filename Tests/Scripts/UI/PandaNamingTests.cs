@@ -43,6 +43,14 @@ public sealed class PandaNamingTests : IDisposable
     }
 
     [Fact]
+    public void The_naming_panel_reads_cleanly_in_every_language()
+    {
+        OpenWithKey();
+        rig.Host.Type("Bao");
+        rig.Game.AuditInEveryLanguage(Panel);
+    }
+
+    [Fact]
     public void One_escape_drops_the_typing_lets_the_panda_go_and_does_not_pause()
     {
         OpenWithKey();
