@@ -8,6 +8,9 @@ namespace Lusoveld.Tools;
 /// <summary>Cuts a running game's stalks without a swordsman, through a cutter of its own.</summary>
 internal sealed class Feller
 {
+    /// <summary>Metres about a place within which its stand is counted.</summary>
+    private const float StandRadius = 6f;
+
     private readonly GameDriver game;
     private readonly BladeCutter cutter = BladeCutter.Create(CuttingTuning.Katana(), CuttingTuning.CutFeel(), CuttingTuning.HitStop());
     private readonly CutPass pass = new();
@@ -54,8 +57,13 @@ internal sealed class Feller
     }
 
     /// <summary>The middle of the thickest stand about this many metres from the hut.</summary>
-    public Vector3 FindGrove(float distance) =>
-        FootOf(Standing(Enumerable.Range(0, 72).Select(i => Vector3.FromYaw(5f * i) * distance).MaxBy(place => Standing(place, 6f).Count), 6f)[0]);
+    public Vector3 FindGrove(float distance) => FootOf(Standing(FindThickest(distance), StandRadius)[0]);
+
+    /// <summary>How many stalks stand in the thickest stand about this many metres from the hut; 0 once that ring is felled.</summary>
+    public int CountThickestStand(float distance) => Standing(FindThickest(distance), StandRadius).Count;
+
+    private Vector3 FindThickest(float distance) =>
+        Enumerable.Range(0, 72).Select(i => Vector3.FromYaw(5f * i) * distance).MaxBy(place => Standing(place, StandRadius).Count);
 
     public Vector3 FootOf(StalkHandle handle) => Field.GetStalk(handle).Position;
 
