@@ -8,7 +8,8 @@ namespace Lusoveld.Tools.Bench;
 
 /// <summary>
 /// The most a map can ever hold: a stalk in every cell of the bake's grid, and a hundred thousand segments lying among them. Drawn
-/// frames from the middle of it, on Low and on Max: a map at its fullest must still keep to Low's triangles and frame time.
+/// frames from the middle of it, on Low and on Max: a map at its fullest must still keep to Low's triangles. Its frame times and
+/// memory go to the results file beside the budgeted figures, to be watched rather than held to the first map's limits.
 /// </summary>
 internal sealed class FullestForestMeasurement : IMeasurement
 {
