@@ -8,6 +8,9 @@ namespace Lusoveld.Tools;
 /// <summary>Cuts a running game's stalks without a swordsman, through a cutter of its own.</summary>
 internal sealed class Feller
 {
+    /// <summary>Metres about a place within which its stand is counted.</summary>
+    private const float StandRadius = 6f;
+
     private readonly GameDriver game;
     private readonly BladeCutter cutter = BladeCutter.Create(CuttingTuning.Katana(), CuttingTuning.CutFeel(), CuttingTuning.HitStop());
     private readonly CutPass pass = new();
@@ -53,21 +56,14 @@ internal sealed class Feller
         return [.. found.OrderBy(handle => (FootOf(handle) - center).XZ.Length())];
     }
 
-    /// <summary>
-    /// The middle of the thickest stand about this many metres from the hut. Where that ring has been felled bare, the next one out
-    /// is searched, and so on to the forest's edge.
-    /// </summary>
-    public Vector3 FindGrove(float distance)
-    {
-        const float StandRadius = 6f;
-        for (var ring = distance; ring < game.Context.BambooFieldManager!.FieldData!.Size.X / 2f; ring += StandRadius)
-        {
-            var thickest = Enumerable.Range(0, 72).Select(i => Vector3.FromYaw(5f * i) * ring).MaxBy(place => Standing(place, StandRadius).Count);
-            if (Standing(thickest, StandRadius) is [var middle, ..]) return FootOf(middle);
-        }
+    /// <summary>The middle of the thickest stand about this many metres from the hut.</summary>
+    public Vector3 FindGrove(float distance) => FootOf(Standing(FindThickest(distance), StandRadius)[0]);
 
-        throw new InvalidOperationException($"No stalk stands {distance} m or more from the hut.");
-    }
+    /// <summary>How many stalks stand in the thickest stand about this many metres from the hut; 0 once that ring is felled.</summary>
+    public int CountThickestStand(float distance) => Standing(FindThickest(distance), StandRadius).Count;
+
+    private Vector3 FindThickest(float distance) =>
+        Enumerable.Range(0, 72).Select(i => Vector3.FromYaw(5f * i) * distance).MaxBy(place => Standing(place, StandRadius).Count);
 
     public Vector3 FootOf(StalkHandle handle) => Field.GetStalk(handle).Position;
 

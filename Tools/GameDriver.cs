@@ -27,7 +27,7 @@ internal sealed class GameDriver(TestHost? host = null) : IDisposable
     public bool SkipsIntro { get; init; } = true;
 
     /// <summary>Given each gameplay scene's root once it is built but not yet started: the moment to change its wiring.</summary>
-    public Action<GameplayManager>? BeforeStart { get; init; }
+    public Action<GameplayManager>? BeforeStart { get; set; }
 
     /// <summary>The root of the gameplay scene that was loaded last.</summary>
     public GameplayManager Root { get; private set; } = null!;

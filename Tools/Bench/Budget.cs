@@ -14,6 +14,7 @@ internal sealed record Budget(string Key, double Limit, string Meaning)
         new("maxDrawCalls", 900, "draws in that frame, Max"),
         new("lowFrameMs", 66, "that whole frame, Low, median"),
         new("maxFrameMs", 500, "that whole frame, Max, median"),
+        new("fullestLowTriangles", 300_000, "triangles a frame among 62,500 stalks and 100,000 segments, Low"),
         new("menuReadyMs", 3000, "start to menu, without fades"),
         new("mapLoadMs", 2000, "loading a map, without fades"),
         new("saveMainThreadMs", 10, "an autosave with the whole forest felled"),

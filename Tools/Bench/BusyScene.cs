@@ -15,6 +15,13 @@ internal sealed class BusyScene
     private const float HardRain = 0.8f;
     private const float MetresFromHut = 30f;
 
+    /// <summary>
+    /// Each tornado leaves a clearing. Once a ring about the hut is thinned to under half its first stand, the next stand is sought
+    /// this many metres further out.
+    /// </summary>
+    private const float RingStep = 10f;
+    private const float OuterRing = 80f;
+
     /// <summary>Metres around the player within which stalks are felled to make up the bodies.</summary>
     private const float FellingRadius = 14f;
 
@@ -23,6 +30,8 @@ internal sealed class BusyScene
     private readonly Feller feller;
     private readonly BladeTornadoController tornado;
     private readonly List<PandaController> pandas;
+    private float ring = MetresFromHut;
+    private int firstStand;
 
     public BusyScene(GameDriver game)
     {
@@ -60,7 +69,7 @@ internal sealed class BusyScene
     private void Spin(FrameSample sample, bool draws)
     {
         game.RunUntil(IsReady, timeout: 300f);
-        swordsman.EnterGrove(MetresFromHut);
+        swordsman.EnterGrove(FindDenseRing());
         var outOfReach = FindStalksOutOfReach();
         MakeUpBodies(outOfReach);
 
@@ -80,6 +89,14 @@ internal sealed class BusyScene
     {
         if (!Rain.IsRaining) Rain.TryStartRain(out _);
         return tornado.CanActivate && IsRainingHard && AreAllPandasWorking;
+    }
+
+    private float FindDenseRing()
+    {
+        int stand = feller.CountThickestStand(ring);
+        firstStand = Math.Max(firstStand, stand);
+        while (stand * 2 < firstStand && ring + RingStep <= OuterRing) stand = feller.CountThickestStand(ring += RingStep);
+        return ring;
     }
 
     private Queue<StalkHandle> FindStalksOutOfReach()
