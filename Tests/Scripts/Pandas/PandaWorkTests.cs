@@ -197,6 +197,20 @@ public sealed class PandaWorkTests : IDisposable
     }
 
     [Fact]
+    public void Pandas_take_turns_at_searching_so_that_a_frame_holds_one_search()
+    {
+        var (panda, path) = (keeper.Adopt(), new List<Vector3>());
+        Manager.Enabled = false;
+        game.Step();
+        Assert.True(Manager.TryFindPathHome(keeper.Yard, path, out _));
+        Assert.False(Manager.TryFindPathHome(keeper.Yard, path, out _));
+        Assert.False(Manager.TryFindWork(panda, path, out _));
+
+        game.Step();
+        Assert.True(Manager.TryFindPathHome(keeper.Yard, path, out _));
+    }
+
+    [Fact]
     public void A_panda_does_not_go_for_pieces_that_lie_behind_a_rock()
     {
         var feller = new Feller(game);
