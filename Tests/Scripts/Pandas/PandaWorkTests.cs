@@ -44,6 +44,28 @@ public sealed class PandaWorkTests : IDisposable
     }
 
     [Fact]
+    public void Eight_pandas_work_half_an_hour_around_a_save_and_none_stops_for_good()
+    {
+        game.Host.FrameTime = 1f / 30f;
+        keeper.FreeAll();
+        foreach (var isReloaded in (bool[])[false, true])
+        {
+            if (isReloaded) game.SaveAndReload();
+            var pandas = keeper.Pandas;
+            var lastUnloads = new float[pandas.Count];
+            foreach (var (index, panda) in pandas.Index())
+                panda.OnCarriedChanged += _ => lastUnloads[index] = panda.Brain.State == EPandaState.Deposit ? Clock.Time : lastUnloads[index];
+
+            game.Run(15f * 60f);
+
+            Assert.Equal(8, pandas.Count(panda => panda.Brain.IsRescued));
+            Assert.All(lastUnloads, time => Assert.InRange(time, Clock.Time - 5f * 60f, Clock.Time));
+        }
+
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [Fact]
     public void A_save_keeps_who_is_free_where_with_what_and_under_which_name()
     {
         var spot = game.Actor<PandaRescueComponent>();
@@ -172,6 +194,20 @@ public sealed class PandaWorkTests : IDisposable
         forest.RemoveStalksInCircle(thicket, 2f);
         grid.Rebuild();
         Assert.True(grid.IsWalkable(grid.GetCell(thicket)));
+    }
+
+    [Fact]
+    public void Pandas_take_turns_at_searching_so_that_a_frame_holds_one_search()
+    {
+        var (panda, path) = (keeper.Adopt(), new List<Vector3>());
+        Manager.Enabled = false;
+        game.Step();
+        Assert.True(Manager.TryFindPathHome(keeper.Yard, path, out _));
+        Assert.False(Manager.TryFindPathHome(keeper.Yard, path, out _));
+        Assert.False(Manager.TryFindWork(panda, path, out _));
+
+        game.Step();
+        Assert.True(Manager.TryFindPathHome(keeper.Yard, path, out _));
     }
 
     [Fact]
