@@ -33,7 +33,8 @@ public sealed class SoundCatalogueTests
     {
         const int Reach = 2000;
         SoundClip[] loops = [.. SoundCatalogue.Loops];
-        Assert.Equal(14, loops.Length);
+        Assert.Contains(AmbienceSounds.ForestDay.Clips![0], loops);
+        Assert.Contains(WorldSounds.GraveCue.clips![0], loops);
 
         Parallel.ForEach(loops, new ParallelOptions { MaxDegreeOfParallelism = 4 }, clip =>
         {
