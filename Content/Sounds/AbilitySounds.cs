@@ -8,8 +8,9 @@ internal static class AbilitySounds
 {
     public static readonly SoundBank Bank = new("ability");
 
-    public static readonly AudioEventPreset Denied = Bank.Mono(0.22f, variants: 1, take => take
-        .Knock(0f, 1f, 330f, 0.06f).Knock(0.07f, 0.7f, 277f))
+    /// <summary>Heard each time a key is pressed too soon, so it comes in a few takes.</summary>
+    public static readonly AudioEventPreset Denied = Bank.Mono(0.22f, variants: 3, take => take
+        .Knock(0f, 1f, take.Near(330f, 0.015f), 0.06f).Knock(0.07f, 0.7f, take.Near(277f, 0.015f)))
         .OnPlayer(volume: 0.24f, vary: 0.02f);
 
     /// <summary>A spinning blade or the spirit's wave glances off a stalk too old for it.</summary>

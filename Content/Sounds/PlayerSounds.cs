@@ -41,8 +41,8 @@ internal static class PlayerSounds
         .Tube(0.06f, 0.9f, Notes.Hertz("A4")).Tube(0.19f, 1f, Notes.Hertz("D4"), 0.34f).Creak(0.1f, 0.25f, 0.28f, 700f, 90f, 150f))
         .OnPlayer(volume: 0.36f, vary: 0f);
 
-    public static readonly AudioEventPreset FocusDenied = Bank.Mono(0.3f, variants: 1, take => take
-        .Knock(0f, 1f, 290f).Knock(0.1f, 0.8f, 245f, 0.12f).Air(0f, 0.25f, 0.25f, 0.2f, 700f, 300f))
+    public static readonly AudioEventPreset FocusDenied = Bank.Mono(0.3f, variants: 3, take => take
+        .Knock(0f, 1f, take.Near(290f, 0.015f)).Knock(0.1f, 0.8f, 245f, 0.12f).Air(0f, 0.25f, 0.25f, 0.2f, 700f, 300f))
         .OnPlayer(volume: 0.28f, vary: 0.02f);
 
     public static readonly AudioEventPreset FocusMeterFull = Bank.Stereo(1.9f, variants: 1, take => take

@@ -11,11 +11,16 @@ internal static class SoundCatalogue
     private const float LongestPreparedSeconds = 8f;
 
     /// <summary>In the order in which a player is likely to meet them.</summary>
-    public static IEnumerable<SoundClip> Clips => new[]
-    {
+    public static IEnumerable<SoundClip> Clips => Banks.SelectMany(bank => bank.Clips);
+
+    /// <summary>The clips that are played over and over without a break.</summary>
+    public static IEnumerable<SoundClip> Loops => Banks.SelectMany(bank => bank.Loops);
+
+    private static SoundBank[] Banks =>
+    [
         InterfaceSounds.Bank, CutSounds.Bank, PlayerSounds.Bank, HutSounds.Bank, AmbienceSounds.Bank,
         AbilitySounds.Bank, WorldSounds.Bank, PandaSounds.Bank, StickSounds.Bank, Soundtrack.Bank,
-    }.SelectMany(bank => bank.Clips);
+    ];
 
     /// <summary>Makes the short clips in the background, so that even the first cut is on time. Does nothing when nobody listens.</summary>
     public static void Prepare()

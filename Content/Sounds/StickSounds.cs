@@ -39,6 +39,26 @@ internal static class StickSounds
         .Tear(0.01f, 0.2f, 0.1f, 3200f, 2000f))
         .InWorld(volume: 0.6f);
 
+    /// <summary>A plain stick leaves the hand end over end, with no edge to sing.</summary>
+    public static readonly AudioEventPreset ThrowStart = Bank.Mono(0.5f, variants: 3, take => take
+        .Rustle(0f, 0.3f, 0.14f, 1200f).Air(0f, 1f, 0.36f, 0.25f, 260f, take.Near(1100f), 600f, 300f)
+        .Whistle(0.04f, 0.35f, 0.3f, 0.3f, 420f, take.Near(900f), 500f))
+        .OnPlayer(volume: 0.34f);
+
+    /// <summary>Wood worked out of wood: a groan, the fibres letting go, and a knock as it comes free.</summary>
+    public static readonly AudioEventPreset RipFree = Bank.Mono(0.45f, variants: 3, take => take
+        .Creak(0f, 0.6f, 0.1f, 700f, 140f, 260f).Tear(0.05f, 0.8f, 0.09f, 1300f, 2600f).Knock(0.12f, 0.7f, take.Near(820f), 0.08f))
+        .InWorld(volume: 0.42f, range: 50f);
+
+    public static readonly AudioEventPreset TornadoEnd = Bank.Mono(0.8f, variants: 1, take => take
+        .Air(0f, 1f, 0.55f, 0.15f, 1100f, 500f, 200f).Rustle(0.05f, 0.25f, 0.7f, crest: 0.15f).Knock(0.1f, 0.3f, 760f, 0.07f))
+        .OnPlayer(volume: 0.26f);
+
+    /// <summary>The stick slaps the earth instead of scoring it.</summary>
+    public static readonly AudioEventPreset GroundHit = Bank.Mono(0.4f, variants: 4, take => take
+        .Thump(0f, 0.8f, 110f).Knock(0f, 0.6f, take.Near(640f), 0.07f).Grit(0f, 1f, 0.2f).Grit(0.14f, 0.2f, 0.22f, 2600f))
+        .InWorld(volume: 0.4f);
+
     public static readonly AudioEventPreset PickUp = Bank.Mono(0.8f, variants: 1, take => take
         .Knock(0f, 0.6f, 720f).Knock(0.09f, 0.35f, 860f).Air(0.1f, 0.5f, 0.6f, 0.5f, 300f, 900f, 500f))
         .InWorld(volume: 0.35f);
@@ -52,7 +72,9 @@ internal static class StickSounds
     [
         (CutSounds.Swing, Swing), (CutSounds.SwingBack, Swing), (CutSounds.SwingHeavy, Swing), (CutSounds.Flourish, Flourish),
         (CutSounds.Cut, Cut), (CutSounds.SwingHit, SwingHit), (CutSounds.Recut, Recut), (CutSounds.BladeStop, Bonk), (CutSounds.PropStop, Bonk),
-        (AbilitySounds.Deflect, Bonk), (AbilitySounds.ThrowEmbed, Bonk), (AbilitySounds.ThrowCatch, SwingHit),
+        (CutSounds.GroundHit, GroundHit), (AbilitySounds.Deflect, Bonk), (AbilitySounds.ThrowStart, ThrowStart),
+        (AbilitySounds.ThrowEmbed, Bonk), (AbilitySounds.ThrowRipFree, RipFree), (AbilitySounds.ThrowCatch, SwingHit),
+        (AbilitySounds.TornadoEnd, TornadoEnd),
         (HutSounds.KatanaRise, PickUp), (WorldSounds.GraveLayDown, LayDown),
     ];
 }

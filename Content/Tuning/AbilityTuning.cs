@@ -76,6 +76,7 @@ internal static class AbilityTuning
         waveTemplate = SpiritWave.Build,
         propMask = GameLayers.Obstacles,
         startSound = AbilitySounds.SpiritStart,
+        deniedSound = AbilitySounds.Denied,
         launchImpactSound = AbilitySounds.SpiritLaunch,
         deflectSound = AbilitySounds.Deflect,
         clangSound = AbilitySounds.SpiritClang,

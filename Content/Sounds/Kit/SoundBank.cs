@@ -7,8 +7,12 @@ namespace Lusoveld.Content.Sounds.Kit;
 internal sealed class SoundBank(string feature)
 {
     private readonly List<SoundClip> clips = [];
+    private readonly List<SoundClip> loops = [];
 
     public IReadOnlyList<SoundClip> Clips => clips;
+
+    /// <summary>The clips whose end runs straight on into their beginning.</summary>
+    public IReadOnlyList<SoundClip> Loops => loops;
 
     public Recording Mono(float seconds, int variants, Action<Take> recipe, [CallerMemberName] string name = "") =>
         Record(name, seconds, variants, channels: 1, isLoop: false, recipe);
@@ -41,6 +45,8 @@ internal sealed class SoundBank(string feature)
             });
         }
         clips.AddRange(takes);
+        if (isLoop)
+            loops.AddRange(takes);
         return new Recording(name, takes);
     }
 }

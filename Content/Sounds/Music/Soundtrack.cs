@@ -23,7 +23,8 @@ internal static class Soundtrack
         tracks = [Track(WindInTheLeaves.Piece), Track(CarryingBamboo.Piece), Track(StillWater.Piece), Track(MistOnTheRidge.Piece)],
         shuffle = true,
         playOpeningTrackOnNewRun = true,
-        openingTrack = Track(FirstLight.Piece, volume: 0.38f),
+        // The player is soon cutting under it, so it lies only a little above the other pieces of play.
+        openingTrack = Track(FirstLight.Piece, volume: 0.3f),
     };
 
     public static readonly MusicTrack Grave = Track(TheMastersRest.Piece, volume: 0.55f);

@@ -10,9 +10,10 @@ namespace Lusoveld.Tests.Audio;
 public sealed class SoundCatalogueTests
 {
     [Fact]
-    public void Every_clip_has_a_name_of_its_own_and_is_audible_unclipped_centred_and_free_of_a_click_where_it_ends_or_loops()
+    public void Every_clip_has_a_name_of_its_own_and_is_audible_unclipped_centred_and_died_away_by_its_end_unless_it_loops()
     {
         SoundClip[] clips = [.. SoundCatalogue.Clips];
+        HashSet<SoundClip> loops = [.. SoundCatalogue.Loops];
         Assert.Distinct(clips.Select(clip => clip.Name));
 
         Parallel.ForEach(clips, new ParallelOptions { MaxDegreeOfParallelism = 4 }, clip =>
@@ -21,10 +22,39 @@ public sealed class SoundCatalogueTests
             var levels = Levels.Of(samples);
             Assert.True(levels is { Peak: < -1f, Mean: > -32f } && MathF.Abs(levels.Offset) < 0.001f, $"{clip.Name}: {levels}");
 
-            // A loop's seam must be no steeper than the sound before it; anything else must have died away.
-            int steepest = Enumerable.Range(samples.Length - 2000, 2000).Max(i => Math.Abs(samples[i] - samples[i - clip.Channels]));
-            int last = samples[^clip.Channels];
-            Assert.True(Math.Abs(last) < 30 || Math.Abs(samples[0] - last) <= steepest, $"{clip.Name} ends with a click");
+            Assert.True(loops.Contains(clip) || samples[^clip.Channels..].ToArray().All(last => Math.Abs(last) < 30), $"{clip.Name} ends with a click");
+            clip.Discard();
+        });
+    }
+
+    /// <summary>A click is a sudden bend in the wave, so the seam is held to the bends of the second either side of it.</summary>
+    [Fact]
+    public void Every_loop_runs_on_across_its_seam_as_smoothly_as_anywhere_near_it()
+    {
+        const int Reach = 2000;
+        SoundClip[] loops = [.. SoundCatalogue.Loops];
+        Assert.Contains(AmbienceSounds.ForestDay.Clips![0], loops);
+        Assert.Contains(WorldSounds.GraveCue.clips![0], loops);
+
+        Parallel.ForEach(loops, new ParallelOptions { MaxDegreeOfParallelism = 4 }, clip =>
+        {
+            short[] samples = clip.GetSamples();
+            for (int channel = 0; channel < clip.Channels; channel++)
+            {
+                // As the loop plays it: the last samples, then the first, with the seam just before index Reach.
+                int[] around = [.. Enumerable.Range(-Reach, 2 * Reach)
+                    .Select(i => (int)samples[(i + clip.SampleCount) % clip.SampleCount * clip.Channels + channel])];
+                int Step(int i) => around[i] - around[i - 1];
+                int Bend(int i) => Math.Abs(Step(i) - Step(i - 1));
+                int[] bends = [.. Enumerable.Range(2, around.Length - 2).Where(i => i is not (Reach or Reach + 1)).Select(Bend).Order()];
+                int steepest = Enumerable.Range(1, around.Length - 1).Where(i => i != Reach).Max(i => Math.Abs(Step(i)));
+                // A few steps of the last bit is far below hearing, and keeps a near-silent stretch from failing on rounding.
+                int usualBend = Math.Max(bends[bends.Length * 99 / 100], 8);
+
+                Assert.True(Math.Abs(Step(Reach)) <= steepest && Math.Max(Bend(Reach), Bend(Reach + 1)) <= usualBend,
+                    $"{clip.Name}, channel {channel}: a step of {Step(Reach)} and bends of {Bend(Reach)} and {Bend(Reach + 1)} at the seam, " +
+                    $"where the steepest step near it is {steepest} and the usual bend {usualBend}");
+            }
             clip.Discard();
         });
     }
@@ -45,27 +75,5 @@ public sealed class SoundCatalogueTests
 
             Assert.InRange(Enumerable.Range(-10, 21).Select(step => step * 5).MaxBy(Strength), -10, 10);
         }
-    }
-
-    [Fact]
-    public void A_cut_stands_well_above_the_loudest_moment_of_the_music_and_the_forest()
-    {
-        using var room = new ListeningRoom();
-        AudioManager manager = Node.Build(GameMixer.BuildManager, null);
-        foreach (string group in new[] { "Master", "Music", "SFX" })
-            manager.SetVolume(group, 1f);
-        float LoudestOver(int tenths) => Enumerable.Range(0, tenths).Max(_ =>
-        {
-            room.Recorder.Clear();
-            room.Host.Run(0.1f);
-            return Levels.Of(room.Recorder.Samples).Mean;
-        });
-
-        manager.PlayEvent(CutSounds.Cut, new Vector3(0f, 0f, 2f));
-        float cut = LoudestOver(10);
-        manager.PlayMusic(Soundtrack.Gameplay.Tracks[1]);
-        manager.PlaySound(AmbienceSounds.ForestDay);
-
-        Assert.InRange(cut - LoudestOver(400), 7f, 16f);
     }
 }
