@@ -70,6 +70,10 @@ internal sealed class NettlePlant : Plant
 
         // Just about all that an unsharpened blade can cut.
         maxAge = 0.45f,
+
+        // A snapped nettle folds hard at the break and hangs almost straight, so it reads as broken and not as bent.
+        flopAngle = 125f,
+        tipCurl = 0.12f,
         snapSound = CutSounds.Snap,
         landSound = CutSounds.TopLanding,
         releaseSound = CutSounds.TopRelease,

@@ -87,7 +87,7 @@ internal static partial class Yard
             lid = SwordBoxModel.Lid.Place(box, Vector3.Up * size.Y),
             lidSlideOffset = new Vector3(0f, 0.16f, 0.26f),
             lidSlideEuler = new Vector3(-58f, 0f, 0f),
-            lidStayLength = 0.17f,
+            lidStayLength = 0.14f,
             lidStays = [Stay(-1f), Stay(1f)],
             lidSound = HutSounds.BoxLid,
             riseHeight = 0.58f,
@@ -98,9 +98,10 @@ internal static partial class Yard
         });
         Highlight(box, ETutorialStep.TakeKatana, stand);
 
+        // Each stay rises from inside the back wall to the lid's underside, so that it stays behind the open lid, never through it.
         KatanaBoxComponent.LidStay Stay(float side) => new()
         {
-            baseAnchor = new Vector3(side * (size.X / 2f - 0.03f), 0.12f, -0.13f),
+            baseAnchor = new Vector3(side * (size.X / 2f - 0.03f), 0.12f, 0.14f),
             lidAnchor = new Vector3(side * (size.X / 2f - 0.03f), -0.01f, 0.06f),
             lowerArm = SwordBoxModel.StayArm.Place(box),
             upperArm = SwordBoxModel.StayArm.Place(box),

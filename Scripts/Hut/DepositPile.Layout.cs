@@ -118,6 +118,9 @@ public sealed partial class DepositPile
         }
     }
 
+    // Logs cut on different days: some still green and dark, others paler and drying toward straw, so the pile is not one flat colour.
+    private static readonly Vector3 GreenLog = new(0.42f, 0.72f, 0.36f), DryLog = new(1.45f, 1.05f, 0.42f);
+
     private SegmentPickupRenderer.InstanceData DescribeLog(Vector3 position, int index)
     {
         var chance = Scalar.Clamp01(Scalar.Fraction(MathF.Sin(index * 12.9898f) * 43758.547f));
@@ -126,7 +129,7 @@ public sealed partial class DepositPile
             PositionLength = new Vector4(position, settings.LogLength),
             Rotation = (Node.Rotation * Quaternion.Euler(90f, (2f * chance - 1f) * settings.LogYawJitter, 0f)).AsVector4(),
             Scale = new Vector4(LogSize * Node.WorldScale.X, 0f),
-            Color = new Vector4(settings.PieceColor.Linear.Rgb, 1f),
+            Color = new Vector4(settings.PieceColor.Linear.Rgb * Vector3.Lerp(GreenLog, DryLog, Scalar.Fraction(chance * 7.31f)), 1f),
         };
     }
 

@@ -140,7 +140,19 @@ internal static class HutModel
             lampFrame.Move(LampFlame),
             Board(0.95f, 0.14f, 1.9f, Indigo, 0.06f).Speckled().Move(2.05f, Floor + 0.07f, -1.05f),
             Board(0.5f, 0.14f, 0.28f, Paper, 0.06f).Plain().Move(2.05f, Floor + 0.2f, -1.75f),
-            Board(2f * HalfWidth, 0.04f, Front - Back, Smoked).Move(0f, WallTop - 0.05f, (Front + Back) / 2f));
+            Ceiling());
+    }
+
+    /// <summary>Cedar boards laid across four smoked joists, so that a look up finds a ceiling and not a dark lid.</summary>
+    private static Shape Ceiling()
+    {
+        const int Planks = 10;
+        var width = (Front - Back) / Planks;
+        return new Shape(Enumerable.Range(0, Planks).Select(plank =>
+                Board(2f * HalfWidth, 0.04f, width - 0.012f, Cedar.Brightened(0.8f + 0.2f * Noise.Hash(plank, 7)), 0.006f)
+                    .Move(0f, WallTop - 0.05f, Back + (plank + 0.5f) * width)))
+            .Add(Enumerable.Range(1, 4).Select(joist =>
+                Board(0.12f, 0.14f, Front - Back, Smoked).Move(-HalfWidth + joist * 2f * HalfWidth / 5f, WallTop - 0.14f, (Front + Back) / 2f)));
     }
 
     /// <summary>Water jars, and persimmons drying under the eaves.</summary>

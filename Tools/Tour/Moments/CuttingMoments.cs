@@ -90,6 +90,8 @@ internal static class CuttingMoments
             game.Run(0.2f);
         }
 
+        // Long enough for the last top to have folded over.
+        game.Run(0.25f);
         Framing.Look(Ground(row + new Vector3(-0.3f, 0f, -2.5f)) + Vector3.Up * 1f, row + new Vector3(-0.3f, 0.85f, 0f), 55f);
     }
 

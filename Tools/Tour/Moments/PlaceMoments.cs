@@ -57,7 +57,7 @@ internal static class PlaceMoments
         var deposit = Settled(game).Actor<DepositComponent>();
         game.Context.ProgressionManager!.AddCurrency(1100);
         deposit.TrySendHome(24, 0, 0f);
-        game.Run(1.95f);
+        game.Run(4f);
         Look(deposit.Node, new(-2.4f, 1.5f, 4.6f), new(0.5f, 1.3f, 0f));
     }
 
