@@ -55,8 +55,6 @@ public static class Scalar
         return delta > 180f ? delta - 360f : delta;
     }
 
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
     public static float MoveTowardsAngle(float current, float target, float maxStep)
     {
         var delta = DeltaAngle(current, target);

@@ -54,9 +54,6 @@ public static class Vector3Extensions
 
         public static float Angle(Vector3 a, Vector3 b) => MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b) + 0f) * Scalar.RadToDeg;
 
-        public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-            Vector3.Dot(axis, Vector3.Cross(from, to)) < 0f ? -Vector3.Angle(from, to) : Vector3.Angle(from, to);
-
         /// <summary>Turns the direction evenly and blends the length, with <paramref name="t"/> clamped.</summary>
         public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
         {

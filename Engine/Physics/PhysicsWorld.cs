@@ -7,9 +7,6 @@ public static partial class PhysicsWorld
     private static readonly int[] ignoredLayers = new int[32];
     private static BodySimulation? simulation;
 
-    /// <summary>How many bodies are moving freely.</summary>
-    public static int MovingBodyCount => simulation?.Count ?? 0;
-
     internal static ColliderIndex Colliders { get; private set; } = new();
 
     internal static BodySimulation Simulation => simulation ??= new BodySimulation(Colliders);

@@ -71,8 +71,6 @@ public sealed partial class Node
     /// <summary>Destroys the node and everything beneath it, at once.</summary>
     public void Destroy() => DestroyTogether([this]);
 
-    public void DestroyChildren() => DestroyTogether([.. children]);
-
     /// <summary>Every component is disabled, then every one told, and only then does any of them test as absent.</summary>
     internal static void DestroyTogether(Node[] nodes)
     {

@@ -127,29 +127,6 @@ public sealed class Mesh(string name = "Mesh") : GpuResource
         Bounds = Bounds.FromMinMax(min, max);
     }
 
-    /// <summary>Gives each vertex the area-weighted mean normal of its triangles.</summary>
-    public void RecalculateNormals()
-    {
-        CollectionsMarshal.SetCount(normals, positions.Count);
-        var sums = CollectionsMarshal.AsSpan(normals);
-        sums.Clear();
-        foreach (var indices in submeshes)
-        {
-            for (var i = 0; i + 2 < indices.Count; i += 3)
-            {
-                var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
-                var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
-                sums[a] += face;
-                sums[b] += face;
-                sums[c] += face;
-            }
-        }
-        // Millimetre triangles have tiny sums, which the safe normalise would take for zero.
-        foreach (ref var sum in sums)
-            sum = sum.LengthSquared() > 0f ? Vector3.Normalize(sum) : Vector3.UnitY;
-        Version++;
-    }
-
     /// <summary>The level for a distance at the best quality; 0 is this mesh.</summary>
     public int LevelAt(float distance)
     {

@@ -48,8 +48,6 @@ public class ShaderValues
 
     public RecordBuffer? GetBuffer(ShaderProperty property) => Get(property).Reference as RecordBuffer;
 
-    public ReadOnlySpan<Vector4> GetVectors(ShaderProperty property) => Get(property).Reference as Vector4[];
-
     public void Remove(ShaderProperty property) => values.Remove(property.Id);
 
     public void Clear() => values.Clear();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Storage;
 
@@ -29,5 +30,19 @@ public class PreferencesTests
         Assert.False(Preferences.Has("Name"));
         Assert.StartsWith("[Preferences] Could not read", Assert.Single(host.Problems));
         Assert.Equal("{\"Name\": \"cut o", File.ReadAllText(path + ".unreadable-1"));
+    }
+
+    [Fact]
+    public async Task Numbers_are_written_and_read_with_a_point_whatever_the_machine_prefers()
+    {
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = comma;
+
+        using var host = new TestHost().Start();
+
+        Assert.Equal("2.5", 2.5f.ToString());
+        Assert.Equal("2.5", await Task.Run(() => 2.5f.ToString()));
+        Assert.Equal(2.5f, float.Parse("2.5"));
     }
 }
