@@ -84,6 +84,41 @@ public sealed class TouchOverlayTests : IDisposable
         Assert.Equal(At(64, 2), At(64, 125));
     }
 
+    [Fact]
+    public void Drawing_an_unchanged_screen_again_allocates_nothing()
+    {
+        var overlay = new TouchOverlay(parent, Atlas());
+        var (shown, unflagged) = (Enumerable.Repeat(true, (int)TouchAction.Count).ToArray(), new bool[(int)TouchAction.Count]);
+        var (bounds, toolbar) = (new Rect[(int)TouchAction.Count], new Rect[(int)TouchToolbarItem.Count]);
+        Func<TouchAction, bool> isPressed = action => action == TouchAction.Move;
+        for (var i = 0; i < bounds.Length; i++) bounds[i] = new Rect(100f * i, 0f, 90f, 90f);
+        for (var i = 0; i < toolbar.Length; i++) toolbar[i] = new Rect(100f * i, 600f, 90f, 40f);
+
+        var before = 0L;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            if (frame == 2) before = GC.GetAllocatedBytesForCurrentThread();
+            overlay.Render(new TouchOverlayFrame
+            {
+                View = View.Editor,
+                Visible = shown,
+                Dimmed = unflagged,
+                Overlapping = unflagged,
+                Bounds = bounds,
+                Stick = Vector2.Zero,
+                SafeArea = new Rect(0f, 0f, 1280f, 720f),
+                Density = 2f,
+                Selected = TouchAction.Jump,
+                IsPressed = isPressed,
+                HasEditEntry = false,
+                ToolbarBounds = toolbar,
+                HasOverlapWarning = false,
+            });
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static Color32 CellColor(int icon) => new((byte)(20 * icon), 100, (byte)(250 - 20 * icon));
 
     /// <summary>Four cells across and three down, each of one colour; the picture's rows count from the bottom.</summary>
