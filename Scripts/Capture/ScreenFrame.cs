@@ -15,8 +15,7 @@ internal readonly record struct ScreenFrame(float Left, float Bottom)
     /// <summary>An aspect of 0 frames the whole screen.</summary>
     public static ScreenFrame Fit(float aspect)
     {
-        // A window shrunk to nothing must not give bars of no number.
-        var ratio = aspect > 0f ? aspect * Math.Max(Screen.Height, 1) / Screen.Width : 1f;
+        var ratio = aspect > 0f ? aspect * Screen.Height / Screen.Width : 1f;
         return new ScreenFrame((1f - MathF.Min(ratio, 1f)) / 2f, (1f - MathF.Min(1f / ratio, 1f)) / 2f);
     }
 
