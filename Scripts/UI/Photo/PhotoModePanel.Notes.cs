@@ -74,8 +74,9 @@ public sealed partial class PhotoModePanel
 
         if (IsHidden) return;
 
-        var note = isSaved ? photoSavedText.Or("Photo saved") : photoFailedText.Or("The photo could not be saved");
-        if (path.Length > 0) note += $"\n<size=70%><noparse>{path}</noparse></size>";
+        var note = !isSaved ? photoFailedText.Or("The photo could not be saved")
+            : path.Length > 0 ? $"{photoSavedText.Or("Photo saved")}\n<size=70%><noparse>{path}</noparse></size>"
+            : photoSavedText.Or("Photo saved");
         ShowNote(note, photoSettings.SavedNoteDuration);
     }
 }

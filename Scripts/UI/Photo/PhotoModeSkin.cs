@@ -9,6 +9,7 @@ public sealed class PhotoModeSkin : Component
     private const float ViewportInset = 34f;
     private const float MinAvailableHeight = 360f;
     private const float MinPageHeight = 96f;
+    private const float SizeTolerance = 0.00001f;
 
     internal UiRect? window;
     internal ScrollView? scroll;
@@ -38,9 +39,11 @@ public sealed class PhotoModeSkin : Component
         if (window?.Parent is not { } parent || scroll is null || UiGroup.Combined(Node).Alpha <= 0f) return;
 
         var page = ActivePage;
-        if (page >= 0 && (page != shownPage || parent.Size != parentSize || !Scalar.Approximately(GetHeight(page), shownHeight)))
+        if (page >= 0 && (page != shownPage || HasResized(parent) || !Scalar.Approximately(GetHeight(page), shownHeight)))
             RefreshLayout(window, scroll, page);
     }
+
+    private bool HasResized(UiRect parent) => Vector2.DistanceSquared(parent.Size, parentSize) >= SizeTolerance * SizeTolerance;
 
     private float GetHeight(int page) => UiLayout.Measure(pages[page], Axis.Vertical).Preferred;
 

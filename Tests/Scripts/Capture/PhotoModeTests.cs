@@ -146,6 +146,50 @@ public sealed class PhotoModeTests
     }
 
     [Fact]
+    public void Rows_and_buttons_that_could_not_act_are_switched_off()
+    {
+        using var rig = new CaptureRig(isDevelopmentBuild: false);
+        rig.Capture.ForcePhotoMode();
+        rig.Game.Run(0.3f);
+        var panel = rig.Panel<PhotoModePanel>();
+        foreach (var (focus, isDistanceUsable, isApertureUsable) in new[] { (EPhotoFocus.Manual, true, true), (EPhotoFocus.Auto, false, true), (EPhotoFocus.Off, false, false) })
+        {
+            panel.focusChoice!.Step(1);
+            Assert.Equal(focus, rig.Capture.Effects!.Focus);
+            Assert.Equal((isDistanceUsable, isApertureUsable), (panel.focusDistanceSlider!.Selectable.Interactable, panel.apertureSlider!.Selectable.Interactable));
+        }
+
+        // One tab before the first is the last, which holds the path.
+        rig.Press(Key.Z);
+        Assert.True(panel.tabs[^1].Page!.Node.IsActiveSelf);
+        Assert.Equal((true, false, false), PathButtons());
+        panel.addKeyframeButton!.Click();
+        rig.Game.Step();
+        panel.addKeyframeButton.Click();
+        Assert.Equal((true, true, true), PathButtons());
+        Assert.Equal("Keyframes: 2", panel.pathLabel!.Text);
+
+        panel.playPathButton!.Click();
+        Assert.Equal((false, false, false), PathButtons());
+        Assert.Equal("STOP", panel.playPathButton.label.Text);
+        panel.playPathButton.Click();
+        Assert.Equal((true, true, true), PathButtons());
+
+        (bool Add, bool Remove, bool Clear) PathButtons() =>
+            (panel.addKeyframeButton!.IsInteractable, panel.removeKeyframeButton!.IsInteractable, panel.clearPathButton!.IsInteractable);
+    }
+
+    [Theory]
+    [InlineData(0f, "0×")]
+    [InlineData(-1f, "0×")]
+    [InlineData(0.1f, "1/10×")]
+    [InlineData(0.25f, "1/4×")]
+    [InlineData(0.4f, "1/2×")]
+    [InlineData(1.5f, "1×")]
+    public void A_time_scale_reads_as_the_nearest_fraction_of_one(float scale, string text) =>
+        Assert.Equal(text, PhotoModePanel.FormatTimeScale(scale));
+
+    [Fact]
     public void A_photo_has_its_letterbox_but_not_the_window_which_then_comes_back()
     {
         using var rig = new CaptureRig(isDevelopmentBuild: false, draws: true);
@@ -161,6 +205,15 @@ public sealed class PhotoModeTests
         Assert.Contains(rows, row => row[CaptureRig.Width].G > 50);
         Assert.Contains(file, rig.Panel<PhotoModePanel>().noteLabel.Text);
         Assert.True(rig.Game.Context.UiManager!.canvas.Enabled);
+
+        // With the window hidden, the flash alone says that a photo was taken.
+        var panel = rig.Panel<PhotoModePanel>();
+        rig.Press(Key.H);
+        rig.Press(Key.Space);
+        rig.WaitFor(() => !rig.Capture.IsTakingPhoto);
+        Assert.Equal(2, rig.Files("Screenshots").Length);
+        Assert.True(panel.flashGroup!.Alpha > 0.5f);
+        Assert.EndsWith("Show interface", panel.noteLabel.Text);
     }
 
     [Fact]
