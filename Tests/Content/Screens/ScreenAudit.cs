@@ -84,7 +84,8 @@ internal static class ScreenAudit
     /// </summary>
     private static string? FindCodeName(string text)
     {
-        var isEnglish = GameLanguage.CurrentCode is null or "en";
+        // The texts on screen are in the language the engine shows, whoever chose it.
+        var isEnglish = Engine.Localization.Locales.Current is null or "en";
         return Array.Find(CodeNames, name => name.Skip(1).Any(char.IsUpper)
             ? text.Contains(name, StringComparison.Ordinal)
             : !isEnglish && text.Trim() == name);
