@@ -20,7 +20,7 @@ internal sealed class Scatter(Mesh mesh, Material material, IEnumerable<Placemen
 
     protected override void OnAfterFrame()
     {
-        if (!Graphics.IsDrawing) return;
+        if (!Graphics.DrawsThisFrame) return;
 
         foreach (var tile in tiles ??= BuildTiles())
         {

@@ -10,6 +10,7 @@ public static class Graphics
     private static readonly List<DrawCall> Draws = [];
     private static readonly List<DrawOverrides> OverrideCopies = [];
     private static int overrideCopiesUsed;
+    private static bool isFrameDrawn = true;
 
     /// <summary>Raised while the GL context is still current, just before it goes.</summary>
     internal static event Action? OnContextClosing;
@@ -18,6 +19,9 @@ public static class Graphics
 
     /// <summary>False under a host that draws nothing, where work that only feeds the picture may be skipped.</summary>
     public static bool IsDrawing => Renderer is not null;
+
+    /// <summary>False in a frame that will not be drawn, such as a paused or a skipped one, whose draws would be forgotten unseen.</summary>
+    public static bool DrawsThisFrame => IsDrawing && isFrameDrawn;
 
     /// <summary>Graphics memory in use; 0 when the driver does not tell.</summary>
     public static int UsedMegabytes => Device.MemoryMegabytes > 0 ? Device.MemoryMegabytes - Gpu.ReadFreeMegabytes() : 0;
@@ -38,10 +42,13 @@ public static class Graphics
 
     internal static Renderer? Renderer { get; private set; }
 
-    /// <summary>Submits a draw for this frame. Its overrides are copied; its mesh, material and buffers are read when cameras draw.</summary>
+    /// <summary>
+    /// Submits a draw for this frame. Its overrides are copied; its mesh, material and buffers are read when cameras draw.
+    /// A frame that will not be drawn takes nothing.
+    /// </summary>
     public static void Draw(in DrawCall call)
     {
-        if (call.InstanceCount <= 0)
+        if (call.InstanceCount <= 0 || !isFrameDrawn)
             return;
         Draws.Add(call with
         {
@@ -79,8 +86,9 @@ public static class Graphics
         Renderer = null;
     }
 
-    internal static void BeginFrame((int Width, int Height) screenSize)
+    internal static void BeginFrame((int Width, int Height) screenSize, bool isDrawn = true)
     {
+        isFrameDrawn = isDrawn;
         Screen.Resize(screenSize.Width, screenSize.Height);
         Draws.Clear();
         overrideCopiesUsed = 0;

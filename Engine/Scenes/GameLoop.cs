@@ -55,7 +55,7 @@ public sealed class GameLoop : IDisposable
         ProfileMarker.BeginFrame();
         FrameCosts.BeginFrame();
         host.PumpEvents();
-        Graphics.BeginFrame(host.ScreenSize);
+        Graphics.BeginFrame(host.ScreenSize, host.DrawsThisFrame);
         Inputs.Update();
 
         Lifecycle.StartNewcomers();

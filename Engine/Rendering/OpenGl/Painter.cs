@@ -169,7 +169,11 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
     {
         var variant = new ShaderVariant(material.Shader, material.Keywords, features, material.Blend, Quality.Level);
         if (!programs.TryGetValue(variant, out var program))
+        {
             programs[variant] = program = ShaderProgram.Compile(variant);
+            if (program is not null)
+                CompileOtherWeather(variant);
+        }
         if (program is not null && program != current)
         {
             Gl.UseProgram(program.Handle);
@@ -178,6 +182,20 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
         }
         program?.Apply(overrides, material, cache);
         return program;
+    }
+
+    /// <summary>
+    /// A software renderer compiles a lit variant for dry and for wet weather at once, when the thing is first seen, so that the first
+    /// rain does not halt play while everything in view compiles again.
+    /// </summary>
+    private void CompileOtherWeather(in ShaderVariant variant)
+    {
+        var isLitPass = (variant.Features & (ShaderFeatures.ShadowPass | ShaderFeatures.OutlinePass)) == 0;
+        if (!isSoftware || !variant.Shader.UsesLighting || variant.Shader.Kind is ShaderKind.Sky or ShaderKind.Screen || !isLitPass)
+            return;
+        var other = variant with { Features = variant.Features ^ ShaderFeatures.Wet };
+        if (!programs.ContainsKey(other))
+            programs[other] = ShaderProgram.Compile(other);
     }
 
     private void SendInstances(DrawList list)

@@ -129,7 +129,7 @@ public sealed partial class ParticleEmitter : Component
         if (IsEmitting) EmitSteadily(Clock.DeltaTime);
         if (Count == 0) return;
         Fly(Clock.DeltaTime);
-        if (Graphics.IsDrawing) Draw();
+        if (Graphics.DrawsThisFrame) Draw();
     }
 
     /// <summary>After whatever moves the node or asks for a burst in this frame.</summary>

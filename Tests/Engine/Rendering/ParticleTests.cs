@@ -36,6 +36,20 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_left_undrawn_takes_no_draws_and_the_next_drawn_one_has_them()
+    {
+        grove.Host.SkipsDrawing = true;
+        var emitter = new Node("Sparks") { Position = Ahead }.Add(new ParticleEmitter { Material = Discs, Burst = 5, Lifetime = 10f });
+        emitter.Play();
+        grove.Host.Step(3);
+        Assert.Equal(5, emitter.Count);
+        Assert.True(Graphics.Submitted.IsEmpty);
+
+        grove.Host.TakePicture();
+        Assert.Equal(5, Assert.Single(Graphics.Submitted.ToArray(), draw => draw.Material == emitter.Material).InstanceCount);
+    }
+
+    [Fact]
     public void Stopping_reaches_the_emitters_beneath_and_outlasts_being_switched_off_and_on()
     {
         grove.Host.SkipsDrawing = true;

@@ -24,6 +24,21 @@ public sealed class ShaderTests
     }
 
     [Fact]
+    public void The_first_rain_compiles_nothing_for_what_was_already_in_view()
+    {
+        using var grove = new Grove(16, 16);
+        Grove.Show(Grove.Post(0.2f, 2f), Grove.Painted(Color.Hex(0x806040)), new Vector3(0f, 0f, 4f));
+        var compiling = ProfileMarker.Named("Render.CompileShader");
+        grove.Host.Step(2);
+        Assert.True(compiling.LastFrameMilliseconds > 0.0);
+
+        Shader.Globals.SetVector("_RainWetness", new Vector4(1f, 0.3f, 0.5f, 8f));
+        grove.Host.Step(2);
+
+        Assert.Equal(0.0, compiling.LastFrameMilliseconds);
+    }
+
+    [Fact]
     public void A_faulty_shader_is_logged_once_with_its_name_and_the_compilers_words()
     {
         using var host = new TestHost { Draws = true, Resolution = (16, 16) }.Start();
