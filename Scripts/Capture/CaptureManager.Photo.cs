@@ -168,19 +168,10 @@ public sealed partial class CaptureManager
         effects!.RefreshBaseline();
     }
 
-    /// <summary>A guide without a shape of its own frames the photo, which the bars may have narrowed.</summary>
-    private void ApplyPhotoGuide()
-    {
-        var guide = photoSettings!.Guides.ElementAtOrDefault(PhotoGuideIndex) is { IsOff: false } choice ? choice.Value : null;
-        var bars = photoSettings.Letterboxes.ElementAtOrDefault(PhotoLetterboxIndex).Aspect;
-        overlay.Show(guide is { Aspect: <= 0f } && bars > 0f ? new CaptureGuide(guide.Name, bars, 1f, guide.HasThirds) : guide);
-    }
+    private void ApplyPhotoGuide() =>
+        overlay.Show(photoSettings!.Guides.ElementAtOrDefault(PhotoGuideIndex) is { IsOff: false } guide ? guide.Value : null);
 
-    private void ApplyPhotoLetterbox()
-    {
-        letterbox!.SetAspect(photoSettings!.Letterboxes.ElementAtOrDefault(PhotoLetterboxIndex).Aspect);
-        ApplyPhotoGuide();
-    }
+    private void ApplyPhotoLetterbox() => letterbox!.SetAspect(photoSettings!.Letterboxes.ElementAtOrDefault(PhotoLetterboxIndex).Aspect);
 
     private void OpenPhotoModeAction_OnPerformed(InputAction action)
     {

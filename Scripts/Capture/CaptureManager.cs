@@ -26,7 +26,7 @@ public sealed partial class CaptureManager : Component, IManager
     private PlayerKatanaModule? katanaModule;
     private PlayerIntroModule? introModule;
     private FreeCamera freeCamera = null!;
-    internal CaptureOverlay overlay = null!;
+    private CaptureOverlay overlay = null!;
     private CaptureLook look = null!;
     private CapturePathPlayer pathPlayer = null!;
     private CaptureTimelapse? timelapse;

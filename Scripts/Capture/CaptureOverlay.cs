@@ -18,8 +18,8 @@ public sealed class CaptureOverlay
     private readonly CaptureSettings settings;
     private readonly UiCanvas canvas;
     private readonly UiRect[] mattes;
-    internal readonly UiRect[] thirds;
-    internal readonly UiRect[] borders;
+    private readonly UiRect[] thirds;
+    private readonly UiRect[] borders;
     private readonly Label label;
     private CaptureGuide? guide;
     private bool isVisible = true;
