@@ -8,7 +8,7 @@ uniform float _LowStumpBlend;
 
 const float TAPER = 0.72; // as in PlantMesh.cs
 const float SHADOW_SETBACK = 0.4;
-const float CONTACT_HEIGHT = 0.45; // metres above its foot over which a standing stem comes out of the shade of the litter
+const float CONTACT_HEIGHT = 0.32; // metres above its foot over which a standing stem comes out of the shade of the litter
 
 float cutFlash(Stalk stalk)
 {
@@ -60,8 +60,8 @@ void vertex(inout Vertex v)
 void groundContact(inout Surface s, float aboveGround)
 {
     float buried = 1.0 - smoothstep(0.0, CONTACT_HEIGHT, aboveGround);
-    s.albedo *= 1.0 - 0.6 * buried;
-    s.occlusion *= 1.0 - 0.6 * buried;
+    s.albedo *= 1.0 - 0.55 * buried;
+    s.occlusion *= 1.0 - 0.5 * buried;
     s.gloss *= 1.0 - buried;
 }
 
