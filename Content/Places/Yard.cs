@@ -124,6 +124,7 @@ internal static partial class Yard
             piecesPerLog = 1,
             logRadius = 0.058f,
             pileWidth = 36,
+            logEndJitter = 0.05f,
             arrivalSound = HutSounds.DepositArrival,
             depositSound = HutSounds.Deposit,
             finishedSound = HutSounds.DepositFinished,

@@ -34,9 +34,9 @@ internal static class CuttingSetup
         ];
     }
 
-    public static BladeTrail AddTrail(Node node)
+    public static BladeTrail AddTrail(Node node, Material? material = null)
     {
-        node.Add(new MeshView { Material = BladeMaterials.Trail(), CastsShadows = false });
+        node.Add(new MeshView { Material = material ?? BladeMaterials.Trail(), CastsShadows = false });
         return node.Add<BladeTrail>();
     }
 }

@@ -1,5 +1,6 @@
 using Lusoveld.Content.Controls;
 using Lusoveld.Content.Effects;
+using Lusoveld.Content.Materials;
 using Lusoveld.Content.Tuning;
 using Lusoveld.Player;
 
@@ -18,6 +19,6 @@ internal sealed partial class GameplayScene
             new(AbilityTuning.Spirit()),
         ],
         tornadoTrail = CuttingSetup.AddTrail(new Node("Tornado Trail")),
-        thrownKatana = FlyingKatana.Build(CuttingSetup.AddTrail(new Node("Throw Trail"))),
+        thrownKatana = FlyingKatana.Build(CuttingSetup.AddTrail(new Node("Throw Trail"), BladeMaterials.ThrowTrail())),
     });
 }

@@ -18,7 +18,8 @@ internal static class SettingsScreen
         var panel = CreateWithTexts();
         panel.titleLabel = sheet.Title();
 
-        var list = sheet.ScrollColumn(out panel.scrollRect, gap: 0f);
+        var list = sheet.ScrollColumn(out panel.scrollRect, gap: 0f, sinksInto: Paper.ParchmentTone);
+        panel.revealMargin = Pane.ListFadeDepth;
 
         // First, and named in two scripts, for whoever cannot read the rest.
         panel.language = list.ChoiceRow("settings.language");

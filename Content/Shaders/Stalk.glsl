@@ -8,6 +8,7 @@ uniform float _LowStumpBlend;
 
 const float TAPER = 0.72; // as in PlantMesh.cs
 const float SHADOW_SETBACK = 0.4;
+const float CONTACT_HEIGHT = 0.32; // metres above its foot over which a standing stem comes out of the shade of the litter
 
 float cutFlash(Stalk stalk)
 {
@@ -54,6 +55,16 @@ void vertex(inout Vertex v)
     v.custom = vec4(1.0 - isHub, cutFlash(stalk), stalk.highlight, min(stalk.stumpHeight, 100.0) - y);
 }
 
+// Where the stem goes into the ground, sun and sky alike are shut out by the litter and the stems around it, so it
+// does not look set down on the floor. Only the living stem: a piece keeps the stain it grew with, not the shade.
+void groundContact(inout Surface s, float aboveGround)
+{
+    float buried = 1.0 - smoothstep(0.0, CONTACT_HEIGHT, aboveGround);
+    s.albedo *= 1.0 - 0.55 * buried;
+    s.occlusion *= 1.0 - 0.5 * buried;
+    s.gloss *= 1.0 - buried;
+}
+
 void surface(Vertex v, inout Surface s)
 {
     float fromHub = v.custom.x, aboveGround = v.uv0.z, isGolden = v.uv0.w;
@@ -63,6 +74,7 @@ void surface(Vertex v, inout Surface s)
     bambooCutFace(face, vec2(0.5 + 0.5 * fromHub, 0.5), v.color.rgb, age);
     bambooSkin(s, v.uv0.xy, v.color.rgb, age);
     finishStem(s, aboveGround, isGolden);
+    groundContact(s, aboveGround);
 
     bool isFace = fromHub < 0.999;
     if (isFace) s = face;

@@ -20,6 +20,11 @@ void surface(Vertex v, inout Surface s)
     float moss = smoothstep(0.5, 0.62, damp * v.custom.y + grain * 0.7);
     s.albedo = mix(stone, mossColor(0.5 + grain * 1.5), moss);
     s.normal += vec3(grain, 0.0, -grain) * 0.9;
-    s.occlusion = saturate(0.55 + v.local.y);
     s.gloss = 0.2 * (1.0 - moss);
+
+    // The foot is in the shade of the litter heaped against it, however small the stone: v.local is a share of its radius.
+    float foot = 1.0 - smoothstep(0.0, 0.32, v.local.y);
+    s.albedo *= 1.0 - 0.5 * foot;
+    s.occlusion = saturate(0.55 + v.local.y) * (1.0 - 0.35 * foot);
+    s.gloss *= 1.0 - foot;
 }

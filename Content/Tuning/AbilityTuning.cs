@@ -35,6 +35,9 @@ internal static class AbilityTuning
         // The way that the katana's edge faces.
         isClockwise = false,
         spinCutHeight = MowingHeight,
+
+        // Only the outer part of the sweep leaves a trail: from the eye, a full-width one is a milky floor over the ground.
+        trailInnerRadius = 0.72f,
         trailLifetime = 0.55f,
         trailColor = AirColor,
         whipPivot = new Vector3(0f, -0.27f, 0.68f),

@@ -37,7 +37,7 @@ internal static class PandaTuning
 
         obstacleMask = GameLayers.Obstacles | LayerMask.Of(GameLayers.DeepWater),
         sneezeChance = 0.02f,
-        heartLift = 0.34f,
+        heartLift = 0.22f,
         heartColor = Color.Hex(0xFF7F96),
         nameHeight = 0.52f,
         bundleMaterial = PieceMaterials.Skin(plant),

@@ -110,8 +110,9 @@ public sealed partial class DepositPile
                 for (var log = 0; log < width - row; log++)
                 {
                     var x = 0.5f * row + log - 0.5f * (width - 1);
+                    var proud = (2f * ChanceOf((stack * width + row) * width + log) - 1f) * settings.LogEndJitter;
                     var position = new Vector3(2f * radius * x, radius + MathF.Sqrt(3f) * radius * row,
-                        OffsetOf(stack) * settings.LogLength * StackGap);
+                        OffsetOf(stack) * settings.LogLength * StackGap + proud);
                     yield return new LogSlot(position, 2f * MathF.Abs(x) + row + distance * settings.LengthFalloff, row, distance, stack, x);
                 }
             }
@@ -123,7 +124,7 @@ public sealed partial class DepositPile
 
     private SegmentPickupRenderer.InstanceData DescribeLog(Vector3 position, int index)
     {
-        var chance = Scalar.Clamp01(Scalar.Fraction(MathF.Sin(index * 12.9898f) * 43758.547f));
+        var chance = ChanceOf(index);
         return new SegmentPickupRenderer.InstanceData
         {
             PositionLength = new Vector4(position, settings.LogLength),
@@ -132,6 +133,9 @@ public sealed partial class DepositPile
             Color = new Vector4(settings.PieceColor.Linear.Rgb * Vector3.Lerp(GreenLog, DryLog, Scalar.Fraction(chance * 7.31f)), 1f),
         };
     }
+
+    /// <summary>The same from 0 to 1 for the same number, and scattered from one number to the next.</summary>
+    private static float ChanceOf(int index) => Scalar.Clamp01(Scalar.Fraction(MathF.Sin(index * 12.9898f) * 43758.547f));
 
     /// <param name="Potential">Lower fills sooner.</param>
     /// <param name="X">Log diameters from the stack's centre line.</param>

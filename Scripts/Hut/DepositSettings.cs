@@ -30,6 +30,9 @@ public sealed class DepositSettings : Asset
     internal float lengthFalloff = 3f;
     internal float logYawJitter = 5f;
 
+    /// <summary>Metres by which a log may stand out of, or sit back in, the face of its stack, so that the ends are not one flat wall.</summary>
+    internal float logEndJitter;
+
     internal float arrivalDelay = 1.2f;
     internal float arrivalHeight = 7f;
     internal float arrivalSpread = 2f;
@@ -80,6 +83,7 @@ public sealed class DepositSettings : Asset
     public float LengthFalloff => lengthFalloff;
 
     public float LogYawJitter => logYawJitter;
+    public float LogEndJitter => logEndJitter;
     public int LogsPerStack => pileWidth * (pileWidth + 1) / 2;
     public int MaxLogs => stackCount * LogsPerStack;
     public int MaxPieces => MaxLogs * piecesPerLog;

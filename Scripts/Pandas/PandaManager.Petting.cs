@@ -9,6 +9,9 @@ public sealed partial class PandaManager
 {
     private const float MinViewDistance = 0.2f;
 
+    /// <summary>The side of the head, seen from the player, from which the next heart rises: 1 or -1.</summary>
+    private float heartSide = 1f;
+
     public event Action<PandaController>? OnPandaPetted;
 
     /// <summary>The nearest freed panda within petting range whose body or head the ray passes through.</summary>
@@ -69,8 +72,21 @@ public sealed partial class PandaManager
         OnPandaPetted?.Invoke(panda);
     }
 
-    public void EmitPetHearts(PandaController panda, int count) =>
-        gameContext.VfxManager?.Emit(EVfx.PandaHearts, panda.HeadPosition + Vector3.Up * settings.HeartLift, Vector3.Up, settings.HeartColor, count);
+    /// <summary>Turn by turn from either side of the head, as the player sees it, so that they pass the name rather than cross it.</summary>
+    public void EmitPetHearts(PandaController panda, int count)
+    {
+        var head = panda.HeadPosition;
+        var toPlayer = (PlayerPosition - head).Flat;
+        var facing = toPlayer.LengthSquared() > MinViewDistance * MinViewDistance ? toPlayer.Normalized : panda.Node.Forward.Flat.Normalized;
+        var side = Vector3.Cross(Vector3.Up, facing);
+        for (var i = 0; i < count; i++)
+        {
+            heartSide = -heartSide;
+            var outward = side * heartSide;
+            var from = head + Vector3.Up * settings.HeartLift + outward * settings.HeartSideways;
+            gameContext.VfxManager?.Emit(EVfx.PandaHearts, from, (Vector3.Up + outward * settings.HeartLean).Normalized, settings.HeartColor, 1);
+        }
+    }
 
     /// <summary>While it is held, a panda stays put and faces the player.</summary>
     public void HoldForPlayer(PandaController? panda, bool isHeld)

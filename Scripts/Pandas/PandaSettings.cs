@@ -105,6 +105,11 @@ public sealed class PandaSettings : Asset
     internal int petHearts = 4;
     internal float petHeartInterval = 0.45f;
     internal float heartLift = 0.15f;
+
+    // Hearts rise this many metres to either side of the head, leaning outward by this much for each metre up, and so keep
+    // clear of the name above it
+    internal float heartSideways = 0.25f;
+    internal float heartLean = 0.5f;
     internal Color heartColor = Color.White;
     internal float petCameraNod = 1.5f;
     internal float nameHeight = 0.45f;
@@ -184,6 +189,8 @@ public sealed class PandaSettings : Asset
     public int PetHearts => petHearts;
     public float PetHeartInterval => petHeartInterval;
     public float HeartLift => heartLift;
+    public float HeartSideways => heartSideways;
+    public float HeartLean => heartLean;
     public Color HeartColor => heartColor;
     public float PetCameraNod => petCameraNod;
     public float NameHeight => nameHeight;

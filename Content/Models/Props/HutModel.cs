@@ -118,6 +118,7 @@ internal static class HutModel
     {
         var mats = Enumerable.Range(0, 6).Select(mat => new Shape(
                 Board(1.74f, 0.05f, 1.7f, Tatami.Brightened(0.92f + 0.14f * Noise.Hash(mat))),
+                MatFace(Tatami.Brightened(0.92f + 0.14f * Noise.Hash(mat))),
                 Board(0.05f, 0.056f, 1.7f, Indigo).Move(0.87f, 0f, 0f).Symmetric())
             .Move((mat % 3 - 1) * 1.78f, Floor - 0.02f, Back + 0.89f + mat / 3 * 1.72f));
         var scroll = new Shape(
@@ -140,8 +141,16 @@ internal static class HutModel
             lampFrame.Move(LampFlame),
             Board(0.95f, 0.14f, 1.9f, Indigo, 0.06f).Speckled().Move(2.05f, Floor + 0.07f, -1.05f),
             Board(0.5f, 0.14f, 0.28f, Paper, 0.06f).Plain().Move(2.05f, Floor + 0.2f, -1.75f),
-            Ceiling());
+            Ceiling())
+            .BakeOcclusion(0.5f, 0.6f, onGround: false);
     }
+
+    /// <summary>
+    /// The top of a mat, in a grid fine enough for the baked shade to gather under the table, the cushions and the futon,
+    /// which would otherwise seem to float above the straw.
+    /// </summary>
+    private static Shape MatFace(Color straw) =>
+        Shapes.Sheet(9, 9, (across, along) => new Vector3((across - 0.5f) * 1.72f, 0.0262f, (along - 0.5f) * 1.68f), creaseAngle: 5f).Paint(straw).GrainedAcross();
 
     /// <summary>Cedar boards laid across four smoked joists, so that a look up finds a ceiling and not a dark lid.</summary>
     private static Shape Ceiling()

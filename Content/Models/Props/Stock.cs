@@ -85,6 +85,12 @@ internal static class Stock
                 vertex.Position.Y / FibreLength) * GrainPerMetre + new Vector2(offset),
         });
 
+        /// <summary>Lays fibres along x across a face that looks up, as they lie on the top of a wide board.</summary>
+        public Shape GrainedAcross() => shape.Change(vertex => vertex with
+        {
+            Uv = new Vector2(1.37f * vertex.Position.Z, vertex.Position.X / FibreLength) * GrainPerMetre,
+        });
+
         /// <summary>Lays an even speckle, each face taking it from the side that it most nearly looks to.</summary>
         public Shape Speckled() => shape.ChangeByFace((vertex, facing) =>
         {

@@ -9,6 +9,9 @@ internal sealed partial class Pane(Surface surface) : UiElement
 {
     public const float Gap = 16f;
 
+    /// <summary>Of the fade at the foot of a scrolling list that sinks into its sheet.</summary>
+    public const float ListFadeDepth = 34f;
+
     private static readonly Vector2 ReferenceSize = new(1920f, 1080f);
 
     public Surface Surface => surface;
@@ -84,7 +87,8 @@ internal sealed partial class Pane(Surface surface) : UiElement
     public Pane AsCard() => With(new Image { Sprite = Paper.Card, Bleed = new Edges(Paper.CardBleed) }).AsColumn(6f, new Edges(24f, 20f));
 
     /// <summary>A column that scrolls, in a view that takes the spare room.</summary>
-    public Pane ScrollColumn(out ScrollView view, float gap = 4f)
+    /// <param name="sinksInto">The colour of the sheet under the list, into which its lowest visible row fades rather than being cut.</param>
+    public Pane ScrollColumn(out ScrollView view, float gap = 4f, Color? sinksInto = null)
     {
         // The viewport reaches out sideways, so that highlights and shadows are not clipped at the content's edges.
         const float overhang = 24f;
@@ -94,6 +98,12 @@ internal sealed partial class Pane(Surface surface) : UiElement
         content.Rect.Pivot = Anchor.Top;
         content.Rect.Span(Anchor.TopLeft, Anchor.TopRight);
         view = frame.Node.Add(new ScrollView { Content = content.Rect });
+        if (sinksInto is { } sheet)
+        {
+            var fade = UiRect.Create("Fade", viewport.Node).Span(Anchor.BottomLeft, Anchor.BottomRight, new Edges(overhang, -ListFadeDepth, overhang, 0f));
+            fade.Node.Add(new Image { Sprite = Paper.FadeDown, Color = sheet });
+            fade.Node.Add(new UiGroup { BlocksPointer = false });
+        }
 
         var track = frame.Area("Scrollbar");
         track.Rect.Span(Anchor.BottomRight, Anchor.TopRight, new Edges(18f, 8f, -42f, 8f));

@@ -13,6 +13,9 @@ internal static class Paper
 
     private static readonly Color Stain = Color.Hex(0xB39868);
 
+    /// <summary>What the middle of a <see cref="Parchment"/> sheet comes to, away from its worn edges.</summary>
+    public static readonly Color ParchmentTone = Color.Lerp(Palette.Parchment, Stain, 0.13f);
+
     public static readonly Sprite Parchment = Sliced(1100, 860, 130f, 1f, (at, size) =>
         ParchmentAt(at, size, SheetBleed, Palette.Parchment, 1f));
 
@@ -61,6 +64,9 @@ internal static class Paper
 
     /// <summary>Full on the left and gone on the right, to darken the world behind a menu.</summary>
     public static readonly Sprite Fade = Painted(256, 4, (at, size) => White(Scalar.SmoothRamp(1f, 0.15f, at.X / size.X)));
+
+    /// <summary>Gone along its top edge and full at its bottom: to let a scrolling list sink into the sheet under it.</summary>
+    public static readonly Sprite FadeDown = Painted(4, 64, (at, size) => White(1f - Scalar.SmoothRamp(0f, 1f, at.Y / size.Y)));
 
     /// <summary>A soft, round glow or shade.</summary>
     public static readonly Sprite Glow = Painted(128, 128, (at, size) =>

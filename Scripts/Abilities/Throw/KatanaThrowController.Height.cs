@@ -19,6 +19,9 @@ public sealed partial class KatanaThrowController
     private int skipIndex;
     private float skipDistance;
 
+    /// <summary>Metres by which the current skip has lifted the disc above the water.</summary>
+    private float hopHeight;
+
     /// <summary>Each skip is this share of the first, in length and in height.</summary>
     private float SkipShare => MathF.Pow(settings.SkipDecay, skipIndex);
 
@@ -29,7 +32,7 @@ public sealed partial class KatanaThrowController
     {
         groundY = context.Body.Position.Y;
         groundNormal = Vector3.Up;
-        isOnWater = false;
+        (isOnWater, hopHeight) = (false, 0f);
         position = context.Body.Position + heading * settings.LaunchOffset;
         position.Y = SampleGround(position) + settings.FlightHeight;
     }
@@ -38,9 +41,12 @@ public sealed partial class KatanaThrowController
     {
         float ground = SampleGround(target);
         if (context.StreamWater is { } stream && stream.TryGetWater(target with { Y = ground + WaterProbeLift }, out StreamWaterSample water))
-            return water.SurfaceHeight + settings.SkimHeight + Skip(target with { Y = water.SurfaceHeight }, step);
+        {
+            hopHeight = Skip(target with { Y = water.SurfaceHeight }, step);
+            return water.SurfaceHeight + settings.SkimHeight + hopHeight;
+        }
 
-        isOnWater = false;
+        (isOnWater, hopHeight) = (false, 0f);
         return ground + settings.FlightHeight;
     }
 

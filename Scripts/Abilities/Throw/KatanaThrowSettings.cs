@@ -65,6 +65,11 @@ public sealed class KatanaThrowSettings : AbilitySettings
     internal float trailCutFlash = 0.6f;
     internal float trailFlashDuration = 0.07f;
 
+    // Where the flight climbs or drops, the ribbon would stand up into a sheet that faces the thrower: it loses this share
+    // of its width for each metre of rise a metre, and breaks off where the rise is steeper than the last
+    internal float trailSlopeThinning = 1.4f;
+    internal float trailBreakSlope = 1.2f;
+
     // Skipping over water like a stone, until the skips are too short and it skims
     internal float skimHeight = 0.06f;
     internal float skipLength = 3f;
@@ -122,6 +127,8 @@ public sealed class KatanaThrowSettings : AbilitySettings
     public Color TrailColor => trailColor;
     public float TrailCutFlash => trailCutFlash;
     public float TrailFlashDuration => trailFlashDuration;
+    public float TrailSlopeThinning => trailSlopeThinning;
+    public float TrailBreakSlope => trailBreakSlope;
     public float SkimHeight => skimHeight;
     public float SkipLength => skipLength;
     public float SkipHeight => skipHeight;

@@ -33,7 +33,7 @@ public sealed partial class SettingsPanel
         for (var row = 0; row < navigationRowStarts.Count; row++) LinkRow(row);
     }
 
-    public void ScrollToRow(UiRect row) => scrollRect.Reveal(row);
+    public void ScrollToRow(UiRect row) => scrollRect.Reveal(row, revealMargin);
 
     protected override void OnFrame()
     {

@@ -13,6 +13,9 @@ public sealed partial class SettingsPanel : FullscreenPanelBase
     private const string SetUpHint = "Run Lusoveld/Setup/UI/Build Settings Panel.";
 
     internal ScrollView scrollRect = null!;
+
+    /// <summary>Pixels kept between a row reached by keys or pad and the ends of the list, where the list may fade into its sheet.</summary>
+    internal float revealMargin;
     internal MenuButton applyButton = null!;
     internal MenuButton backButton = null!;
     internal MenuButton defaultsButton = null!;

@@ -4,6 +4,7 @@ using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Engine.Rendering.Particles;
+using Lusoveld.Katana;
 using Lusoveld.Maps;
 using Lusoveld.Tools;
 using Lusoveld.Water;
@@ -100,5 +101,33 @@ public sealed class StreamWaterTests
 
         game.Host.Tap(Key.R);
         game.RunUntil(() => splash.Count > 0, 2f);
+    }
+
+    [Fact]
+    public void A_skipping_katana_leaves_its_wake_on_the_water_and_not_in_the_air()
+    {
+        using var game = new GameDriver().NewRun();
+        var (swordsman, stream) = (new Swordsman(game), BambooForestMap.Definition.Stream!);
+        swordsman.Learn(EAbility.KatanaThrow);
+        var bank = stream.PointAt(stream.PoolAlong, -6.5f);
+        swordsman.Stand(bank, (stream.PoolCenter - bank).Yaw);
+        var disc = Stage.FindAll<ThrownKatana>().Single();
+        Mesh wake = disc.Trail!.Node.Get<MeshView>()!.Mesh!;
+
+        var water = Stage.FindAll<StreamWater>().Single();
+        float AboveWater(Vector3 point) => water.TryGetWater(point with { Y = -100f }, out var sample) ? point.Y - sample.SurfaceHeight : float.NaN;
+        var (discHeights, wakeHeights) = (new List<float>(), new List<float>());
+        game.Host.Tap(Key.R);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            game.Host.Step();
+            discHeights.Add(AboveWater(disc.Position));
+            for (int i = 0; i + 1 < wake.VertexCount; i += 2)
+                wakeHeights.Add(AboveWater((wake.Positions[i] + wake.Positions[i + 1]) / 2f));
+        }
+
+        Assert.InRange(discHeights.Where(float.IsFinite).Max(), 0.2f, 1f);
+        Assert.Contains(wakeHeights, float.IsFinite);
+        Assert.All(wakeHeights.Where(float.IsFinite), height => Assert.InRange(height, 0f, 0.1f));
     }
 }
