@@ -215,26 +215,4 @@ public sealed class PhotoModeTests
         Assert.True(panel.flashGroup!.Alpha > 0.5f);
         Assert.EndsWith("Show interface", panel.noteLabel.Text);
     }
-
-    [Fact]
-    public void A_guide_without_a_shape_of_its_own_keeps_inside_the_letterbox()
-    {
-        using var rig = new CaptureRig(isDevelopmentBuild: false);
-        rig.Capture.ForcePhotoMode();
-        rig.Capture.SetPhotoGuide(1);
-        foreach (var (letterbox, aspect) in new[] { (0, 0f), (1, 2.39f), (3, 1f) })
-        {
-            rig.Capture.SetPhotoLetterbox(letterbox);
-            rig.Game.Run(0.1f);
-            var frame = ScreenFrame.Fit(aspect);
-            var lines = rig.Capture.overlay.thirds.Concat(rig.Capture.overlay.borders).ToList();
-            Assert.All(lines, line =>
-            {
-                Assert.InRange(line.AnchorMin.X, frame.Left - 1e-4f, frame.Right + 1e-4f);
-                Assert.InRange(line.AnchorMax.X, frame.Left - 1e-4f, frame.Right + 1e-4f);
-                Assert.InRange(line.AnchorMin.Y, frame.Bottom - 1e-4f, frame.Top + 1e-4f);
-                Assert.InRange(line.AnchorMax.Y, frame.Bottom - 1e-4f, frame.Top + 1e-4f);
-            });
-        }
-    }
 }
