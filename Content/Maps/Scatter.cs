@@ -18,6 +18,9 @@ internal sealed class Scatter(Mesh mesh, Material material, IEnumerable<Placemen
     /// <summary>The share of the copies that is drawn.</summary>
     public float Share { get; set; } = 1f;
 
+    protected override void OnEnable() =>
+        Graphics.Prepare(new DrawCall(mesh, material) { Places = new InstancePlaces(), CastsShadows = CastsShadows });
+
     protected override void OnAfterFrame()
     {
         if (!Graphics.DrawsThisFrame) return;

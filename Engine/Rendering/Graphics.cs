@@ -29,6 +29,9 @@ public static class Graphics
     /// <summary>The last frame's figures.</summary>
     public static RenderCounters Counters { get; private set; }
 
+    /// <summary>Shader variants compiled since drawing began: none should be compiled in play once a scene has loaded.</summary>
+    public static int CompiledVariants => Renderer?.CompiledVariants ?? 0;
+
     /// <summary>Whether the graphics card is asked how long its frames take.</summary>
     public static bool TimesFrames { get; set; }
 
@@ -57,6 +60,22 @@ public static class Graphics
                 ? mesh.Bounds.Transformed(call.Transform)
                 : call.Bounds,
         });
+    }
+
+    /// <summary>
+    /// Compiles now the shaders that drawing such a call will need, so that play need not stop for them. Call it while a scene loads for
+    /// what will be drawn later, such as the templates of a pool; a later call for the same kind of draw costs only a look-up.
+    /// </summary>
+    public static void Prepare(in DrawCall call)
+    {
+        try
+        {
+            Renderer?.Prepare(call);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     /// <summary>Starts afresh, drawing into the window if there is one.</summary>

@@ -30,6 +30,17 @@ public sealed partial class BambooFieldRenderer : IDisposable
             && leaves.Length >= variantCount && leaves.Take(variantCount).All(mesh => mesh is not null);
         var chunks = Enumerable.Range(0, field.ChunkCount).Select(field.GetChunk);
         chunkDraws = [.. chunks.Select(chunk => chunk.Count > 0 ? new ChunkDraw(chunk) : null)];
+        if (variantCount == 0)
+            return;
+        Graphics.Prepare(new DrawCall(settings.stalkMeshes![0], settings.stalkMaterial!) { Places = new InstancePlaces() });
+        if (hasLeaves)
+        {
+            Graphics.Prepare(new DrawCall(settings.leafMeshes![0], settings.leafMaterial!)
+            {
+                Places = new InstancePlaces(),
+                CastsShadows = settings.castLeafShadows,
+            });
+        }
     }
 
     public bool AreLeafShadowsAllowed { get; set; } = true;

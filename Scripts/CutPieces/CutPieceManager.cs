@@ -93,6 +93,13 @@ public sealed partial class CutPieceManager : Component, IManager, IGameStateCon
             TryCreateSources(fieldSettings.leafMeshes, out leafSources);
         ReserveBuffers();
 
+        // Pieces come from a pool in play; their looks are compiled while the map loads.
+        foreach (var material in (Material?[])[settings.pieceMaterial, settings.capMaterial, settings.leavesMaterial])
+        {
+            if (material is not null)
+                Graphics.Prepare(new DrawCall(null, material));
+        }
+
         pickupRenderer = SegmentPickupRenderer.Create(field, fieldSettings, PickupMesh!,
             settings.pieceMaterial!, settings.capMaterial!, pieceLayer);
         pickupGrid = new PickupGrid(

@@ -26,6 +26,8 @@ public sealed class SegmentPickupRenderer : IDisposable
         (this.field, this.fieldSettings, this.mesh, this.layer) = (field, fieldSettings, mesh, layer);
         materials = [CreateInstanced(skin, isSkin: true), CreateInstanced(cap, isSkin: false)];
         chunkDraws = new ChunkDraw?[field.ChunkCount];
+        foreach (var material in materials)
+            Graphics.Prepare(new DrawCall(mesh, material) { Places = new InstancePlaces() });
     }
 
     public static SegmentPickupRenderer Create(BambooField field, BambooFieldSettings fieldSettings,

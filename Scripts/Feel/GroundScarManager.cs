@@ -55,6 +55,7 @@ public sealed class GroundScarManager : Component, IManager
             .With("_ScarFade", settings.FadeTime)
             .With("_ScarOpen", settings.OpenTime)
             .With("_ScarGlowTime", settings.GlowTime);
+        Graphics.Prepare(new DrawCall(mesh, material) { CastsShadows = false });
         nextSegment = 0;
         clock = 0f;
         IsReady = true;

@@ -20,6 +20,8 @@ public sealed partial class InsectSwarm : IDisposable
         instances = new InstanceData[Capacity];
         instanceBuffer = new RecordBuffer(Capacity, InstanceData.Stride);
         properties.SetBuffer(InstancesProperty, instanceBuffer);
+        if (type.Material is not null)
+            Graphics.Prepare(new DrawCall(type.Mesh, type.Material) { CastsShadows = false });
     }
 
     internal enum EState : byte

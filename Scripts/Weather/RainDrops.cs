@@ -19,7 +19,12 @@ public sealed class RainDrops
     private readonly RainSettings settings;
     private readonly DrawOverrides properties = new();
 
-    private RainDrops(RainSettings settings) => this.settings = settings;
+    private RainDrops(RainSettings settings)
+    {
+        this.settings = settings;
+        if (settings.DropMaterial is { } material)
+            Graphics.Prepare(new DrawCall(null, material) { CastsShadows = false, ReceivesShadows = false });
+    }
 
     public static RainDrops Create(RainSettings settings) => new(settings);
 

@@ -19,5 +19,6 @@ internal sealed record Budget(string Key, double Limit, string Meaning)
         new("mapLoadMs", 2000, "loading a map, without fades"),
         new("saveMainThreadMs", 10, "an autosave with the whole forest felled"),
         new("peakMemoryMb", 700, "resident memory, Low"),
+        new("compilesBusy", 0, "shader variants compiled in busy play, after the map has loaded"),
     ];
 }

@@ -54,22 +54,36 @@ public sealed class MeshView : Component
         var transform = Node.LocalToWorld;
         var bounds = Mesh.Bounds.Transformed(transform);
         for (var submesh = 0; submesh < Math.Min(Mesh.SubmeshCount, Materials.Length); submesh++)
-        {
-            var own = submesh < submeshOverrides.Length ? submeshOverrides[submesh] : null;
-            draws.Add(new DrawCall(Mesh, Materials[submesh])
-            {
-                Submesh = submesh,
-                Overrides = own is { IsEmpty: false } ? own : overrides,
-                Transform = transform,
-                Bounds = bounds,
-                Layer = Node.Layer,
-                CastsShadows = CastsShadows,
-                ReceivesShadows = ReceivesShadows,
-            });
-        }
+            draws.Add(DrawOf(Mesh, submesh, transform, bounds));
     }
 
-    protected override void OnEnable() => Shown.Add(this);
+    /// <summary>
+    /// What is shown while the scene loads has its shaders compiled then, and not when it first comes into view. A mesh that is
+    /// still empty may be filled later, so every material counts.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        Shown.Add(this);
+        if (!Graphics.IsDrawing)
+            return;
+        for (var submesh = 0; submesh < Materials.Length; submesh++)
+            Graphics.Prepare(DrawOf(Mesh, submesh, Matrix4x4.Identity, null));
+    }
 
     protected override void OnDisable() => Shown.Remove(this);
+
+    private DrawCall DrawOf(Mesh? mesh, int submesh, Matrix4x4 transform, Bounds? bounds)
+    {
+        var own = submesh < submeshOverrides.Length ? submeshOverrides[submesh] : null;
+        return new DrawCall(mesh, Materials[submesh])
+        {
+            Submesh = submesh,
+            Overrides = own is { IsEmpty: false } ? own : overrides,
+            Transform = transform,
+            Bounds = bounds,
+            Layer = Node.Layer,
+            CastsShadows = CastsShadows,
+            ReceivesShadows = ReceivesShadows,
+        };
+    }
 }

@@ -46,6 +46,8 @@ public sealed class Terrain(HeightGrid heights) : Component
         if (Graphics.IsDrawing)
             Task.Run(() => chunks.Value);
         Shown.Add(this);
+        if (Material is not null)
+            Graphics.Prepare(new DrawCall(null, Material) { CastsShadows = CastsShadows });
     }
 
     protected override void OnDisable() => Shown.Remove(this);

@@ -20,8 +20,17 @@ public sealed class Atmosphere
 
     public Light? Sun { get; set; }
 
-    /// <summary>A material whose shader defines <c>sky</c>.</summary>
-    public Material? Sky { get; set; }
+    /// <summary>A material whose shader defines <c>sky</c>. Its shader is compiled when it is set, which is mostly while a scene loads.</summary>
+    public Material? Sky
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                Graphics.Prepare(new DrawCall(null, value));
+        }
+    }
 
     public AmbientMode AmbientMode { get; set; } = AmbientMode.Trilight;
 

@@ -30,6 +30,9 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
 
     public bool IsMultisampled { get; set; }
 
+    /// <summary>Shader variants compiled since the renderer began.</summary>
+    public int CompiledVariants { get; private set; }
+
     public void Reset()
     {
         ResetState();
@@ -59,7 +62,8 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
             var draw = list[i];
             ref readonly var call = ref calls[draw.Call];
             var lights = Lights.Reaching(call);
-            if (Use(call, LightingFeatures(call, draw.Distance, !lights.IsEmpty, isWet)) is not { } program)
+            var isShadowed = ShadowDistance > 0f && (!isSoftware || draw.Distance < ShadowDistance);
+            if (Use(call, LightingFeatures(call, isShadowed, !lights.IsEmpty, isWet)) is not { } program)
                 continue;
             Gl.Uniform1(program.OpenSunlight, call.ReceivesShadows ? DistantSunlight : 1f);
             Gl.Uniform1(program.PointLightCount, lights.Length / 2);
@@ -131,12 +135,12 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
     /// A graphics card skips unused lighting with a branch, so it gets one variant and never stalls on a compile in play.
     /// A software renderer pays for both sides of a branch, so it gets only what each draw needs.
     /// </summary>
-    private ShaderFeatures LightingFeatures(in DrawCall call, float distance, bool hasLights, bool isWet)
+    private ShaderFeatures LightingFeatures(in DrawCall call, bool isShadowed, bool hasLights, bool isWet)
     {
         var features = ShaderFeatures.None;
         if (!call.Material.Shader.UsesLighting)
             return features;
-        if (call.ReceivesShadows && ShadowDistance > 0f && (!isSoftware || distance < ShadowDistance))
+        if (call.ReceivesShadows && isShadowed)
             features |= ShaderFeatures.Shadowed;
         if (!isSoftware || hasLights)
             features |= ShaderFeatures.PointLit;
@@ -145,13 +149,63 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
         return features;
     }
 
-    private ShaderProgram? Use(in DrawCall call, ShaderFeatures features)
+    /// <summary>
+    /// Compiles now every variant that drawing this call may need at the quality level in force: its shadow, and its lit pass near and
+    /// far from the eye, in dry and wet weather. Lamps are left out: on a software renderer each program holds a megabyte or two, and
+    /// few things ever stand by a lamp, so that variant still compiles when it is first needed.
+    /// </summary>
+    public void Prepare(in DrawCall call)
     {
+        if (call.Material.Shader.Kind is ShaderKind.Sky or ShaderKind.Screen)
+        {
+            Prepare(call.Material, ShaderFeatures.None);
+            if (call.Material.Shader.Kind == ShaderKind.Screen && call.Material.Shader.UsesLighting && Quality.DrawnShadowDistance > 0f)
+                Prepare(call.Material, ShaderFeatures.Shadowed);
+            return;
+        }
+        var drawn = DrawnFeatures(call);
+        var hasShadows = Quality.DrawnShadowDistance > 0f;
+        if (call.CastsShadows && hasShadows)
+            Prepare(call.Material, drawn | ShaderFeatures.ShadowPass);
+        if (call.IsShadowOnly)
+            return;
+        for (var way = 0; way < 4; way++)
+        {
+            var (isShadowed, isWet) = ((way & 1) != 0, (way & 2) != 0);
+            if (!isShadowed || hasShadows)
+                Prepare(call.Material, drawn | LightingFeatures(call, isShadowed, hasLights: false, isWet));
+        }
+    }
+
+    private void Prepare(Material material, ShaderFeatures features)
+    {
+        var variant = VariantOf(material, features);
+        if (!programs.ContainsKey(variant))
+            programs[variant] = Compile(variant);
+    }
+
+    private static ShaderFeatures DrawnFeatures(in DrawCall call)
+    {
+        var features = ShaderFeatures.None;
         if (call is { Places: not null, Mesh: not null })
             features |= ShaderFeatures.Placed;
         if ((call.Overrides?.GetTexture(BaseMap) ?? call.Material.GetTexture(BaseMap)) is not null)
             features |= ShaderFeatures.HasBaseMap;
-        if (Use(call.Material, call.Overrides, features) is not { } program)
+        return features;
+    }
+
+    private ShaderProgram? Use(in DrawCall call, ShaderFeatures features)
+    {
+        // Something that was not prepared compiles all its ways at once, so that a change of weather or distance does not compile again.
+        var variant = VariantOf(call.Material, features | DrawnFeatures(call));
+        if (!programs.TryGetValue(variant, out var program))
+        {
+            if ((features & ShaderFeatures.OutlinePass) == 0)
+                Prepare(call);
+            if (!programs.TryGetValue(variant, out program))
+                programs[variant] = program = Compile(variant);
+        }
+        if (Bind(program, call.Material, call.Overrides) is null)
             return null;
 
         // The cofactors turn normals rightly under any scale, and a mirroring transform turns the triangles inside out.
@@ -159,7 +213,7 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
         var (x, y, z) = (model.X.AsVector3(), model.Y.AsVector3(), model.Z.AsVector3());
         var sign = Vector3.Dot(Vector3.Cross(x, y), z) < 0f ? -1f : 1f;
         var normals = stackalloc Vector3[] { Vector3.Cross(y, z) * sign, Vector3.Cross(z, x) * sign, Vector3.Cross(x, y) * sign };
-        Gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
+        Gl.UniformMatrix4(program!.Model, 1, false, (float*)&model);
         Gl.UniformMatrix3(program.NormalMatrix, 1, false, (float*)normals);
         Gl.FrontFace(sign > 0f ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
         return program;
@@ -167,13 +221,14 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
 
     private ShaderProgram? Use(Material material, ShaderValues? overrides, ShaderFeatures features)
     {
-        var variant = new ShaderVariant(material.Shader, material.Keywords, features, material.Blend, Quality.Level);
+        var variant = VariantOf(material, features);
         if (!programs.TryGetValue(variant, out var program))
-        {
-            programs[variant] = program = ShaderProgram.Compile(variant);
-            if (program is not null)
-                CompileOtherWeather(variant);
-        }
+            programs[variant] = program = Compile(variant);
+        return Bind(program, material, overrides);
+    }
+
+    private ShaderProgram? Bind(ShaderProgram? program, Material material, ShaderValues? overrides)
+    {
         if (program is not null && program != current)
         {
             Gl.UseProgram(program.Handle);
@@ -184,18 +239,13 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
         return program;
     }
 
-    /// <summary>
-    /// A software renderer compiles a lit variant for dry and for wet weather at once, when the thing is first seen, so that the first
-    /// rain does not halt play while everything in view compiles again.
-    /// </summary>
-    private void CompileOtherWeather(in ShaderVariant variant)
+    private static ShaderVariant VariantOf(Material material, ShaderFeatures features) =>
+        new(material.Shader, material.Keywords, features, material.Blend, Quality.Level);
+
+    private ShaderProgram? Compile(in ShaderVariant variant)
     {
-        var isLitPass = (variant.Features & (ShaderFeatures.ShadowPass | ShaderFeatures.OutlinePass)) == 0;
-        if (!isSoftware || !variant.Shader.UsesLighting || variant.Shader.Kind is ShaderKind.Sky or ShaderKind.Screen || !isLitPass)
-            return;
-        var other = variant with { Features = variant.Features ^ ShaderFeatures.Wet };
-        if (!programs.ContainsKey(other))
-            programs[other] = ShaderProgram.Compile(other);
+        CompiledVariants++;
+        return ShaderProgram.Compile(variant);
     }
 
     private void SendInstances(DrawList list)

@@ -39,6 +39,10 @@ internal sealed class Renderer : IDisposable
 
     public GraphicsDevice Device { get; }
 
+    public int CompiledVariants => painter.CompiledVariants;
+
+    public void Prepare(in DrawCall call) => painter.Prepare(call);
+
     public RenderCounters DrawFrame()
     {
         using var timing = timer.Measure(Graphics.TimesFrames);

@@ -120,6 +120,7 @@ public sealed partial class ParticleEmitter : Component
     protected override void OnEnable()
     {
         if (PlaysOnEnable && !wasStopped) BeginEmitting();
+        Graphics.Prepare(new DrawCall(null, Material) { CastsShadows = false });
     }
 
     protected override void OnDisable() => (Count, IsEmitting) = (0, false);

@@ -29,6 +29,8 @@ public sealed class RibbonTrail : Component
     /// <summary>Forgets where it has been, as after a jump.</summary>
     public void Clear() => points.Clear();
 
+    protected override void OnEnable() => Graphics.Prepare(new DrawCall(mesh, Material) { CastsShadows = false });
+
     protected override void OnDisable() => Clear();
 
     protected override void OnDestroy() => mesh.Dispose();

@@ -46,6 +46,7 @@ public sealed class FogVolume(Material material, Func<Camera, bool>? appliesTo =
             masked?.SetTexture("_FogMask", mask);
             masked?.SetVector("_FogMaskArea", area);
         }
+        Graphics.Prepare(new DrawCall(null, material));
     }
 
     /// <summary>Makes changes to the working copy show.</summary>

@@ -19,7 +19,12 @@ public sealed class ScreenPass : Component
 
     internal static List<ScreenPass> Live { get; } = [];
 
-    protected override void OnEnable() => Live.Insert(Live.Count(pass => pass.Order <= Order), this);
+    protected override void OnEnable()
+    {
+        Live.Insert(Live.Count(pass => pass.Order <= Order), this);
+        if (Material is not null)
+            Graphics.Prepare(new DrawCall(null, Material));
+    }
 
     protected override void OnDisable() => Live.Remove(this);
 }

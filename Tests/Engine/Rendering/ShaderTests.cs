@@ -39,6 +39,34 @@ public sealed class ShaderTests
     }
 
     [Fact]
+    public void What_was_prepared_at_load_compiles_nothing_when_it_comes_into_view_near_or_far_or_in_rain()
+    {
+        using var grove = new Grove(16, 16);
+        var post = Grove.Post(0.2f, 2f);
+        var shown = Grove.Show(post, Grove.Painted(Color.Hex(0x806040)), new Vector3(0f, 0f, -30f));
+        var records = new RecordBuffer(1, 16);
+        records.SetData<Vector4>([new Vector4(1f, 0f, 5f, 0f)]);
+        var placed = new DrawCall(post, Grove.Painted(Color.Hex(0x405080))) { Places = new InstancePlaces(records, 0, post.Bounds) };
+        placed.Material.SetKeyword("_SEEN_LATER");
+        Graphics.Prepare(placed);
+        grove.Host.Step(2);
+        var compiledAtLoad = Graphics.CompiledVariants;
+
+        Camera.OnBeginDraw += _ => Graphics.Draw(placed);
+        foreach (var place in (Vector3[])[new(0f, 0f, 4f), new(0f, 0f, 55f)])
+        {
+            shown.Node.Position = place;
+            grove.Host.Step(2);
+        }
+        Shader.Globals.SetVector("_RainWetness", new Vector4(1f, 0.3f, 0.5f, 8f));
+        grove.Host.Step(2);
+
+        Assert.True(compiledAtLoad > 0);
+        Assert.Equal(compiledAtLoad, Graphics.CompiledVariants);
+        Assert.Empty(grove.Host.Problems);
+    }
+
+    [Fact]
     public void A_faulty_shader_is_logged_once_with_its_name_and_the_compilers_words()
     {
         using var host = new TestHost { Draws = true, Resolution = (16, 16) }.Start();
