@@ -2,53 +2,62 @@ using System.Runtime.InteropServices;
 
 namespace Lusoveld.Engine.Audio;
 
-/// <summary>The sounding channels: the one place where the game's thread, which steers them, meets the output's, which sums them.</summary>
+/// <summary>
+/// The sounding channels: the one place where the game's thread, which steers them, meets the output's, which sums them. The game's
+/// thread never waits for a mix: it posts its orders, and the output takes all that have been posted before each stretch it mixes.
+/// </summary>
 internal sealed class Mixdown(bool waitsForClips)
 {
     private readonly Lock gate = new();
+    private readonly Limiter limiter = new();
+
+    // The game's thread's own.
     private readonly List<Channel> channels = [];
     private readonly Stack<Channel> spare = [];
-    private readonly Limiter limiter = new();
+
+    /// <summary>Orders that must reach the output together, as a frame's steering does.</summary>
+    private readonly List<ChannelOrder> batch = [];
+
+    // Under the gate, which each thread holds only to add to this list or to swap it for an empty one.
+    private List<ChannelOrder> posted = [];
+
+    // The output's own.
+    private List<ChannelOrder> taken = [];
+    private readonly List<Playback> playing = [];
 
     /// <summary>Opens a channel. It stays silent until the frame's <see cref="Follow"/> has told it how to sound.</summary>
     public void Start(Voice voice, SoundClip clip, int startSample, bool isOneShot)
     {
         if (!waitsForClips)
             clip.Request();
-        lock (gate)
-        {
-            Channel channel = spare.Count > 0 ? spare.Pop() : new Channel();
-            channel.Start(voice, clip, startSample, isOneShot);
-            channels.Add(channel);
-        }
+        Channel channel = spare.Count > 0 ? spare.Pop() : new Channel();
+        channels.Add(channel);
+        batch.Add(channel.Start(voice, clip, startSample, isOneShot));
+        PostBatch();
     }
 
     /// <summary>Cuts a voice's channels loose, either to fade at once or to play to their end as they are.</summary>
     public void Detach(Voice voice, bool silence)
     {
-        lock (gate)
+        foreach (Channel channel in channels)
         {
-            foreach (Channel channel in channels)
-            {
-                if (channel.Voice == voice)
-                    channel.Detach(silence);
-            }
+            if (channel.Voice == voice)
+                batch.Add(channel.Detach(silence));
         }
+        PostBatch();
     }
 
     /// <summary>Brings every channel up to date with its voice, and puts the finished ones away.</summary>
     public void Follow(Vector3 listenerPosition, Vector3 listenerRight)
     {
-        lock (gate)
+        for (int i = channels.Count - 1; i >= 0; i--)
         {
-            for (int i = channels.Count - 1; i >= 0; i--)
-            {
-                if (channels[i].IsFinished)
-                    Retire(i);
-                else
-                    channels[i].Follow(listenerPosition, listenerRight);
-            }
+            if (channels[i].IsFinished)
+                Retire(i);
+            else if (channels[i].TryFollow(listenerPosition, listenerRight, out ChannelOrder order))
+                batch.Add(order);
         }
+        PostBatch();
     }
 
     /// <summary>Fills a buffer with the next stretch of the mix, left and right interleaved.</summary>
@@ -57,18 +66,58 @@ internal sealed class Mixdown(bool waitsForClips)
         buffer.Clear();
         Span<Vector2> pairs = MemoryMarshal.Cast<float, Vector2>(buffer);
         lock (gate)
+            (posted, taken) = (taken, posted);
+        foreach (ref readonly ChannelOrder order in CollectionsMarshal.AsSpan(taken))
+            CarryOut(order);
+        taken.Clear();
+
+        int kept = 0;
+        for (int i = 0; i < playing.Count; i++)
         {
-            foreach (Channel channel in channels)
-                channel.AddTo(pairs, waitsForClips ? channel.Clip.GetSamples() : channel.Clip.ReadySamples);
+            Playback playback = playing[i];
+            playback.AddTo(pairs, waitsForClips ? playback.Clip.GetSamples() : playback.Clip.ReadySamples);
+            if (!playback.IsFinished)
+                playing[kept++] = playback;
         }
+        playing.RemoveRange(kept, playing.Count - kept);
         limiter.Process(pairs);
+    }
+
+    private void PostBatch()
+    {
+        if (batch.Count == 0)
+            return;
+        lock (gate)
+            posted.AddRange(batch);
+        batch.Clear();
+    }
+
+    // A playback is in the list from its start until it finishes, in the order of the starts, which is the order that they are summed in.
+    private void CarryOut(in ChannelOrder order)
+    {
+        Playback playback = order.Playback;
+        switch (order.Kind)
+        {
+            case ChannelOrderKind.Start:
+                playback.Start(order.Run, order.Clip!, order.StartSample, order.Speed);
+                playing.Add(playback);
+                break;
+            case ChannelOrderKind.Steer:
+                playback.Steer(order);
+                break;
+            case ChannelOrderKind.Detach when !playback.IsFinished:
+                playback.Detach(order.Silences);
+                if (playback.IsFinished)
+                    playing.Remove(playback);
+                break;
+        }
     }
 
     private void Retire(int index)
     {
         Channel channel = channels[index];
         channels.RemoveAt(index);
-        channel.Detach(silence: true);
+        channel.Retire();
         spare.Push(channel);
         if (!channel.Clip.IsKept && !IsSounding(channel.Clip))
             channel.Clip.Discard();

@@ -96,6 +96,18 @@ public sealed class VoiceTests : IDisposable
     }
 
     [Fact]
+    public void A_voice_that_played_to_its_end_is_heard_again_when_it_plays_once_more()
+    {
+        Voice voice = Play(new Voice { Clip = Tone(500f, 0.05f) });
+        room.Host.Run(0.2f);
+        Assert.False(voice.IsPlaying);
+
+        voice.Clip = Tone(700f);
+        voice.Play();
+        Assert.Equal(1f, room.Listen().GainOf(700f), 0.01f);
+    }
+
+    [Fact]
     public void A_long_clip_gives_its_memory_back_when_it_stops()
     {
         Voice voice = Play(new Voice { Clip = Tone(500f, 41f) });
