@@ -2,6 +2,7 @@ using Lusoveld.Content.Icons;
 using Lusoveld.Content.Screens;
 using Lusoveld.Content.Screens.Hud;
 using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.UI;
 using Lusoveld.UI;
 
 namespace Lusoveld.Content.Scenes;
@@ -27,6 +28,7 @@ internal sealed partial class GameplayScene
         uiManager.saveIndicatorPanel = CornerHud.SaveIndicator(hud);
         uiManager.noticePanel = StoryHud.Notices(hud, layout);
         uiManager.introPanel = StoryHud.Intro(hud);
+        Image.PrepareAll(hud.Node);
 
         AddPanel(PandaRenameScreen.Build(canvas));
         AddPanel(PauseScreen.Build(canvas, uiManager));

@@ -1,3 +1,5 @@
+using Lusoveld.Engine.Rendering;
+
 namespace Lusoveld.Engine.UI;
 
 /// <summary>Draws a sprite, sliced in nine when it has a border, or a solid rectangle when there is none.</summary>
@@ -40,6 +42,23 @@ public sealed class Image : Graphic
         var x = Math.Min((int)(share.X * Sprite.Width), Sprite.Width - 1);
         var y = Math.Min((int)(share.Y * Sprite.Height), Sprite.Height - 1);
         return Sprite.Pixels[y * Sprite.Width + x].A / 255f >= HitAlphaThreshold;
+    }
+
+    /// <summary>
+    /// Paints now the sprites of the images beneath a node, shown or hidden, so that a panel's first appearance in play does not stop
+    /// a frame to paint them. Nothing is painted where nothing is drawn.
+    /// </summary>
+    public static void PrepareAll(Node root)
+    {
+        if (Graphics.Renderer is null)
+        {
+            return;
+        }
+
+        foreach (var image in root.GetAllInChildren<Image>(includeInactive: true))
+        {
+            _ = image.Sprite?.Image;
+        }
     }
 
     internal override void Paint(Painter painter, Rect area, Color tint)
