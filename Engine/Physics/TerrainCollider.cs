@@ -10,6 +10,9 @@ public sealed class TerrainCollider(HeightGrid grid) : Collider
 
     internal float GetHeight(Vector3 point) => grid.HeightAt(point.X, point.Z);
 
+    /// <summary>The height and the normal of the ground at once, for the price of one.</summary>
+    internal float GetHeight(Vector3 point, out Vector3 normal) => grid.Sample(point.X, point.Z, out normal);
+
     internal Vector3 GetNormal(Vector3 point)
     {
         grid.Sample(point.X, point.Z, out var normal);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.DataStructures;
@@ -18,6 +19,7 @@ internal sealed class ColliderIndex
     private readonly List<Collider> changed = [];
     private readonly List<Collider> found = [];
     private readonly List<TerrainCollider> terrains = [];
+    private int[] pending = new int[64];
     private int usedLayers;
 
     public void NoteChanged(Collider collider)
@@ -60,20 +62,26 @@ internal sealed class ColliderIndex
     /// <summary>The terrains, and the colliders whose boxes meet a box. The result lasts until the next search.</summary>
     public ReadOnlySpan<Collider> Near(JBoundingBox box, int layers)
     {
-        Refresh();
         found.Clear();
+        var sink = new Sink(found);
+        Search(box, layers, ref sink);
+        return CollectionsMarshal.AsSpan(found);
+    }
+
+    /// <summary>Hands the sink what <see cref="Near"/> would list, in the same order. The sink must not search again.</summary>
+    public void Search<T>(in JBoundingBox box, int layers, ref T sink)
+        where T : struct, ISink<Collider>
+    {
+        Refresh();
         foreach (var terrain in terrains)
         {
-            if ((layers & (1 << terrain.Node.Layer)) != 0) found.Add(terrain);
+            if ((layers & (1 << terrain.Node.Layer)) != 0) sink.Add(terrain);
         }
 
-        var sink = new Sink(found);
         for (layers &= usedLayers; layers != 0; layers &= layers - 1)
         {
-            trees[BitOperations.TrailingZeroCount(layers)]!.Query(ref sink, box);
+            Search(trees[BitOperations.TrailingZeroCount(layers)]!, box, ref sink);
         }
-
-        return CollectionsMarshal.AsSpan(found);
     }
 
     /// <summary>The colliders that a ray might hit. The result lasts until the next search.</summary>
@@ -82,6 +90,36 @@ internal sealed class ColliderIndex
         // The game's rays are short or upright, so the box around one is tight.
         var end = origin + direction * length;
         return Near(new JBoundingBox(Vector3.Min(origin, end), Vector3.Max(origin, end)), layers);
+    }
+
+    /// <summary>
+    /// Walks a tree as its own search does, in the same order, but with the entries known to be colliders' and with no calls through an
+    /// interface for each one, which is most of what a search among many resting pieces costs.
+    /// </summary>
+    private void Search<T>(DynamicTree tree, in JBoundingBox box, ref T sink)
+        where T : struct, ISink<Collider>
+    {
+        if (tree.Root == DynamicTree.NullNode) return;
+
+        var nodes = tree.Nodes;
+        var treeBox = new TreeBox(box);
+        var count = 0;
+        pending[count++] = tree.Root;
+        while (count > 0)
+        {
+            ref readonly var node = ref nodes[pending[--count]];
+            if (node.Proxy is { } entry)
+            {
+                var proxy = Unsafe.As<ColliderProxy>(entry);
+                if (!JBoundingBox.Disjoint(proxy.WorldBoundingBox, box)) sink.Add(proxy.Collider);
+                continue;
+            }
+
+            // Each step down leaves at most one more node waiting.
+            if (count + 2 > pending.Length) Array.Resize(ref pending, 2 * pending.Length);
+            if (!TreeBox.Disjoint(nodes[node.Left].ExpandedBox, treeBox)) pending[count++] = node.Left;
+            if (!TreeBox.Disjoint(nodes[node.Right].ExpandedBox, treeBox)) pending[count++] = node.Right;
+        }
     }
 
     private void Place(Collider collider, float slack)
@@ -111,8 +149,8 @@ internal sealed class ColliderIndex
         }
     }
 
-    private readonly struct Sink(List<Collider> found) : ISink<IDynamicTreeProxy>
+    private readonly struct Sink(List<Collider> found) : ISink<Collider>
     {
-        public void Add(in IDynamicTreeProxy item) => found.Add(((ColliderProxy)item).Collider);
+        public void Add(in Collider item) => found.Add(item);
     }
 }

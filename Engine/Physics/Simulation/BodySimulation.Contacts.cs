@@ -1,4 +1,6 @@
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Lusoveld.Engine.Physics;
 
@@ -24,49 +26,89 @@ internal sealed partial class BodySimulation
     /// <summary>Share of its roll that a box on the ground loses per second.</summary>
     private const float RollResistance = 12f;
 
+    /// <summary>Metres by which a body's reach is grown, so that rounding never hides a touch.</summary>
+    private const float ReachSlack = 0.01f;
+
     private readonly HashSet<Arbiter> currentPairs = new(1024);
     private readonly List<Arbiter> endedPairs = [];
+
+    // By slot, for this step: how far each body can get, the box that it can reach, and the pairs found for it.
+    private float[] travels = [];
+    private JBoundingBox[] reaches = [];
+    private int[] pairCounts = [];
 
     private void FindContacts()
     {
         currentPairs.Clear();
+        PrepareReaches();
         foreach (var body in bodies)
         {
             if (body.Collider is { IsActiveAndEnabled: true } collider) FindContacts(body, collider);
         }
 
-        // The solver would go on resting a body on something that has since been taken away.
-        foreach (var body in bodies) DropContacts(body.Proxy!, keepsCurrent: true);
+        // The solver would go on resting a body on something that has since been taken away. A body that kept every pair it had has
+        // nothing to drop.
+        foreach (var body in bodies)
+        {
+            if (pairCounts[body.Slot] < body.Proxy!.Contacts.Count) DropContacts(body.Proxy, keepsCurrent: true);
+        }
+    }
+
+    /// <summary>Notes how far each body can get in this step, and the box that it can reach.</summary>
+    private void PrepareReaches()
+    {
+        if (travels.Length < bodies.Count)
+        {
+            Array.Resize(ref travels, bodies.Count * 2);
+            Array.Resize(ref reaches, bodies.Count * 2);
+            Array.Resize(ref pairCounts, bodies.Count * 2);
+        }
+
+        Array.Clear(pairCounts);
+        foreach (var body in bodies)
+        {
+            if (body.Collider is { } collider)
+            {
+                travels[body.Slot] = GetTravel(body);
+                reaches[body.Slot] = collider.Solid.GetBox(travels[body.Slot] + ReachSlack);
+            }
+        }
     }
 
     private void FindContacts(Body body, Collider collider)
     {
-        var layers = PhysicsWorld.GetCollidingLayers(collider.Node.Layer);
-        var travel = GetTravel(body);
-        var axis = collider.Solid.Rotation * Vector3.Up;
-        var margin = collider.Solid.Girth + 2f * travel + Foresight;
-        foreach (var other in colliders.Near(collider.Solid.GetBox(travel + Foresight), layers))
+        var travel = travels[body.Slot];
+        var sink = new ContactSink(this, body, collider, travel);
+        colliders.Search(sink.Box, PhysicsWorld.GetCollidingLayers(collider.Node.Layer), ref sink);
+    }
+
+    /// <summary>Meets one thing near a body, unless it plainly cannot touch the body within the step.</summary>
+    private void Meet(in ContactSink near, Collider other)
+    {
+        var (body, collider, travel) = (near.Body, near.Collider, near.Travel);
+        if (other == collider || other.IsTrigger) return;
+
+        if (other is TerrainCollider terrain)
         {
-            if (other == collider || other.IsTrigger) continue;
-
-            if (other is TerrainCollider terrain)
-            {
-                MeetGround(body, collider.Solid, terrain);
-                continue;
-            }
-
-            // The box around a long, slanting pole holds much that is nowhere near the pole.
-            var offset = other.Solid.Center - collider.Solid.Center;
-            var fromSpine = offset - axis * Scalar.Clamp(Vector3.Dot(offset, axis), -collider.Solid.Core.Y, collider.Solid.Core.Y);
-            if (fromSpine.Length() > margin + other.Solid.Core.Length() + other.Solid.Radius) continue;
-
-            // Of two moving bodies the faster one sees to the pair.
-            var otherTravel = other.Body is { Slot: >= 0 } mover ? GetTravel(mover) : -1f;
-            if (otherTravel < travel || (otherTravel == travel && other.Body!.Slot > body.Slot))
-            {
-                MeetSolid(body, collider.Solid, other, travel + MathF.Max(0f, otherTravel) + Foresight);
-            }
+            MeetGround(body, collider.Solid, terrain);
+            return;
         }
+
+        // Of two moving bodies the faster one sees to the pair.
+        var mover = other.Body is { Slot: >= 0 } ? other.Body : null;
+        var otherTravel = mover is null ? -1f : travels[mover.Slot];
+        if (!(otherTravel < travel || (otherTravel == travel && mover!.Slot > body.Slot))) return;
+
+        // The other body's entry was grown to spare moving it at every step; what it can reach in this step is much less. Neither
+        // reach grows during the search, so nothing that could touch is passed over.
+        if (other == mover?.Collider && JBoundingBox.Disjoint(reaches[mover.Slot], near.Box)) return;
+
+        // The box around a long, slanting pole holds much that is nowhere near the pole.
+        var offset = other.Solid.Center - collider.Solid.Center;
+        var fromSpine = offset - near.Axis * Scalar.Clamp(Vector3.Dot(offset, near.Axis), -collider.Solid.Core.Y, collider.Solid.Core.Y);
+        if (fromSpine.Length() > near.Margin + other.Solid.Core.Length() + other.Solid.Radius) return;
+
+        MeetSolid(body, collider.Solid, other, travel + MathF.Max(0f, otherTravel) + Foresight);
     }
 
     /// <summary>The farthest any point of a body can get in this step.</summary>
@@ -114,10 +156,10 @@ internal sealed partial class BodySimulation
                 if (clearance < lowestClearance) (lowest, lowestClearance) = (solid.Center + offset, clearance);
             }
 
-            if (lowestClearance < 2f * solid.Radius + Foresight + GetTravel(body))
+            if (lowestClearance < 2f * solid.Radius + Foresight + travels[body.Slot])
             {
-                var normal = terrain.GetNormal(lowest);
-                var width = (lowest.Y - terrain.GetHeight(lowest)) * normal.Y - solid.Radius;
+                var height = terrain.GetHeight(lowest, out var normal);
+                var width = (lowest.Y - height) * normal.Y - solid.Radius;
                 Offer(body, terrain, new Gap(lowest - normal * solid.Radius, normal, width));
                 isTouching |= width < TouchWidth;
             }
@@ -131,6 +173,7 @@ internal sealed partial class BodySimulation
     {
         body.AngularVelocity -= axis * (Vector3.Dot(body.AngularVelocity, axis) * MathF.Min(1f, RollResistance * stepLength));
         body.Proxy!.AngularVelocity = body.AngularVelocity;
+        travels[body.Slot] = GetTravel(body);
     }
 
     /// <summary>Hands the solver a gap that is closed or may close within the step.</summary>
@@ -157,23 +200,24 @@ internal sealed partial class BodySimulation
 
         var (proxy, otherProxy) = (body.Proxy!, mover?.Proxy ?? world.NullBody);
         var otherId = mover is null ? other.Id : otherProxy.RigidBodyId;
-        if (proxy.RigidBodyId < otherId)
+        var isNew = proxy.RigidBodyId < otherId
+            ? Register(proxy.RigidBodyId, otherId, proxy, otherProxy, gap.Point, gap.OtherPoint, -gap.Normal)
+            : Register(otherId, proxy.RigidBodyId, otherProxy, proxy, gap.OtherPoint, gap.Point, gap.Normal);
+        if (isNew)
         {
-            Register(proxy.RigidBodyId, otherId, proxy, otherProxy, gap.Point, gap.OtherPoint, -gap.Normal);
-        }
-        else
-        {
-            Register(otherId, proxy.RigidBodyId, otherProxy, proxy, gap.OtherPoint, gap.Point, gap.Normal);
+            pairCounts[body.Slot]++;
+            if (mover is not null) pairCounts[mover.Slot]++;
         }
 
         static Vector3 GetVelocity(Body body, Vector3 point) => body.Velocity + Vector3.Cross(body.AngularVelocity, point - body.Pose.Position);
     }
 
-    private void Register(ulong firstId, ulong secondId, RigidBody first, RigidBody second, Vector3 onFirst, Vector3 onSecond, Vector3 normal)
+    /// <summary>Returns whether the pair is new to this step.</summary>
+    private bool Register(ulong firstId, ulong secondId, RigidBody first, RigidBody second, Vector3 onFirst, Vector3 onSecond, Vector3 normal)
     {
         world.GetOrCreateArbiter(firstId, secondId, first, second, out var pair);
         world.RegisterContact(pair, onFirst, onSecond, normal);
-        currentPairs.Add(pair);
+        return currentPairs.Add(pair);
     }
 
     private void DropContacts(RigidBody proxy, bool keepsCurrent)
@@ -186,5 +230,23 @@ internal sealed partial class BodySimulation
         foreach (var pair in endedPairs) world.Remove(pair);
 
         endedPairs.Clear();
+    }
+
+    /// <summary>What a body's search hands each thing that it finds to.</summary>
+    private readonly struct ContactSink(BodySimulation simulation, Body body, Collider collider, float travel) : ISink<Collider>
+    {
+        public Body Body => body;
+
+        public Collider Collider => collider;
+
+        public float Travel => travel;
+
+        public Vector3 Axis { get; } = collider.Solid.Rotation * Vector3.Up;
+
+        public float Margin { get; } = collider.Solid.Girth + 2f * travel + Foresight;
+
+        public JBoundingBox Box { get; } = collider.Solid.GetBox(travel + Foresight);
+
+        public void Add(in Collider item) => simulation.Meet(this, item);
     }
 }

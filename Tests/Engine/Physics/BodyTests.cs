@@ -113,6 +113,24 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void Thin_blocks_flying_at_each_other_meet_instead_of_passing_unhindered()
+    {
+        AddGround((_, _) => 0f);
+
+        // Together they close more than half a metre in a step, many times their thickness; the fifth step leaves 0.4 m between them,
+        // more than the faster can cover alone.
+        Body[] blocks = [AddBlock(new Vector3(-1.5f, 1f, 0f), Lying), AddBlock(new Vector3(1.64f, 1f, 0.1f), Lying)];
+        (blocks[0].Velocity, blocks[1].Velocity) = (Vector3.Right * 15f, Vector3.Left * 12f);
+        var met = false;
+        blocks[0].ContactBegan += contact => met |= contact.Other.Body == blocks[1];
+
+        host.Run(0.4f);
+
+        Assert.True(met);
+        Assert.All(blocks, block => Assert.InRange(MathF.Abs(block.Velocity.X), 0f, 4f));
+    }
+
+    [Fact]
     public void Bodies_born_inside_each_other_part_gently()
     {
         AddGround((_, _) => 0f);
