@@ -8,6 +8,12 @@ namespace Lusoveld.Engine.Audio;
 /// </summary>
 internal sealed class Mixdown(bool waitsForClips)
 {
+    /// <summary>
+    /// The most playbacks summed at once: the loudest, by the gains that the mix works out for them. However many sound, a stretch costs
+    /// no more than these, and those left out would be lost under them anyway.
+    /// </summary>
+    internal const int MostSummed = 64;
+
     private readonly Lock gate = new();
     private readonly Limiter limiter = new();
 
@@ -24,6 +30,7 @@ internal sealed class Mixdown(bool waitsForClips)
     // The output's own.
     private List<ChannelOrder> taken = [];
     private readonly List<Playback> playing = [];
+    private float[] loudnesses = new float[256], ranking = new float[256];
 
     /// <summary>Opens a channel. It stays silent until the frame's <see cref="Follow"/> has told it how to sound.</summary>
     public void Start(Voice voice, SoundClip clip, int startSample, bool isOneShot)
@@ -71,17 +78,58 @@ internal sealed class Mixdown(bool waitsForClips)
             CarryOut(order);
         taken.Clear();
 
+        Span<float> loudness = WeighPlaying();
+        (float quietestSummed, int tiesSummed) = ChooseSummed(loudness);
         int kept = 0;
         for (int i = 0; i < playing.Count; i++)
         {
             Playback playback = playing[i];
-            playback.AddTo(pairs, waitsForClips ? playback.Clip.GetSamples() : playback.Clip.ReadySamples);
+            bool isSummed = loudness[i] > quietestSummed || (loudness[i] == quietestSummed && tiesSummed-- > 0);
+            playback.AddTo(pairs, SamplesOf(playback), isSummed);
             if (!playback.IsFinished)
                 playing[kept++] = playback;
         }
         playing.RemoveRange(kept, playing.Count - kept);
         limiter.Process(pairs);
     }
+
+    /// <summary>How loud each playing playback is about to be, in the order of <see cref="playing"/>.</summary>
+    private Span<float> WeighPlaying()
+    {
+        if (loudnesses.Length < playing.Count)
+        {
+            Array.Resize(ref loudnesses, Math.Max(playing.Count, loudnesses.Length * 2));
+            Array.Resize(ref ranking, loudnesses.Length);
+        }
+        Span<float> weighed = loudnesses.AsSpan(0, playing.Count);
+        for (int i = 0; i < weighed.Length; i++)
+            weighed[i] = playing[i].GetLoudness(SamplesOf(playing[i]));
+        return weighed;
+    }
+
+    /// <summary>
+    /// The loudness of the quietest playback that is summed, and how many of those just as loud are, the first in the list first. With no
+    /// more than <see cref="MostSummed"/> to be heard, every one that makes a sound is summed.
+    /// </summary>
+    private (float Quietest, int Ties) ChooseSummed(ReadOnlySpan<float> weighed)
+    {
+        int audible = 0;
+        foreach (float weight in weighed)
+        {
+            if (weight > 0f)
+                audible++;
+        }
+        if (audible <= MostSummed)
+            return (0f, 0);
+        Span<float> ranked = ranking.AsSpan(0, weighed.Length);
+        weighed.CopyTo(ranked);
+        ranked.Sort();
+        float quietest = ranked[^MostSummed];
+        int louder = ranked.Length - ranked.LastIndexOf(quietest) - 1;
+        return (quietest, MostSummed - louder);
+    }
+
+    private short[]? SamplesOf(Playback playback) => waitsForClips ? playback.Clip.GetSamples() : playback.Clip.ReadySamples;
 
     private void PostBatch()
     {

@@ -96,6 +96,29 @@ public sealed class VoiceTests : IDisposable
     }
 
     [Fact]
+    public void In_a_crowd_over_the_cap_the_quietest_voice_is_left_out_and_let_back_in_at_its_place()
+    {
+        // Counted loud by their gains, these add nothing to the recording, so that what is summed of the rest shows in it.
+        var silence = new SoundClip("Silence", 32000, 1, 32000, () => new float[32000]);
+        Voice[] crowd = [.. Enumerable.Range(0, Mixdown.MostSummed - 1).Select(_ => Play(new Voice { Clip = silence, Loop = true }))];
+        Play(new Voice { Clip = Tone(300f), Loop = true, Volume = 0.9f });
+        const int Rate = 32000;
+        var twoTones = new SoundClip("600 Hz, then 900 Hz", (int)(1.5f * Rate), 1, Rate, () => [.. Enumerable.Range(0, (int)(1.5f * Rate))
+            .Select(i => ToneAmplitude * (float)Math.Sin(Math.Tau * (i < 0.4f * Rate ? 600f : 900f) * i / Rate))]);
+        Play(new Voice { Clip = twoTones, Volume = 0.5f });
+
+        room.Listen(0.2f);
+        Assert.Equal(0.9f, room.GainOf(300f), 0.02f);
+        Assert.InRange(room.GainOf(600f), 0f, 0.02f);
+
+        crowd[0].Stop();
+        room.Host.Run(0.25f);
+        room.Listen(0.2f);
+        Assert.Equal(0.5f, room.GainOf(900f), 0.02f);
+        Assert.InRange(room.GainOf(600f), 0f, 0.02f);
+    }
+
+    [Fact]
     public void A_voice_that_played_to_its_end_is_heard_again_when_it_plays_once_more()
     {
         Voice voice = Play(new Voice { Clip = Tone(500f, 0.05f) });
