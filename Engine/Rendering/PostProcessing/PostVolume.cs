@@ -24,7 +24,11 @@ public sealed class PostVolume : Component
         return Live;
     }
 
-    protected override void OnEnable() => Live.Add(this);
+    protected override void OnEnable()
+    {
+        Live.Add(this);
+        Graphics.PreparePost(Profile);
+    }
 
     protected override void OnDisable() => Live.Remove(this);
 }
