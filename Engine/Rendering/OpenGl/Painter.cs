@@ -135,7 +135,9 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
 
     /// <summary>
     /// A graphics card skips unused lighting with a branch, so it gets one variant and never stalls on a compile in play.
-    /// A software renderer pays for both sides of a branch, so it gets only what each draw needs.
+    /// A software renderer pays for both sides of a branch, so it gets only what each draw needs. Wetness is the exception on Low,
+    /// which draws no ripples: there the wet lighting of a dry surface is the dry lighting to the bit for a few sums a pixel, and
+    /// leaving out the dry variants spares a megabyte or two of every lit shader's programs.
     /// </summary>
     private ShaderFeatures LightingFeatures(Material material, bool isShadowed, bool hasLights, bool isWet)
     {
@@ -146,7 +148,7 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
             features |= ShaderFeatures.Shadowed;
         if (!isSoftware || hasLights)
             features |= ShaderFeatures.PointLit;
-        if (!isSoftware || isWet)
+        if (!isSoftware || isWet || Quality.Level == Quality.Low)
             features |= ShaderFeatures.Wet;
         return features;
     }
