@@ -92,7 +92,7 @@ public static class Graphics
     }
 
     /// <summary>Compiles now the passes that every picture goes through after it is drawn, for a look that includes this profile.</summary>
-    internal static void PreparePost(PostProfile? look)
+    internal static void PreparePost(PostProfile look)
     {
         try
         {

@@ -30,16 +30,20 @@ internal sealed class PostPass(GpuCache cache, Painter painter)
 
     /// <summary>
     /// Compiles, at the quality level in force, the passes that a picture with this look goes through, so that the first drawn frame
-    /// need not wait for them. Grading is compiled as it will be with the look's bloom.
+    /// need not wait for them. Grading is compiled with bloom and without, since another look blended over this one may take it away.
     /// </summary>
-    public void PrepareShaders(PostProfile? look)
+    public void PrepareShaders(PostProfile look)
     {
         foreach (var material in (ReadOnlySpan<Material>)[layOver, bloomDown, bloomUp, smoothEdges, resize])
             painter.Prepare(new DrawCall(null, material));
-        if (look?.DepthOfField is not null)
+        if (look.DepthOfField is not null)
             painter.Prepare(new DrawCall(null, defocus));
-        grade.SetKeyword("_BLOOM", look?.Bloom > 0f);
-        painter.Prepare(new DrawCall(null, grade));
+        var hasBloom = grade.HasKeyword("_BLOOM");
+        foreach (var blooms in (ReadOnlySpan<bool>)[!hasBloom, hasBloom])
+        {
+            grade.SetKeyword("_BLOOM", blooms);
+            painter.Prepare(new DrawCall(null, grade));
+        }
     }
 
     /// <summary>Settles what this camera's picture will go through.</summary>

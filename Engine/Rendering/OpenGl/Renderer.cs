@@ -45,7 +45,7 @@ internal sealed class Renderer : IDisposable
 
     public void PrepareAgain(Material material) => painter.PrepareAgain(material);
 
-    public void PreparePost(PostProfile? look) => post.PrepareShaders(look);
+    public void PreparePost(PostProfile look) => post.PrepareShaders(look);
 
     public RenderCounters DrawFrame()
     {

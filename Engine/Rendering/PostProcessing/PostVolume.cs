@@ -27,7 +27,8 @@ public sealed class PostVolume : Component
     protected override void OnEnable()
     {
         Live.Add(this);
-        Graphics.PreparePost(Profile);
+        if (Profile is not null)
+            Graphics.PreparePost(Profile);
     }
 
     protected override void OnDisable() => Live.Remove(this);
