@@ -78,6 +78,32 @@ public static class Graphics
         }
     }
 
+    /// <summary>Compiles now, for a material's present keywords, the shaders of every kind of draw that it was prepared for.</summary>
+    public static void PrepareAgain(Material material)
+    {
+        try
+        {
+            Renderer?.PrepareAgain(material);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    /// <summary>Compiles now the passes that every picture goes through after it is drawn, for a look that includes this profile.</summary>
+    internal static void PreparePost(PostProfile look)
+    {
+        try
+        {
+            Renderer?.PreparePost(look);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     /// <summary>Starts afresh, drawing into the window if there is one.</summary>
     internal static void Open(GlWindow? window, (int Width, int Height) screenSize)
     {

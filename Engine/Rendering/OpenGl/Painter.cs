@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using static Lusoveld.Engine.Rendering.OpenGl.Gpu;
@@ -13,6 +14,7 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
     private static readonly ShaderProperty RainWetness = "_RainWetness";
 
     private readonly Dictionary<ShaderVariant, ShaderProgram?> programs = [];
+    private readonly ConditionalWeakTable<Material, List<PreparedDraw>> preparedDraws = [];
     private readonly uint viewBuffer = Gl.GenBuffer();
     private readonly uint instanceBuffer = Gl.GenBuffer();
     private readonly uint noVertices = Gl.GenVertexArray();
@@ -62,8 +64,8 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
             var draw = list[i];
             ref readonly var call = ref calls[draw.Call];
             var lights = Lights.Reaching(call);
-            var isShadowed = ShadowDistance > 0f && (!isSoftware || draw.Distance < ShadowDistance);
-            if (Use(call, LightingFeatures(call, isShadowed, !lights.IsEmpty, isWet)) is not { } program)
+            var isShadowed = call.ReceivesShadows && ShadowDistance > 0f && (!isSoftware || draw.Distance < ShadowDistance);
+            if (Use(call, LightingFeatures(call.Material, isShadowed, !lights.IsEmpty, isWet)) is not { } program)
                 continue;
             Gl.Uniform1(program.OpenSunlight, call.ReceivesShadows ? DistantSunlight : 1f);
             Gl.Uniform1(program.PointLightCount, lights.Length / 2);
@@ -133,18 +135,20 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
 
     /// <summary>
     /// A graphics card skips unused lighting with a branch, so it gets one variant and never stalls on a compile in play.
-    /// A software renderer pays for both sides of a branch, so it gets only what each draw needs.
+    /// A software renderer pays for both sides of a branch, so it gets only what each draw needs. Wetness is the exception on Low,
+    /// which draws no ripples: there the wet lighting of a dry surface is the dry lighting to the bit for a few sums a pixel, and
+    /// leaving out the dry variants spares a megabyte or two of every lit shader's programs.
     /// </summary>
-    private ShaderFeatures LightingFeatures(in DrawCall call, bool isShadowed, bool hasLights, bool isWet)
+    private ShaderFeatures LightingFeatures(Material material, bool isShadowed, bool hasLights, bool isWet)
     {
         var features = ShaderFeatures.None;
-        if (!call.Material.Shader.UsesLighting)
+        if (!material.Shader.UsesLighting)
             return features;
-        if (call.ReceivesShadows && isShadowed)
+        if (isShadowed)
             features |= ShaderFeatures.Shadowed;
         if (!isSoftware || hasLights)
             features |= ShaderFeatures.PointLit;
-        if (!isSoftware || isWet)
+        if (!isSoftware || isWet || Quality.Level == Quality.Low)
             features |= ShaderFeatures.Wet;
         return features;
     }
@@ -156,24 +160,45 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
     /// </summary>
     public void Prepare(in DrawCall call)
     {
-        if (call.Material.Shader.Kind is ShaderKind.Sky or ShaderKind.Screen)
+        var draw = new PreparedDraw(DrawnFeatures(call), call.CastsShadows, call.IsShadowOnly, call.ReceivesShadows);
+        var kinds = preparedDraws.GetOrCreateValue(call.Material);
+        if (!kinds.Contains(draw))
+            kinds.Add(draw);
+        Prepare(call.Material, draw);
+    }
+
+    /// <summary>
+    /// Compiles, for the keywords that a material has now, every kind of draw that it was prepared for before: a keyword switched on
+    /// while a scene loads then costs play nothing.
+    /// </summary>
+    public void PrepareAgain(Material material)
+    {
+        if (preparedDraws.TryGetValue(material, out var kinds))
         {
-            Prepare(call.Material, ShaderFeatures.None);
-            if (call.Material.Shader.Kind == ShaderKind.Screen && call.Material.Shader.UsesLighting && Quality.DrawnShadowDistance > 0f)
-                Prepare(call.Material, ShaderFeatures.Shadowed);
+            foreach (var draw in kinds)
+                Prepare(material, draw);
+        }
+    }
+
+    private void Prepare(Material material, PreparedDraw draw)
+    {
+        if (material.Shader.Kind is ShaderKind.Sky or ShaderKind.Screen)
+        {
+            Prepare(material, ShaderFeatures.None);
+            if (material.Shader.Kind == ShaderKind.Screen && material.Shader.UsesLighting && Quality.DrawnShadowDistance > 0f)
+                Prepare(material, ShaderFeatures.Shadowed);
             return;
         }
-        var drawn = DrawnFeatures(call);
         var hasShadows = Quality.DrawnShadowDistance > 0f;
-        if (call.CastsShadows && hasShadows)
-            Prepare(call.Material, drawn | ShaderFeatures.ShadowPass);
-        if (call.IsShadowOnly)
+        if (draw.CastsShadows && hasShadows)
+            Prepare(material, draw.Drawn | ShaderFeatures.ShadowPass);
+        if (draw.IsShadowOnly)
             return;
         for (var way = 0; way < 4; way++)
         {
             var (isShadowed, isWet) = ((way & 1) != 0, (way & 2) != 0);
             if (!isShadowed || hasShadows)
-                Prepare(call.Material, drawn | LightingFeatures(call, isShadowed, hasLights: false, isWet));
+                Prepare(material, draw.Drawn | LightingFeatures(material, draw.ReceivesShadows && isShadowed, hasLights: false, isWet));
         }
     }
 

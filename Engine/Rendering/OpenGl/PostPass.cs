@@ -28,6 +28,24 @@ internal sealed class PostPass(GpuCache cache, Painter painter)
 
     public bool NeedsDepth => passes.Count > 0 || look.DepthOfField is not null;
 
+    /// <summary>
+    /// Compiles, at the quality level in force, the passes that a picture with this look goes through, so that the first drawn frame
+    /// need not wait for them. Grading is compiled with bloom and without, since another look blended over this one may take it away.
+    /// </summary>
+    public void PrepareShaders(PostProfile look)
+    {
+        foreach (var material in (ReadOnlySpan<Material>)[layOver, bloomDown, bloomUp, smoothEdges, resize])
+            painter.Prepare(new DrawCall(null, material));
+        if (look.DepthOfField is not null)
+            painter.Prepare(new DrawCall(null, defocus));
+        var hasBloom = grade.HasKeyword("_BLOOM");
+        foreach (var blooms in (ReadOnlySpan<bool>)[!hasBloom, hasBloom])
+        {
+            grade.SetKeyword("_BLOOM", blooms);
+            painter.Prepare(new DrawCall(null, grade));
+        }
+    }
+
     /// <summary>Settles what this camera's picture will go through.</summary>
     public void Prepare(Camera camera)
     {

@@ -43,6 +43,10 @@ internal sealed class Renderer : IDisposable
 
     public void Prepare(in DrawCall call) => painter.Prepare(call);
 
+    public void PrepareAgain(Material material) => painter.PrepareAgain(material);
+
+    public void PreparePost(PostProfile look) => post.PrepareShaders(look);
+
     public RenderCounters DrawFrame()
     {
         using var timing = timer.Measure(Graphics.TimesFrames);

@@ -47,6 +47,8 @@ public sealed class FogVolume(Material material, Func<Camera, bool>? appliesTo =
             masked?.SetVector("_FogMaskArea", area);
         }
         Graphics.Prepare(new DrawCall(null, material));
+        if (Shafts is not null)
+            Graphics.PrepareAgain(Shafts);
     }
 
     /// <summary>Makes changes to the working copy show.</summary>

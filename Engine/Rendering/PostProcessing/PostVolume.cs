@@ -24,7 +24,12 @@ public sealed class PostVolume : Component
         return Live;
     }
 
-    protected override void OnEnable() => Live.Add(this);
+    protected override void OnEnable()
+    {
+        Live.Add(this);
+        if (Profile is not null)
+            Graphics.PreparePost(Profile);
+    }
 
     protected override void OnDisable() => Live.Remove(this);
 }

@@ -67,6 +67,27 @@ public sealed class ShaderTests
     }
 
     [Fact]
+    public void A_keyword_switched_on_after_loading_is_compiled_at_once_for_the_draws_that_were_prepared()
+    {
+        using var grove = new Grove(16, 16);
+        var post = Grove.Post(0.2f, 2f);
+        var records = new RecordBuffer(1, 16);
+        records.SetData<Vector4>([new Vector4(0f, 0f, 4f, 0f)]);
+        var placed = new DrawCall(post, Grove.Painted(Color.Hex(0x405080))) { Places = new InstancePlaces(records, 0, post.Bounds) };
+        Graphics.Prepare(placed);
+        grove.Host.Step(2);
+
+        placed.Material.SetKeyword("_SWITCHED_LATER");
+        Graphics.PrepareAgain(placed.Material);
+        var compiledAtLoad = Graphics.CompiledVariants;
+        Camera.OnBeginDraw += _ => Graphics.Draw(placed);
+        grove.Host.Step(2);
+
+        Assert.Equal(compiledAtLoad, Graphics.CompiledVariants);
+        Assert.Empty(grove.Host.Problems);
+    }
+
+    [Fact]
     public void A_faulty_shader_is_logged_once_with_its_name_and_the_compilers_words()
     {
         using var host = new TestHost { Draws = true, Resolution = (16, 16) }.Start();
