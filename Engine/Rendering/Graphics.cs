@@ -63,6 +63,18 @@ public static class Graphics
     }
 
     /// <summary>
+    /// Makes, while a scene loads, the copies of overrides that a frame's draws will need, each with room for as many values,
+    /// so that play does not make them as it reaches new highs. A second call keeps whatever is already made.
+    /// </summary>
+    public static void ReserveOverrides(int draws, int valuesPerDraw)
+    {
+        while (OverrideCopies.Count < draws)
+            OverrideCopies.Add(new DrawOverrides());
+        foreach (var copy in OverrideCopies)
+            copy.Reserve(valuesPerDraw);
+    }
+
+    /// <summary>
     /// Compiles now the shaders that drawing such a call will need, so that play need not stop for them. Call it while a scene loads for
     /// what will be drawn later, such as the templates of a pool; a later call for the same kind of draw costs only a look-up.
     /// </summary>
