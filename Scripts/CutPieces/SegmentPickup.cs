@@ -12,10 +12,8 @@ public sealed class SegmentPickup : Component
     public const int SkinMaterialIndex = 0;
     public const int CapMaterialIndex = 1;
 
-    /// <summary>A moving or carried segment is drawn once for its skin and once for its caps, with this many values of its own.</summary>
+    /// <summary>A moving or carried segment is drawn once for its skin and once for its caps, each with values of its own.</summary>
     public const int DrawsEach = 2;
-
-    public const int DrawnValues = 3;
 
     private const float HashX = 12.9898f;
     private const float HashZ = 78.233f;
