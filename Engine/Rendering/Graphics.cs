@@ -7,6 +7,9 @@ namespace Lusoveld.Engine.Rendering;
 /// <summary>Takes the frame's draws. The renderer culls, sorts and levels them for each camera, and forgets them at the next frame.</summary>
 public static class Graphics
 {
+    /// <summary>Room made in each copy of overrides. A copy serves a different draw each frame, so each needs the most that any draw sets.</summary>
+    private const int ValuesPerCopy = 8;
+
     private static readonly List<DrawCall> Draws = [];
     private static readonly List<DrawOverrides> OverrideCopies = [];
     private static int overrideCopiesUsed;
@@ -60,6 +63,18 @@ public static class Graphics
                 ? mesh.Bounds.Transformed(call.Transform)
                 : call.Bounds,
         });
+    }
+
+    /// <summary>
+    /// Makes, while a scene loads, the copies of overrides that this many draws in a frame will need, so that play does not make them
+    /// as it reaches new highs. A second call keeps whatever is already made.
+    /// </summary>
+    public static void ReserveOverrides(int draws)
+    {
+        while (OverrideCopies.Count < draws)
+            OverrideCopies.Add(new DrawOverrides());
+        foreach (var copy in OverrideCopies)
+            copy.Reserve(ValuesPerCopy);
     }
 
     /// <summary>

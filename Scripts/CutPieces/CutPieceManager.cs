@@ -92,6 +92,7 @@ public sealed partial class CutPieceManager : Component, IManager, IGameStateCon
         if (settings.leavesMaterial is not null)
             TryCreateSources(fieldSettings.leafMeshes, out leafSources);
         ReserveBuffers();
+        Graphics.ReserveOverrides(SegmentPickup.DrawsEach * settings.maxPhysicsBodies);
 
         // Pieces come from a pool in play; their looks are compiled while the map loads.
         foreach (var material in (Material?[])[settings.pieceMaterial, settings.capMaterial, settings.leavesMaterial])

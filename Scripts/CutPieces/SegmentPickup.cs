@@ -12,6 +12,9 @@ public sealed class SegmentPickup : Component
     public const int SkinMaterialIndex = 0;
     public const int CapMaterialIndex = 1;
 
+    /// <summary>A moving or carried segment is drawn once for its skin and once for its caps, each with values of its own.</summary>
+    public const int DrawsEach = 2;
+
     private const float HashX = 12.9898f;
     private const float HashZ = 78.233f;
     private const float MaxDepenetrationSpeed = 1.5f;

@@ -52,6 +52,9 @@ public class ShaderValues
 
     public void Clear() => values.Clear();
 
+    /// <summary>Makes room for this many values, so that filling it later allocates nothing.</summary>
+    public void Reserve(int count) => values.EnsureCapacity(count);
+
     /// <summary>Replaces every value with those of <paramref name="source"/>, or with none.</summary>
     public void CopyFrom(ShaderValues? source)
     {

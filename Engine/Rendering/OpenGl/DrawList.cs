@@ -22,8 +22,9 @@ internal sealed class DrawList
     private readonly List<VisibleDraw> visible = [];
     private readonly List<long> opaque = [];
     private readonly List<long> blended = [];
-    private readonly List<long> copies = [];
-    private readonly List<int> instances = [];
+    // Room from the start for the copies that a dense forest shows, which would otherwise grow in play as new stands come into view.
+    private readonly List<long> copies = new(8192);
+    private readonly List<int> instances = new(16384);
     private Vector3 eye;
     private float levelScale;
     private bool keepsFarMeshes;

@@ -41,10 +41,15 @@ public sealed partial class ParticleEmitter
 
     protected override void OnDestroy() => cards?.Dispose();
 
+    private void MakeRoom()
+    {
+        if (particles.Length == 0) particles = new Particle[Capacity];
+        cards ??= new RecordBuffer(Capacity, VectorsPerCard * 16);
+    }
+
     private void Draw()
     {
         if (Count == 0 || Opacity <= 0f) return;
-        cards ??= new RecordBuffer(Capacity, VectorsPerCard * 16);
         var bounds = WriteCard(0);
         for (var i = 1; i < Count; i++) bounds = bounds.Including(WriteCard(i));
 

@@ -100,7 +100,7 @@ public sealed partial class ParticleEmitter : Component
     public void EmitAt(Vector3 position, Vector3? velocity = null, Color? color = null)
     {
         if (Count >= Capacity || !Node.IsActive) return;
-        if (particles.Length == 0) particles = new Particle[Capacity];
+        MakeRoom();
 
         var motion = velocity ?? Node.Rotation * PickDirection() * Speed.Pick();
         particles[Count++] = new Particle
@@ -116,6 +116,9 @@ public sealed partial class ParticleEmitter : Component
             Seed = Rng.Value,
         };
     }
+
+    /// <summary>Its particles and their cards are made with it, while the scene loads, so that its first burst in play allocates nothing.</summary>
+    protected override void OnCreate() => MakeRoom();
 
     protected override void OnEnable()
     {
