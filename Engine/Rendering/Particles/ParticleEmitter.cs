@@ -117,7 +117,10 @@ public sealed partial class ParticleEmitter : Component
         };
     }
 
-    /// <summary>Its particles and their cards are made with it, while the scene loads, so that its first burst in play allocates nothing.</summary>
+    /// <summary>
+    /// Its particles and their cards are made when it first comes alive (with its scene, unless its node starts inactive), so that its
+    /// first burst in play allocates nothing.
+    /// </summary>
     protected override void OnCreate() => MakeRoom();
 
     protected override void OnEnable()
