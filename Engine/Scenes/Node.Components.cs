@@ -2,27 +2,36 @@ namespace Lusoveld.Engine.Scenes;
 
 public sealed partial class Node
 {
-    // Replaced rather than changed, so that a call may add or remove components while they are being walked.
+    // Grown and shrunk by replacing, so that a call may add or remove components while they are being walked: a walk sees
+    // those there were when it began. Only room reserved past the count is filled in place, which no walk reaches.
     private Component[] components = [];
+    private int componentCount;
     private bool isDying;
 
     /// <summary>In the order they were added.</summary>
-    public ReadOnlySpan<Component> Components => components;
+    public ReadOnlySpan<Component> Components => components.AsSpan(0, componentCount);
 
     /// <summary>Attaches a component. On an active node it is created and enabled at once, unless a scene or template is being built.</summary>
     public T Add<T>(T component) where T : Component
     {
-        components = [.. components, component];
+        if (componentCount == components.Length) Array.Resize(ref components, componentCount + 1);
+        components[componentCount++] = component;
         component.Attach(this);
         return component;
     }
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
+    /// <summary>Makes room for this many components in all, for a node made often whose parts are added one by one later.</summary>
+    public void ReserveComponents(int count)
+    {
+        if (count > components.Length) Array.Resize(ref components, count);
+    }
+
     /// <summary>The first component of that class or interface on this node.</summary>
     public T? Get<T>() where T : class
     {
-        foreach (var component in components)
+        foreach (var component in Components)
         {
             if (component is T match) return match;
         }
@@ -30,7 +39,7 @@ public sealed partial class Node
         return null;
     }
 
-    public List<T> GetAll<T>() where T : class => [.. components.OfType<T>()];
+    public List<T> GetAll<T>() where T : class => [.. components.Take(componentCount).OfType<T>()];
 
     /// <summary>Looks on this node, then upwards.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
@@ -60,7 +69,7 @@ public sealed partial class Node
     public void CollectInChildren<T>(List<T> found, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !IsActive) return;
-        foreach (var component in components)
+        foreach (var component in Components)
         {
             if (component is T match) found.Add(match);
         }
@@ -88,13 +97,17 @@ public sealed partial class Node
         }
     }
 
-    internal void Detach(Component component) => components = Array.FindAll(components, other => other != component);
+    internal void Detach(Component component)
+    {
+        components = Array.FindAll(components[..componentCount], other => other != component);
+        componentCount = components.Length;
+    }
 
     private void BeginDying(List<Component> dying)
     {
         isDying = true;
         IsActive = false;
-        dying.AddRange(components);
+        dying.AddRange(Components);
         foreach (var child in children) child.BeginDying(dying);
     }
 

@@ -91,7 +91,7 @@ public sealed partial class Node
     private void MarkMoved()
     {
         isWorldStale = true;
-        foreach (var component in components) component.OnPoseChanged();
+        foreach (var component in Components) component.OnPoseChanged();
         foreach (var child in children) child.MarkMoved();
     }
 

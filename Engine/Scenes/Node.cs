@@ -45,7 +45,7 @@ public sealed partial class Node : IDestroyable
         {
             if (layer == value) return;
             layer = value;
-            foreach (var component in components) component.OnLayerChanged();
+            foreach (var component in Components) component.OnLayerChanged();
         }
     }
 
@@ -81,6 +81,13 @@ public sealed partial class Node : IDestroyable
         var built = template();
         if (parent is not null) built.SetParent(parent, keepWorldPose: false);
         return built;
+    }
+
+    /// <summary>Makes room for this many children at once, for a node that will hold a great many.</summary>
+    public void ReserveChildren(int count)
+    {
+        if (children == NoChildren) children = new List<Node>(count);
+        else children.EnsureCapacity(count);
     }
 
     public void SetActive(bool active)
@@ -171,12 +178,12 @@ public sealed partial class Node : IDestroyable
 
     private void AnnounceChildrenChanged()
     {
-        foreach (var component in components) component.OnChildrenChanged();
+        foreach (var component in Components) component.OnChildrenChanged();
     }
 
     private void AnnounceAncestorsChanged()
     {
-        foreach (var component in components) component.OnAncestorsChanged();
+        foreach (var component in Components) component.OnAncestorsChanged();
         foreach (var child in children) child.AnnounceAncestorsChanged();
     }
 
@@ -197,7 +204,7 @@ public sealed partial class Node : IDestroyable
 
     private void SyncComponents()
     {
-        foreach (var component in components) component.Sync();
+        foreach (var component in Components) component.Sync();
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];

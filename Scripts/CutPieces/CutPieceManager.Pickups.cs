@@ -3,6 +3,9 @@ namespace Lusoveld.CutPieces;
 // The segments. What one is doing follows from the lists it is in: active and in the grid (resting), active and dynamic, or claimed.
 public sealed partial class CutPieceManager
 {
+    // Room made at start for the segments of a well-felled grove, about 900 KB, so that their lists seldom double during play.
+    private const int ReservedPickups = 16384;
+
     private readonly List<SegmentPickup> activePickups = [];
     private readonly List<SegmentPickup> dynamicPickups = [];
     private readonly List<SegmentPickup> claimedPickups = [];

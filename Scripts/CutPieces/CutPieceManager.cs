@@ -77,6 +77,9 @@ public sealed partial class CutPieceManager : Component, IManager, IGameStateCon
 
         PickupMesh = SegmentPickupMesh.Create(settings.pickupSides);
         poolRoot = new Node("CutPiecePool", Node);
+        poolRoot.ReserveChildren(settings.piecePoolSize + ReservedPickups);
+        activePickups.EnsureCapacity(ReservedPickups);
+        restRecords.EnsureCapacity(ReservedPickups);
         for (int i = 0; i < settings.piecePoolSize; i++)
             ReturnToPool(CreatePiece());
         for (int i = 0; i < settings.pickupPoolSize; i++)

@@ -62,6 +62,9 @@ public sealed class SegmentPickup : Component
     {
         var node = new Node("SegmentPickup", parent) { Layer = layer };
         node.SetActive(false);
+
+        // Itself, and later its collider and its body.
+        node.ReserveComponents(3);
         return node.Add(new SegmentPickup(cylinderMesh, settings));
     }
 

@@ -110,6 +110,31 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["a.enable", "b.enable"], calls.Where(call => call.EndsWith(".enable", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_component_added_during_a_walk_of_its_node_is_left_to_the_next_walk_room_made_or_not(int reserved)
+    {
+        var node = new Node("n");
+        node.ReserveComponents(reserved);
+        var first = node.Add(new Idle());
+        var walked = new List<Component>();
+        foreach (var component in node.Components)
+        {
+            walked.Add(component);
+            node.Add(new CallSpy(calls, 0));
+        }
+
+        first.Remove();
+        var late = node.Add(new Idle());
+
+        Assert.Equal([first], walked);
+        Assert.Equal(2, node.Components.Length);
+        Assert.IsType<CallSpy>(node.Components[0]);
+        Assert.Same(late, node.Components[^1]);
+        Assert.Same(late, node.Get<Idle>());
+    }
+
     [Fact]
     public void Reparenting_keeps_the_world_pose()
     {
