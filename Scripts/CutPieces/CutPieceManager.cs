@@ -95,7 +95,8 @@ public sealed partial class CutPieceManager : Component, IManager, IGameStateCon
         if (settings.leavesMaterial is not null)
             TryCreateSources(fieldSettings.leafMeshes, out leafSources);
         ReserveBuffers();
-        Graphics.ReserveOverrides(SegmentPickup.DrawsEach * settings.maxPhysicsBodies);
+        // Moving and carried segments draw one by one, a pool's worth of them at times, and the scene's other draws share the copies.
+        Graphics.ReserveOverrides(SegmentPickup.DrawsEach * Math.Max(settings.maxPhysicsBodies, settings.pickupPoolSize));
 
         // Pieces come from a pool in play; their looks are compiled while the map loads.
         foreach (var material in (Material?[])[settings.pieceMaterial, settings.capMaterial, settings.leavesMaterial])
