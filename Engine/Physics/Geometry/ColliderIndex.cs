@@ -49,7 +49,7 @@ internal sealed class ColliderIndex
             }
             else
             {
-                Remove(collider.Proxy);
+                Remove(collider);
             }
         }
 
@@ -110,8 +110,8 @@ internal sealed class ColliderIndex
             ref readonly var node = ref nodes[pending[--count]];
             if (node.Proxy is { } entry)
             {
-                var proxy = Unsafe.As<ColliderProxy>(entry);
-                if (!JBoundingBox.Disjoint(proxy.WorldBoundingBox, box)) sink.Add(proxy.Collider);
+                var collider = Unsafe.As<Collider>(entry);
+                if (!JBoundingBox.Disjoint(collider.EntryBox, box)) sink.Add(collider);
                 continue;
             }
 
@@ -124,28 +124,27 @@ internal sealed class ColliderIndex
 
     private void Place(Collider collider, float slack)
     {
-        var proxy = collider.Proxy;
         var layer = collider.Node.Layer;
-        if (proxy.Layer == layer && proxy.WorldBoundingBox.Contains(collider.Solid.GetBox()) == JBoundingBox.ContainmentType.Contains)
+        if (collider.EntryLayer == layer && collider.EntryBox.Contains(collider.Solid.GetBox()) == JBoundingBox.ContainmentType.Contains)
         {
             return;
         }
 
-        Remove(proxy);
-        proxy.Layer = layer;
-        proxy.WorldBoundingBox = collider.Solid.GetBox(slack);
+        Remove(collider);
+        collider.EntryLayer = layer;
+        collider.EntryBox = collider.Solid.GetBox(slack);
         usedLayers |= 1 << layer;
 
         // Pairs are found from the moving bodies' side, so the tree is told to keep none.
-        (trees[layer] ??= new DynamicTree(static (_, _) => false)).AddProxy(proxy, false);
+        (trees[layer] ??= new DynamicTree(static (_, _) => false)).AddProxy(collider, false);
     }
 
-    private void Remove(ColliderProxy proxy)
+    private void Remove(Collider collider)
     {
-        if (proxy.Layer >= 0)
+        if (collider.EntryLayer >= 0)
         {
-            trees[proxy.Layer]!.RemoveProxy(proxy);
-            proxy.Layer = -1;
+            trees[collider.EntryLayer]!.RemoveProxy(collider);
+            collider.EntryLayer = -1;
         }
     }
 
