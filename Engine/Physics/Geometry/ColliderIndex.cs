@@ -15,6 +15,8 @@ internal sealed class ColliderIndex
     /// <summary>Metres a moving body's entry is grown by, so that it need not be placed again at every step.</summary>
     private const float MovingSlack = 0.25f;
 
+    private const int StandInsPerRow = 128;
+
     private readonly DynamicTree?[] trees = new DynamicTree?[32];
     private readonly List<Collider> changed = [];
     private readonly List<Collider> found = [];
@@ -54,6 +56,28 @@ internal sealed class ColliderIndex
         }
 
         changed.Clear();
+    }
+
+    /// <summary>
+    /// Grows an empty layer's tree at once to hold this many colliders, so that adding them in play never doubles its arrays. A tree in
+    /// use is left as it is: growing it would reshape it, and change the order in which searches meet its colliders.
+    /// </summary>
+    public void Reserve(int layer, int count)
+    {
+        Refresh();
+        var tree = trees[layer] ??= CreateTree();
+        if (tree.Proxies.Count > 0 || tree.Nodes.Length >= 2 * count - 1) return;
+
+        // The library takes no capacity, so the tree is filled with stand-ins in rows a metre apart, which keeps each insertion short,
+        // and emptied again. It keeps the arrays that it grew, and an emptied tree takes new entries as a fresh one does.
+        var standIns = new TreeStandIn[count];
+        for (var i = 0; i < count; i++)
+        {
+            var corner = new Vector3(i % StandInsPerRow, 0f, i / StandInsPerRow);
+            tree.AddProxy(standIns[i] = new TreeStandIn(new JBoundingBox(corner, corner + new Vector3(0.5f))), false);
+        }
+
+        foreach (var standIn in standIns) tree.RemoveProxy(standIn);
     }
 
     /// <summary>Follows a collider that the simulation has moved.</summary>
@@ -135,9 +159,11 @@ internal sealed class ColliderIndex
         collider.EntryBox = collider.Solid.GetBox(slack);
         usedLayers |= 1 << layer;
 
-        // Pairs are found from the moving bodies' side, so the tree is told to keep none.
-        (trees[layer] ??= new DynamicTree(static (_, _) => false)).AddProxy(collider, false);
+        (trees[layer] ??= CreateTree()).AddProxy(collider, false);
     }
+
+    // Pairs are found from the moving bodies' side, so the tree is told to keep none.
+    private static DynamicTree CreateTree() => new(static (_, _) => false);
 
     private void Remove(Collider collider)
     {
