@@ -1,7 +1,12 @@
+using Jitter2.Collision;
+using Jitter2.DataStructures;
+using Jitter2.LinearMath;
+
 namespace Lusoveld.Engine.Physics;
 
 /// <summary>A shape that rays hit and bodies and characters bump into. It follows its node, and is on its node's layer.</summary>
-public abstract class Collider : Component
+// A collider is its own entry in its layer's bounding-box tree, so that placing a new one makes no second object.
+public abstract class Collider : Component, IDynamicTreeProxy
 {
     private protected Collider()
     {
@@ -37,7 +42,11 @@ public abstract class Collider : Component
     /// <summary>The shape as the physics last placed it.</summary>
     internal Solid Solid;
 
-    internal ColliderProxy Proxy => field ??= new ColliderProxy(this);
+    /// <summary>The layer whose tree holds this collider, or -1.</summary>
+    internal int EntryLayer { get; set; } = -1;
+
+    /// <summary>The box that the tree holds for this collider, which may be grown beyond the shape.</summary>
+    internal JBoundingBox EntryBox { get; set; }
 
     /// <summary>Tells this collider's contacts from all others.</summary>
     internal ulong Id => field != 0 ? field : field = Jitter2.World.RequestId();
@@ -45,6 +54,14 @@ public abstract class Collider : Component
     internal bool IsStale { get; set; }
 
     private protected Vector3 WorldCenter => Node.TransformPoint(Center);
+
+    int IPartitionedSetIndex.SetIndex { get; set; } = -1;
+
+    int IDynamicTreeProxy.NodePtr { get; set; }
+
+    JVector IDynamicTreeProxy.Velocity => default;
+
+    JBoundingBox IDynamicTreeProxy.WorldBoundingBox => EntryBox;
 
     internal void Reshape() => Solid = GetSolid();
 

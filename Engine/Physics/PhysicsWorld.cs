@@ -18,6 +18,12 @@ public static partial class PhysicsWorld
         ignoredLayers[second] |= 1 << first;
     }
 
+    /// <summary>
+    /// Makes room on a layer for this many colliders at once, as a layer that grows in play copies all that it holds. Each place costs
+    /// about 140 bytes. A layer that holds colliders already is left as it is.
+    /// </summary>
+    public static void ReserveColliders(int layer, int count) => Colliders.Reserve(layer, count);
+
     internal static int GetCollidingLayers(int layer) => ~ignoredLayers[layer];
 
     internal static void Reset()

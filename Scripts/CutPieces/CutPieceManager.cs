@@ -1,5 +1,6 @@
 using Lusoveld.Bamboo;
 using Lusoveld.Bamboo.Slicing;
+using Lusoveld.Engine.Physics;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.GameState;
 using Lusoveld.Katana;
@@ -80,6 +81,7 @@ public sealed partial class CutPieceManager : Component, IManager, IGameStateCon
         poolRoot.ReserveChildren(settings.piecePoolSize + ReservedPickups);
         activePickups.EnsureCapacity(ReservedPickups);
         restRecords.EnsureCapacity(ReservedPickups);
+        PhysicsWorld.ReserveColliders(pieceLayer, ReservedPickups);
         for (int i = 0; i < settings.piecePoolSize; i++)
             ReturnToPool(CreatePiece());
         for (int i = 0; i < settings.pickupPoolSize; i++)

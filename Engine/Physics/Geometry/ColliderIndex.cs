@@ -15,6 +15,8 @@ internal sealed class ColliderIndex
     /// <summary>Metres a moving body's entry is grown by, so that it need not be placed again at every step.</summary>
     private const float MovingSlack = 0.25f;
 
+    private const int StandInsPerRow = 128;
+
     private readonly DynamicTree?[] trees = new DynamicTree?[32];
     private readonly List<Collider> changed = [];
     private readonly List<Collider> found = [];
@@ -49,11 +51,33 @@ internal sealed class ColliderIndex
             }
             else
             {
-                Remove(collider.Proxy);
+                Remove(collider);
             }
         }
 
         changed.Clear();
+    }
+
+    /// <summary>
+    /// Grows an empty layer's tree at once to hold this many colliders, so that adding them in play never doubles its arrays. A tree in
+    /// use is left as it is: growing it would reshape it, and change the order in which searches meet its colliders.
+    /// </summary>
+    public void Reserve(int layer, int count)
+    {
+        Refresh();
+        var tree = trees[layer] ??= CreateTree();
+        if (tree.Proxies.Count > 0 || tree.Nodes.Length >= 2 * count - 1) return;
+
+        // The library takes no capacity, so the tree is filled with stand-ins in rows a metre apart, which keeps each insertion short,
+        // and emptied again. It keeps the arrays that it grew, and an emptied tree takes new entries as a fresh one does.
+        var standIns = new TreeStandIn[count];
+        for (var i = 0; i < count; i++)
+        {
+            var corner = new Vector3(i % StandInsPerRow, 0f, i / StandInsPerRow);
+            tree.AddProxy(standIns[i] = new TreeStandIn(new JBoundingBox(corner, corner + new Vector3(0.5f))), false);
+        }
+
+        foreach (var standIn in standIns) tree.RemoveProxy(standIn);
     }
 
     /// <summary>Follows a collider that the simulation has moved.</summary>
@@ -110,8 +134,8 @@ internal sealed class ColliderIndex
             ref readonly var node = ref nodes[pending[--count]];
             if (node.Proxy is { } entry)
             {
-                var proxy = Unsafe.As<ColliderProxy>(entry);
-                if (!JBoundingBox.Disjoint(proxy.WorldBoundingBox, box)) sink.Add(proxy.Collider);
+                var collider = Unsafe.As<Collider>(entry);
+                if (!JBoundingBox.Disjoint(collider.EntryBox, box)) sink.Add(collider);
                 continue;
             }
 
@@ -124,28 +148,29 @@ internal sealed class ColliderIndex
 
     private void Place(Collider collider, float slack)
     {
-        var proxy = collider.Proxy;
         var layer = collider.Node.Layer;
-        if (proxy.Layer == layer && proxy.WorldBoundingBox.Contains(collider.Solid.GetBox()) == JBoundingBox.ContainmentType.Contains)
+        if (collider.EntryLayer == layer && collider.EntryBox.Contains(collider.Solid.GetBox()) == JBoundingBox.ContainmentType.Contains)
         {
             return;
         }
 
-        Remove(proxy);
-        proxy.Layer = layer;
-        proxy.WorldBoundingBox = collider.Solid.GetBox(slack);
+        Remove(collider);
+        collider.EntryLayer = layer;
+        collider.EntryBox = collider.Solid.GetBox(slack);
         usedLayers |= 1 << layer;
 
-        // Pairs are found from the moving bodies' side, so the tree is told to keep none.
-        (trees[layer] ??= new DynamicTree(static (_, _) => false)).AddProxy(proxy, false);
+        (trees[layer] ??= CreateTree()).AddProxy(collider, false);
     }
 
-    private void Remove(ColliderProxy proxy)
+    // Pairs are found from the moving bodies' side, so the tree is told to keep none.
+    private static DynamicTree CreateTree() => new(static (_, _) => false);
+
+    private void Remove(Collider collider)
     {
-        if (proxy.Layer >= 0)
+        if (collider.EntryLayer >= 0)
         {
-            trees[proxy.Layer]!.RemoveProxy(proxy);
-            proxy.Layer = -1;
+            trees[collider.EntryLayer]!.RemoveProxy(collider);
+            collider.EntryLayer = -1;
         }
     }
 

@@ -88,4 +88,37 @@ public sealed class QueryTests : IDisposable
         Collider? Nearest(LayerMask layers, bool includeTriggers = false) =>
             PhysicsWorld.CastRay(sky, Vector3.Down, 20f, layers, out var hit, includeTriggers) ? hit.Collider : null;
     }
+
+    [Fact]
+    public void A_layer_given_room_takes_its_colliders_without_allocating_and_holds_nothing_else()
+    {
+        const int Layer = 7;
+        const int Count = 3000;
+        PhysicsWorld.ReserveColliders(Layer, Count);
+        var segments = Enumerable.Range(0, Count).Select(i =>
+        {
+            var box = AddBox(new Vector3(i % 60, 0.5f, i / 60), new Vector3(0.3f, 0.3f, 0.6f));
+            box.Node.Layer = Layer;
+            box.Node.SetActive(false);
+            return box;
+        }).ToList();
+        segments[0].Node.SetActive(true);
+        PhysicsWorld.TouchesSphere(Vector3.Zero, 1f, 1 << Layer);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i < Count; i++)
+        {
+            segments[i].Node.SetActive(true);
+            PhysicsWorld.TouchesSphere(segments[i].Node.Position, 0.1f, 1 << Layer);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(Count, FoundInField());
+
+        // Room asked for on a layer in use leaves the layer as it is.
+        PhysicsWorld.ReserveColliders(Layer, 2 * Count);
+        Assert.Equal(Count, FoundInField());
+
+        static int FoundInField() => PhysicsWorld.OverlapSphere(new Vector3(64f, 0f, 64f), 120f, LayerMask.All, new Collider[2 * Count]);
+    }
 }
