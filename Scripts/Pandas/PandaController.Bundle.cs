@@ -71,6 +71,9 @@ public sealed partial class PandaController
 
     private void BuildBundle()
     {
+        // Room for a full bundle in the air at once, made here rather than at a catch in play.
+        flights.EnsureCapacity(manager.CarryCapacity);
+
         if (parts!.CarryAnchor is null || settings.BundleMaterial is null || cutPieceManager?.PickupMesh is null)
         {
             Log.Warning("[PandaController] No Carry Anchor on the panda, no Bundle Material on Panda Settings or no pickup mesh: "
