@@ -14,23 +14,26 @@ internal sealed class Mixdown(bool waitsForClips)
     /// </summary>
     internal const int MostSummed = 64;
 
+    /// <summary>Room made at start in each list of channels and orders: a crowded fight sounds some 650 channels at once.</summary>
+    private const int ChannelRoom = 1024;
+
     private readonly Lock gate = new();
     private readonly Limiter limiter = new();
 
     // The game's thread's own.
-    private readonly List<Channel> channels = [];
+    private readonly List<Channel> channels = new(ChannelRoom);
     private readonly Stack<Channel> spare = [];
 
     /// <summary>Orders that must reach the output together, as a frame's steering does.</summary>
-    private readonly List<ChannelOrder> batch = [];
+    private readonly List<ChannelOrder> batch = new(ChannelRoom);
 
     // Under the gate, which each thread holds only to add to this list or to swap it for an empty one.
-    private List<ChannelOrder> posted = [];
+    private List<ChannelOrder> posted = new(ChannelRoom);
 
     // The output's own.
-    private List<ChannelOrder> taken = [];
-    private readonly List<Playback> playing = [];
-    private float[] loudnesses = new float[256], ranking = new float[256];
+    private List<ChannelOrder> taken = new(ChannelRoom);
+    private readonly List<Playback> playing = new(ChannelRoom);
+    private float[] loudnesses = new float[ChannelRoom], ranking = new float[ChannelRoom];
 
     /// <summary>Opens a channel. It stays silent until the frame's <see cref="Follow"/> has told it how to sound.</summary>
     public void Start(Voice voice, SoundClip clip, int startSample, bool isOneShot)
