@@ -1,0 +1,17 @@
+namespace Lusoveld.UI;
+
+/// <summary>
+/// A whole number with its thousands grouped ("12,345", as <c>ToThousandCommas</c> writes it), straight into a longer text. Like a
+/// string, it ignores any format that a translation gives its placeholder.
+/// </summary>
+internal readonly struct GroupedFigure(int value) : ISpanFormattable
+{
+    private const string Grouped = "N0";
+
+    public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider) =>
+        value.TryFormat(destination, out charsWritten, Grouped, provider);
+
+    public string ToString(string? format, IFormatProvider? formatProvider) => value.ToString(Grouped, formatProvider);
+
+    public override string ToString() => ToString(null, null);
+}
