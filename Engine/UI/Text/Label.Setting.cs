@@ -8,7 +8,7 @@ public sealed partial class Label
 
     private readonly TextBlock block = new();
     private readonly TextPicture picture = new();
-    private (string, bool, Font?, bool, SpriteSet?, int) parsedFor;
+    private (int, bool, Font?, bool, SpriteSet?, int) parsedFor;
     private (float, float, float, float, bool) metrics;
     private float? preferredWidth;
     private (float Width, float Height)? preferredHeight;
@@ -79,7 +79,7 @@ public sealed partial class Label
     private TextBlock Parsed()
     {
         var font = Font ?? Font.Default;
-        var source = (Text, IsRichText, font, IsBold, Sprites, Font.FallbacksVersion);
+        var source = (textVersion, IsRichText, font, IsBold, Sprites, Font.FallbacksVersion);
         var wanted = (FontSize, MinFontSize, CharacterSpacing, LineHeight, Wraps);
         if (parsedFor != source || metrics != wanted)
         {
@@ -87,7 +87,7 @@ public sealed partial class Label
             (preferredWidth, preferredHeight, arrangedFor) = (null, null, null);
             block.Spacing = CharacterSpacing / 100f;
             block.LineHeight = LineHeight;
-            RichText.Parse(Text, IsRichText, new TextStyle(font, IsBold), Sprites, block.Glyphs);
+            RichText.Parse(Shown, IsRichText, new TextStyle(font, IsBold), Sprites, block.Glyphs);
         }
 
         return block;

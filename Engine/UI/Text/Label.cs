@@ -8,7 +8,25 @@ public sealed partial class Label : Graphic, ILayoutSource
 {
     private static readonly StringBuilder Scratch = new();
 
-    public string Text { get; set; } = "";
+    private char[] characters = [];
+    private int length;
+
+    /// <summary>Null while the text is only in <see cref="characters"/>, until someone reads <see cref="Text"/>.</summary>
+    private string? text = "";
+
+    /// <summary>Goes up whenever the text changes, so that it is parsed again.</summary>
+    private int textVersion;
+
+    /// <summary>What the label shows, tags and all. Given as characters, it is made a string only when read.</summary>
+    public string Text
+    {
+        get => text ??= new string(characters, 0, length);
+        set
+        {
+            if (!ReferenceEquals(value, text) && !value.AsSpan().SequenceEqual(Shown)) textVersion++;
+            text = value;
+        }
+    }
 
     /// <summary>With none, <see cref="Font.Default"/>.</summary>
     public Font? Font { get; set; }
@@ -97,15 +115,39 @@ public sealed partial class Label : Graphic, ILayoutSource
             }
         }
 
-        if (!Scratch.Equals(Text.AsSpan()))
+        if (!Scratch.Equals(Shown))
         {
-            Text = Scratch.ToString();
+            Scratch.CopyTo(0, Hold(Scratch.Length), Scratch.Length);
+        }
+    }
+
+    /// <summary>
+    /// Shows a copy of the characters. Only a text longer than any the label has held allocates, and a string is made only when
+    /// <see cref="Text"/> is read.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> shown)
+    {
+        if (!shown.SequenceEqual(Shown))
+        {
+            shown.CopyTo(Hold(shown.Length));
         }
     }
 
     public LayoutSize Measure(Axis axis) => new(0f, axis == Axis.Horizontal ? PreferredWidth : GetPreferredHeight(Rect.Size.X));
 
     protected override void OnDestroy() => picture.Clear();
+
+    /// <summary>The text as it stands, without making a string of it.</summary>
+    private ReadOnlySpan<char> Shown => text is null ? characters.AsSpan(0, length) : text.AsSpan();
+
+    /// <summary>Makes the characters the text, to be filled with this many; their old content is lost.</summary>
+    private Span<char> Hold(int count)
+    {
+        if (characters.Length < count) characters = new char[Math.Max(count, characters.Length * 2)];
+        (length, text) = (count, null);
+        textVersion++;
+        return characters.AsSpan(0, count);
+    }
 
     private static void AppendNumber(float number, int decimals, ReadOnlySpan<char> format)
     {

@@ -18,7 +18,7 @@ public static class RichText
     /// <summary>Wraps outside text so that any markup in it shows as typed.</summary>
     public static string Escape(string text) => text.Replace("<", "<noparse><" + LiteralEnd);
 
-    internal static void Parse(string text, bool hasTags, TextStyle plain, SpriteSet? sprites, List<TextGlyph> glyphs)
+    internal static void Parse(ReadOnlySpan<char> text, bool hasTags, TextStyle plain, SpriteSet? sprites, List<TextGlyph> glyphs)
     {
         glyphs.Clear();
         OuterColors.Clear();
@@ -30,7 +30,7 @@ public static class RichText
             var length = tag.Length + 2;
             if (tag is "noparse")
             {
-                literalUntil = text.IndexOf(LiteralEnd, index, StringComparison.Ordinal) is >= 0 and var end ? end : text.Length;
+                literalUntil = text[index..].IndexOf(LiteralEnd, StringComparison.Ordinal) is >= 0 and var end ? index + end : text.Length;
             }
             else if (tag.StartsWith("sprite=") && SpriteSet.Find(tag["sprite=".Length..].ToString(), sprites) is { } sprite)
             {
@@ -42,7 +42,7 @@ public static class RichText
             }
             else
             {
-                Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out length);
+                Rune.DecodeFromUtf16(text[index..], out var rune, out length);
                 if (rune.Value != '\r')
                 {
                     glyphs.Add(Shape(rune.Value, index, style));
@@ -70,8 +70,8 @@ public static class RichText
         return new TextGlyph { CodePoint = codePoint, SourceIndex = sourceIndex, Style = style, Id = id, Advance = advance * style.Scale };
     }
 
-    private static ReadOnlySpan<char> TagAt(string text, int index) =>
-        text[index] == '<' && text.IndexOf('>', index) is > 0 and var end ? text.AsSpan(index + 1, end - index - 1) : [];
+    private static ReadOnlySpan<char> TagAt(ReadOnlySpan<char> text, int index) =>
+        text[index] == '<' && text[index..].IndexOf('>') is > 0 and var end ? text.Slice(index + 1, end - 1) : [];
 
     private static TextStyle? Restyle(ReadOnlySpan<char> tag, TextStyle style, TextStyle plain)
     {

@@ -1,7 +1,6 @@
 using Lusoveld.Engine.Tweens;
 using Lusoveld.Engine.UI;
 using Lusoveld.Progression;
-using Ostrum.Extensions;
 
 namespace Lusoveld.UI;
 
@@ -47,7 +46,9 @@ public sealed class CurrencyHudPanel : FadingHudPanel
         if (whole == shownWhole) return;
 
         shownWhole = whole;
-        amountLabel.Text = whole.ToThousandCommas();
+        Span<char> digits = stackalloc char[GroupedFigure.MostCharacters];
+        new GroupedFigure(whole).TryFormat(digits, out var written, default, null);
+        amountLabel.SetText(digits[..written]);
     }
 
     private void ProgressionManager_OnCurrencyChanged(int currency)

@@ -1,6 +1,5 @@
 using Lusoveld.Engine.Localization;
 using Lusoveld.Engine.UI;
-using Ostrum.Extensions;
 
 namespace Lusoveld.UI;
 
@@ -15,18 +14,13 @@ public sealed partial class MinimapHudPanel
     /// <summary>Breaks the line at its first comma.</summary>
     internal bool splitProgressLines;
 
-    private string progressFormat = FallbackProgressText;
+    private ClearingProgressLine progressLine = new(FallbackProgressText, splitsAtComma: false);
     private int shownTenths = -1;
     private int shownStanding = -1;
 
     private void UpdateTexts()
     {
-        progressFormat = progressText.Or(FallbackProgressText);
-        if (splitProgressLines && progressFormat.IndexOfAny([',', '，', '、']) is >= 0 and var comma)
-        {
-            progressFormat = $"{progressFormat[..comma].TrimEnd()}\n{progressFormat[(comma + 1)..].TrimStart()}";
-        }
-
+        progressLine = new ClearingProgressLine(progressText.Or(FallbackProgressText), splitProgressLines);
         shownTenths = -1;
         UpdateProgress();
     }
@@ -38,6 +32,6 @@ public sealed partial class MinimapHudPanel
         if (progressLabel is null || (tenths, standing) == (shownTenths, shownStanding)) return;
 
         (shownTenths, shownStanding) = (tenths, standing);
-        progressLabel.Text = string.Format(progressFormat, $"{tenths / 10}.{tenths % 10}", standing.ToThousandCommas());
+        progressLabel.SetText(progressLine.Write(tenths, standing));
     }
 }

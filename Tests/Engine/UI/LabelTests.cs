@@ -50,6 +50,26 @@ public sealed class LabelTests : IDisposable
         Assert.InRange(label.FittedFontSize, 15f, 16f);
     }
 
+    [Fact]
+    public void A_text_given_as_characters_reads_and_lays_out_like_one_given_as_a_string()
+    {
+        var steps = new (string Text, bool AsCharacters, int Characters)[]
+        {
+            ("bamboo", false, 6), ("12,345", true, 6), ("<b>12</b>", true, 2), ("1", true, 1), ("1", false, 1), ("1 2", false, 3),
+            ("ab", true, 2),
+        };
+
+        foreach (var (text, asCharacters, characters) in steps)
+        {
+            var written = text.ToCharArray();
+            if (asCharacters) label.SetText(written.AsSpan());
+            else label.Text = text;
+
+            written.AsSpan().Fill('x');
+            Assert.Equal((text, characters), (label.Text, label.CharacterCount));
+        }
+    }
+
     [Theory]
     [InlineData("{0:0} → {1:1}", "3 → 1.3")]
     [InlineData("{0:2}/{1} {2} {x}", "2.50/1.25 {2} {x}")]
