@@ -26,7 +26,7 @@ public sealed unsafe class RecordBuffer : GpuResource
             throw new ArgumentException($"A record of {stride} bytes is not a whole number of four-float vectors.", nameof(stride));
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         (Count, Stride) = (count, stride);
-        vectors = (Vector4*)NativeMemory.AllocZeroed((nuint)VectorCount, VectorBytes);
+        vectors = (Vector4*)NativeMemory.AllocZeroed((nuint)count * (nuint)stride);
     }
 
     ~RecordBuffer() => Free();
@@ -63,7 +63,7 @@ public sealed unsafe class RecordBuffer : GpuResource
         ObjectDisposedException.ThrowIf(vectors is null, this);
         ArgumentOutOfRangeException.ThrowIfLessThan(count, Count);
         var kept = VectorCount;
-        vectors = (Vector4*)NativeMemory.Realloc(vectors, (nuint)(count * VectorsPerRecord * VectorBytes));
+        vectors = (Vector4*)NativeMemory.Realloc(vectors, (nuint)count * (nuint)Stride);
         Count = count;
         new Span<Vector4>(vectors + kept, VectorCount - kept).Clear();
     }
