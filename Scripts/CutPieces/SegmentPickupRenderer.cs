@@ -158,7 +158,7 @@ public sealed class SegmentPickupRenderer : IDisposable
         public ChunkDraw() => Properties.SetBuffer(PieceShader.Instances, InstanceBuffer);
 
         public List<SegmentPickup> Pickups { get; } = new(InitialChunkCapacity);
-        public RecordBuffer InstanceBuffer { get; private set; } = new(InitialChunkCapacity, InstanceData.Stride);
+        public RecordBuffer InstanceBuffer { get; } = new(InitialChunkCapacity, InstanceData.Stride);
         public DrawOverrides Properties { get; } = new();
 
         /// <summary>Holds every segment the chunk has ever had: it never shrinks.</summary>
@@ -166,10 +166,8 @@ public sealed class SegmentPickupRenderer : IDisposable
 
         public void Grow()
         {
-            using RecordBuffer full = InstanceBuffer;
-            InstanceBuffer = new RecordBuffer(2 * full.Count, InstanceData.Stride);
-            InstanceBuffer.SetData(full.GetData<InstanceData>());
-            Properties.SetBuffer(PieceShader.Instances, InstanceBuffer);
+            // In place, so that the draw overrides keep the same buffer and the graphics card's copy is sent whole at the next draw.
+            InstanceBuffer.Grow(2 * InstanceBuffer.Count);
         }
     }
 }

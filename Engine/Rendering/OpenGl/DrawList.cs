@@ -111,6 +111,8 @@ internal sealed class DrawList
         copies.Clear();
         var vectors = places.Records.Vectors;
         var stride = places.Records.VectorsPerRecord;
+        // A buffer disposed after its draw was submitted reads as empty, and so shows nothing.
+        count = Math.Min(count, vectors.Length / stride - places.First);
         var (offset, extents) = (places.Reach.Center, places.Reach.Extents);
         for (var copy = 0; copy < count; copy++)
         {

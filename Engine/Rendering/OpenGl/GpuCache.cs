@@ -19,7 +19,7 @@ internal sealed class GpuCache : IDisposable
 
     public GpuTexture Get(Texture texture) => ((GpuTexture)(Touch(texture).GpuCopy ??= new GpuTexture())).Refresh(texture);
 
-    public GpuRecords Get(RecordBuffer records) => ((GpuRecords)(Touch(records).GpuCopy ??= new GpuRecords(records))).Refresh(records);
+    public GpuRecords Get(RecordBuffer records) => ((GpuRecords)(Touch(records).GpuCopy ??= new GpuRecords())).Refresh(records);
 
     public Framebuffer Get(RenderTarget target) =>
         (Framebuffer)(Touch(target).GpuCopy ??= new Framebuffer(new FramebufferLayout(target.Width, target.Height, ColorDepth.Bytes)));
@@ -47,14 +47,14 @@ internal sealed class GpuCache : IDisposable
             // A target's picture exists nowhere else, so only its owner may drop it.
             var isStale = resource is not RenderTarget && frame - resource.LastUsedFrame > FramesKept;
             if ((isStale || resource.GpuCopy is null) && resident.Remove(resource))
-                resource.Dispose();
+                resource.DropGpuCopy();
         }
     }
 
     public void Dispose()
     {
         foreach (var resource in resident)
-            resource.Dispose();
+            resource.DropGpuCopy();
         foreach (var (buffer, _) in scratch.Values)
             buffer.Dispose();
     }

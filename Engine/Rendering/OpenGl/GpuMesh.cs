@@ -17,7 +17,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint vertexArray = Gl.GenVertexArray();
     private readonly uint vertices = Gl.GenBuffer();
     private readonly uint indices = Gl.GenBuffer();
-    private readonly List<(int Start, int Count)> submeshes = [];
     private int version = -1;
 
     /// <summary>Sets what shaders read for the attributes that a mesh leaves out.</summary>
@@ -30,7 +29,17 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.VertexAttrib4(Uv1Slot, 0f, 0f, 0f, 0f);
     }
 
-    public (int Start, int Count) this[int submesh] => submeshes[submesh];
+    /// <summary>
+    /// Where a submesh's indices lie in the index buffer. They follow from the mesh itself, which the cache sends again before a draw
+    /// if it changed, so a mesh first drawn in play costs no list of its own.
+    /// </summary>
+    public static (int Start, int Count) RangeOf(Mesh mesh, int submesh)
+    {
+        var start = 0;
+        for (var i = 0; i < submesh; i++)
+            start += mesh.GetTriangles(i).Length;
+        return (start, mesh.GetTriangles(submesh).Length);
+    }
 
     /// <summary>Binds the mesh, first sending it again if it changed.</summary>
     public GpuMesh Refresh(Mesh mesh)
@@ -81,16 +90,12 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private void SendIndices(Mesh mesh, BufferUsageARB usage)
     {
-        submeshes.Clear();
         var total = 0;
         for (var i = 0; i < mesh.SubmeshCount; i++)
-        {
-            submeshes.Add((total, mesh.GetTriangles(i).Length));
-            total += submeshes[i].Count;
-        }
+            total += mesh.GetTriangles(i).Length;
         Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         Gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(total * sizeof(int)), null, usage);
         for (var i = 0; i < mesh.SubmeshCount; i++)
-            Gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, submeshes[i].Start * sizeof(int), mesh.GetTriangles(i));
+            Gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, RangeOf(mesh, i).Start * sizeof(int), mesh.GetTriangles(i));
     }
 }

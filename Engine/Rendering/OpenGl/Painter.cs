@@ -290,7 +290,8 @@ internal sealed unsafe class Painter(GpuCache cache, bool isSoftware)
             Count(call.VertexCount, draw.InstanceCount);
             return;
         }
-        var (start, count) = cache.Get(draw.Mesh)[call.Submesh];
+        cache.Get(draw.Mesh);
+        var (start, count) = GpuMesh.RangeOf(draw.Mesh, call.Submesh);
         if (call.Places is not null)
         {
             Gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);

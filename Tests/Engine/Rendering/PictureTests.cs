@@ -89,6 +89,60 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void A_record_buffer_grown_in_place_after_a_draw_keeps_its_records_and_shows_the_new_ones()
+    {
+        var records = new RecordBuffer(1, 16);
+        records.SetData([Red.Rgba]);
+        var material = new Material(new Shader("Last", """
+            uniform samplerBuffer _Records;
+            vec4 fragment(Vertex v) { return texelFetch(_Records, 0) + texelFetch(_Records, 3); }
+            """));
+        material.SetBuffer("_Records", records);
+        Grove.Show(Grove.Post(0.5f, 3f), material, new Vector3(0f, 0f, 4f));
+        AssertIs(Red, grove.ColorAt(Ahead));
+
+        records.Grow(4);
+        Assert.Equal([Red.Rgba, default, default, default], records.GetData<Vector4>().ToArray());
+        records.SetData([new Vector4(-1f, 1f, 0f, 0f)], firstRecord: 3);
+
+        AssertIs(Green, grove.ColorAt(Ahead));
+    }
+
+    [Fact]
+    public void A_record_buffer_disposed_after_its_draw_was_submitted_shows_nothing_and_takes_no_more_records()
+    {
+        var post = Grove.Post(0.5f, 3f);
+        var records = new RecordBuffer(1, 16);
+        records.SetData([new Vector4(0f, 0f, 4f, 0f)]);
+        var material = new Material(new Shader("Placed", """
+            uniform samplerBuffer _Places;
+            void vertex(inout Vertex v) { v.position += texelFetch(_Places, INSTANCE).xyz; }
+            vec4 fragment(Vertex v) { return vec4(1.0, 0.0, 0.0, 1.0); }
+            """));
+        material.SetBuffer("_Places", records);
+        var call = new DrawCall(post, material) { Places = new InstancePlaces(records, 0, post.Bounds) };
+        Camera.OnBeginDraw += Submit;
+        AssertIs(Red, grove.ColorAt(Ahead));
+
+        Camera.OnBeginDraw -= Submit;
+        Camera.OnBeginDraw += SubmitAndDispose;
+        Assert.NotEqual(Red, grove.ColorAt(Ahead));
+        Camera.OnBeginDraw -= SubmitAndDispose;
+
+        Assert.True(records.GetData<Vector4>().IsEmpty);
+        Assert.Throws<ObjectDisposedException>(() => records.SetData([Vector4.One]));
+
+        void Submit(Camera _) => Graphics.Draw(call);
+
+        void SubmitAndDispose(Camera _)
+        {
+            Graphics.Draw(call);
+            records.Dispose();
+            records.Dispose();
+        }
+    }
+
+    [Fact]
     public void Blended_things_are_laid_on_far_to_near()
     {
         foreach (var (color, z) in new[] { (Red, 4f), (Green, 6f) })
