@@ -82,7 +82,7 @@ public sealed class SaveFileTests : IDisposable
     {
         var run = new GameDataModel { TotalTimePlayed = 1f / 3f };
         (run.Player.PositionX, run.Player.PositionY, run.Player.PositionZ) = (float.MaxValue, 1e20f, -1e-7f);
-        run.Field.CutBits = [0, 251, 255];
+        run.Field.CutBits = new([0, 251, 255]);
         run.Pandas.Pandas.Add(new PandaDataModel { CustomName = "\"团\\子\" 🐼" });
         SaveManager.SaveRun(run);
 
