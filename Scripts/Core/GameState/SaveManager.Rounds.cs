@@ -22,7 +22,10 @@ public static partial class SaveManager
     /// <summary>The round of the run being gathered, until it is handed over.</summary>
     internal static int GatheringRound => handedOver + 1;
 
-    /// <summary>Whether nothing gathered in that round will be read again. Rounds queued after it are taken to be written with it.</summary>
+    /// <summary>
+    /// Whether nothing gathered in that round will be read again. A round that the writer never had counts as waiting for it while a
+    /// later round does, which errs on the side of keeping.
+    /// </summary>
     internal static bool IsDoneWith(int round) =>
         round == NoRound || (round <= handedOver && round != profileRunRound && (round > queuedThrough || round <= Volatile.Read(ref writtenThrough)));
 
