@@ -11,6 +11,11 @@ public sealed partial class BambooFieldManager
     /// <summary>The save did not say which stumps are walkable; their heights decide once the player is known.</summary>
     private bool isWalkableFromHeightPending;
 
+    private readonly SaveBuffers savedCutBits = new();
+    private readonly SaveBuffers savedRemovedBits = new();
+    private readonly SaveBuffers savedWalkableBits = new();
+    private readonly SaveBuffers savedCutPlanes = new();
+
     private int BitArrayLength => (this.field.StalkCount + 7) / 8;
 
     public void ContributeToGameState(GameDataModel gameState)
@@ -28,23 +33,25 @@ public sealed partial class BambooFieldManager
 
         model.BakeHash = field.BakeHash;
         model.StalkCount = field.StalkCount;
-        model.CutBits = new byte[BitArrayLength];
-        model.RemovedBits = new byte[BitArrayLength];
-        model.WalkableBits = new byte[BitArrayLength];
-        model.CutPlanes = new byte[cutCount * BytesPerPlane];
+        model.CutBits = TakeClearedBits(savedCutBits);
+        model.RemovedBits = TakeClearedBits(savedRemovedBits);
+        model.WalkableBits = TakeClearedBits(savedWalkableBits);
+        // Room for every stalk cut, so that the buffers never grow as the forest is felled.
+        model.CutPlanes = savedCutPlanes.Take(cutCount * BytesPerPlane, field.StalkCount * BytesPerPlane);
 
+        Span<byte> cutBits = model.CutBits.AsSpan(), removedBits = model.RemovedBits.AsSpan(), walkableBits = model.WalkableBits.AsSpan();
         Span<Vector4> planes = MemoryMarshal.Cast<byte, Vector4>(model.CutPlanes.AsSpan());
         for (int c = 0, id = 0, planeIndex = 0; c < field.ChunkCount; c++)
         {
             var chunk = field.GetChunk(c);
             for (var i = 0; i < chunk.Count; i++, id++)
             {
-                WriteBit(model.RemovedBits, id, chunk.IsRemoved(i));
+                WriteBit(removedBits, id, chunk.IsRemoved(i));
                 if (!chunk.IsCut(i))
                     continue;
 
-                WriteBit(model.CutBits, id, true);
-                WriteBit(model.WalkableBits, id, chunk.IsWalkable(i));
+                WriteBit(cutBits, id, true);
+                WriteBit(walkableBits, id, chunk.IsWalkable(i));
                 planes[planeIndex++] = chunk.Instances[i].CutPlane;
             }
         }
@@ -55,29 +62,36 @@ public sealed partial class BambooFieldManager
         if (model is not { CutBits: { } cutBits, CutPlanes: { } cutPlanes })
             return;
 
-        if (model.BakeHash != field.BakeHash || model.StalkCount != field.StalkCount || cutBits.Length != BitArrayLength)
+        if (model.BakeHash != field.BakeHash || model.StalkCount != field.StalkCount || cutBits.Count != BitArrayLength)
         {
             Log.Warning("[BambooFieldManager] The save was made against a different bake of the field. "
                 + "Its cut stalks are dropped and the whole forest stands again.");
             return;
         }
 
-        if (model.RemovedBits?.Length == cutBits.Length)
+        if (model.RemovedBits?.Count == cutBits.Count)
         {
             foreach (var handle in StalksMarkedIn(model.RemovedBits))
                 field.TryRemove(handle);
         }
 
-        isWalkableFromHeightPending = model.WalkableBits?.Length != cutBits.Length;
-        RestoreCuts(cutBits, MemoryMarshal.Cast<byte, Vector4>(cutPlanes), isWalkableFromHeightPending ? null : model.WalkableBits);
+        isWalkableFromHeightPending = model.WalkableBits?.Count != cutBits.Count;
+        RestoreCuts(cutBits, MemoryMarshal.Cast<byte, Vector4>(cutPlanes.AsSpan()), isWalkableFromHeightPending ? null : model.WalkableBits);
         fieldRenderer?.UploadAll();
     }
 
-    private static bool ReadBit(byte[] bits, int id) => (bits[id >> 3] & (1 << (id & 7))) != 0;
+    private static bool ReadBit(SavedBytes bits, int id) => (bits[id >> 3] & (1 << (id & 7))) != 0;
 
-    private static void WriteBit(byte[] bits, int id, bool isSet) => bits[id >> 3] |= (byte)(isSet ? 1 << (id & 7) : 0);
+    private static void WriteBit(Span<byte> bits, int id, bool isSet) => bits[id >> 3] |= (byte)(isSet ? 1 << (id & 7) : 0);
 
-    private void RestoreCuts(byte[] cutBits, ReadOnlySpan<Vector4> planes, byte[]? walkableBits)
+    private SavedBytes TakeClearedBits(SaveBuffers buffers)
+    {
+        var bits = buffers.Take(BitArrayLength);
+        bits.AsSpan().Clear();
+        return bits;
+    }
+
+    private void RestoreCuts(SavedBytes cutBits, ReadOnlySpan<Vector4> planes, SavedBytes? walkableBits)
     {
         var planeIndex = 0;
         foreach (var handle in StalksMarkedIn(cutBits))
@@ -99,7 +113,7 @@ public sealed partial class BambooFieldManager
         }
     }
 
-    private IEnumerable<StalkHandle> StalksMarkedIn(byte[] bits) => field.Handles.Where((_, id) => ReadBit(bits, id));
+    private IEnumerable<StalkHandle> StalksMarkedIn(SavedBytes bits) => field.Handles.Where((_, id) => ReadBit(bits, id));
 
     private void MarkLowStumpsWalkable()
     {

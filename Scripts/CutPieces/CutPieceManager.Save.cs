@@ -7,7 +7,10 @@ namespace Lusoveld.CutPieces;
 // A save holds only resting segments: whatever is falling, flying or hanging is written as the segments it would become.
 public sealed partial class CutPieceManager
 {
-    private const int InitialSaveCapacity = 256;
+    /// <summary>More than the segments of the oldest stalk, so that the save's list has room for every body in flight.</summary>
+    private const int SegmentsPerBodyReserved = 8;
+
+    private const int BytesPerPickup = PickupsDataModel.FloatsPerPickup * sizeof(float);
 
     /// <summary>Metres; more than a whole stalk.</summary>
     private const float LargestSavedSize = 50f;
@@ -15,7 +18,9 @@ public sealed partial class CutPieceManager
     /// <summary>Beside each active segment, its record as it last came to rest, so that saving a felled forest is one copy.</summary>
     private readonly List<SavedPickup> restRecords = [];
 
-    private readonly List<SavedPickup> saveBuffer = new(InitialSaveCapacity);
+    private readonly List<SavedPickup> saveBuffer = [];
+
+    private readonly SaveBuffers savedPickups = new();
 
     public void ContributeToGameState(GameDataModel gameDataModel)
     {
@@ -28,6 +33,8 @@ public sealed partial class CutPieceManager
         foreach (SegmentPickup pickup in dynamicPickups)
             restRecords[pickup.ListIndex] = LayAtRest(pickup.Node.Position, pickup.Length, pickup.Radius, pickup.Age);
 
+        // Made at the first save, which comes at load to warm saving up.
+        saveBuffer.EnsureCapacity(settings.maxPhysicsBodies * SegmentsPerBodyReserved);
         saveBuffer.Clear();
         foreach (SegmentPickup pickup in claimedPickups)
             WriteRestingPickup(pickup.Node.Position, pickup.Length, pickup.Radius, pickup.Age);
@@ -37,7 +44,8 @@ public sealed partial class CutPieceManager
             WriteTop(top.Stalk);
 
         dataModel.Count = restRecords.Count + saveBuffer.Count;
-        dataModel.Data = GC.AllocateUninitializedArray<byte>(dataModel.Count * PickupsDataModel.FloatsPerPickup * sizeof(float));
+        // Room for as many segments as the pieces make room for at start.
+        dataModel.Data = savedPickups.Take(dataModel.Count * BytesPerPickup, ReservedPickups * BytesPerPickup);
         Span<SavedPickup> records = MemoryMarshal.Cast<byte, SavedPickup>(dataModel.Data.AsSpan());
         restRecords.CopyTo(records);
         saveBuffer.CopyTo(records[restRecords.Count..]);
@@ -49,7 +57,7 @@ public sealed partial class CutPieceManager
         if (dataModel is not { Data: not null, Count: > 0 })
             return;
 
-        ReadOnlySpan<SavedPickup> stored = MemoryMarshal.Cast<byte, SavedPickup>(dataModel.Data);
+        ReadOnlySpan<SavedPickup> stored = MemoryMarshal.Cast<byte, SavedPickup>(dataModel.Data.AsSpan());
         foreach (SavedPickup saved in stored[..Math.Min(dataModel.Count, stored.Length)])
         {
             if (!saved.IsPlausible)

@@ -47,9 +47,9 @@ public sealed partial class MinimapManager
             if (!isRemoved[id] && !bamboo.IsAncient(stalk)) StalkCount++;
         }
 
-        if (saved is { ClearedStalkIds: { } ids, ClearTimes: { } times } && ids.Length == times.Length && saved.BakeHash == bamboo.BakeHash)
+        if (saved is { ClearedStalkIds: { } ids, ClearTimes: { } times } && ids.Count == times.Count && saved.BakeHash == bamboo.BakeHash)
         {
-            ReplaySavedClears(MemoryMarshal.Cast<byte, int>(ids), MemoryMarshal.Cast<byte, float>(times), isWalkable);
+            ReplaySavedClears(MemoryMarshal.Cast<byte, int>(ids.AsSpan()), MemoryMarshal.Cast<byte, float>(times.AsSpan()), isWalkable);
             discoveryTimes = new Dictionary<string, float>(saved.DiscoveryTimes);
         }
 

@@ -18,6 +18,9 @@ public sealed partial class MinimapManager : Component, IManager, IGameStateCont
     private MinimapTexture? liveTexture;
     private MinimapTimelapse? timelapse;
 
+    private readonly SaveBuffers savedStalkIds = new();
+    private readonly SaveBuffers savedClearTimes = new();
+
     public MinimapSettings? Settings => settings;
 
     [MemberNotNullWhen(true, nameof(Settings), nameof(Texture))]
@@ -71,8 +74,8 @@ public sealed partial class MinimapManager : Component, IManager, IGameStateCont
         if (!IsReady) return;
 
         state.Minimap.BakeHash = bamboo.BakeHash;
-        state.Minimap.ClearedStalkIds = MemoryMarshal.AsBytes(clearedStalkIds.AsSpan(0, clearedCount)).ToArray();
-        state.Minimap.ClearTimes = MemoryMarshal.AsBytes(clearTimes.AsSpan(0, clearedCount)).ToArray();
+        state.Minimap.ClearedStalkIds = Copy(MemoryMarshal.AsBytes(clearedStalkIds.AsSpan()), clearedCount * sizeof(int), savedStalkIds);
+        state.Minimap.ClearTimes = Copy(MemoryMarshal.AsBytes(clearTimes.AsSpan()), clearedCount * sizeof(float), savedClearTimes);
         state.Minimap.DiscoveryTimes = new Dictionary<string, float>(discoveryTimes);
     }
 
@@ -102,4 +105,12 @@ public sealed partial class MinimapManager : Component, IManager, IGameStateCont
     }
 
     protected override void OnDestroy() => CleanUp();
+
+    /// <summary>The first bytes of a record into a buffer of the save, which keeps room for the whole record so that it never grows.</summary>
+    private static SavedBytes Copy(ReadOnlySpan<byte> record, int count, SaveBuffers buffers)
+    {
+        var saved = buffers.Take(count, record.Length);
+        record[..count].CopyTo(saved.AsSpan());
+        return saved;
+    }
 }

@@ -60,7 +60,7 @@ internal sealed class FullestForestMeasurement : IMeasurement
             PhysicsWorld.CastRay(place, Vector3.Down, 200f, LayerMask.Of(GameLayers.Terrain), out RayHit ground);
             return new[] { place.X, ground.Point.Y + SegmentRadius, place.Z, 0.7071f, 0f, 0f, 0.7071f, 0.5f, SegmentRadius, 0.3f };
         })];
-        return new PickupsDataModel { Count = Segments, Data = MemoryMarshal.AsBytes(floats.AsSpan()).ToArray() };
+        return new PickupsDataModel { Count = Segments, Data = new SavedBytes(MemoryMarshal.AsBytes(floats.AsSpan()).ToArray()) };
     }
 
     private static double MedianFrameMs(GameDriver game, int level, int frames)

@@ -8,12 +8,12 @@ public sealed class FieldDataModel
 
     public int StalkCount { get; set; }
 
-    public byte[]? CutBits { get; set; }
+    public SavedBytes? CutBits { get; set; }
 
     /// <summary>Four floats per cut stalk.</summary>
-    public byte[]? CutPlanes { get; set; }
+    public SavedBytes? CutPlanes { get; set; }
 
-    public byte[]? RemovedBits { get; set; }
+    public SavedBytes? RemovedBits { get; set; }
 
-    public byte[]? WalkableBits { get; set; }
+    public SavedBytes? WalkableBits { get; set; }
 }

@@ -7,10 +7,10 @@ public sealed class MinimapDataModel
     public int BakeHash { get; set; }
 
     /// <summary>32-bit stalk ids in clearing order.</summary>
-    public byte[]? ClearedStalkIds { get; set; }
+    public SavedBytes? ClearedStalkIds { get; set; }
 
     /// <summary>The matching play times, as 32-bit floats.</summary>
-    public byte[]? ClearTimes { get; set; }
+    public SavedBytes? ClearTimes { get; set; }
 
     /// <summary>Play time of discovery by marker id.</summary>
     public Dictionary<string, float> DiscoveryTimes { get; set; } = [];

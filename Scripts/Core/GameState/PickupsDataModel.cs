@@ -8,5 +8,5 @@ public sealed class PickupsDataModel
     public int Count { get; set; }
 
     /// <summary><see cref="FloatsPerPickup"/> 32-bit floats per pickup.</summary>
-    public byte[]? Data { get; set; }
+    public SavedBytes? Data { get; set; }
 }

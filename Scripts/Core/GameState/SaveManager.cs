@@ -63,7 +63,7 @@ public static partial class SaveManager
     /// <returns>Whether the file was written.</returns>
     public static bool SaveRun(GameDataModel run)
     {
-        Profile.Run = run;
+        HandOver(run);
         return SaveProfile();
     }
 
@@ -79,12 +79,13 @@ public static partial class SaveManager
     {
         if (WineDetection.IsWine) return SaveRun(run);
 
-        Profile.Run = run;
+        var round = HandOver(run);
         try
         {
             var snapshot = CopyWithoutRun(Profile);
             snapshot.Run = run;
-            pendingWrite = pendingWrite.ContinueWith(_ => WriteToDisk(snapshot), TaskScheduler.Default);
+            pendingWrite = pendingWrite.ContinueWith(_ => WriteInBackground(snapshot, round), WriteScheduler);
+            queuedThrough = round;
             return true;
         }
         catch (Exception failure)
@@ -112,7 +113,9 @@ public static partial class SaveManager
         }
         finally
         {
+            // The prewarmed run is thrown away, and what was gathered for it is free for the first real save.
             Profile.Run = savedRun;
+            handedOver++;
         }
     }
 

@@ -101,7 +101,7 @@ public sealed class FieldTests : IDisposable
     public void A_save_brings_back_stumps_walkable_stumps_and_gaps()
     {
         var saved = SaveOfARow();
-        Assert.Equal([0b100, 0b10], saved.CutBits);
+        Assert.Equal<byte>([0b100, 0b10], saved.CutBits!);
 
         var forest = yard.Plant(Data(Row(10)), saved, walkableHeight: 0f);
         var (field, row) = (forest.Field!, forest.Field!.Handles.ToList());
@@ -129,7 +129,7 @@ public sealed class FieldTests : IDisposable
     public void A_save_that_does_not_fit_is_applied_only_as_far_as_it_is_sound(int stalks, int planeBytes, int stumps, string warning)
     {
         var saved = SaveOfARow();
-        saved.CutPlanes = saved.CutPlanes![..planeBytes];
+        saved.CutPlanes = new SavedBytes(saved.CutPlanes!.AsSpan()[..planeBytes].ToArray());
 
         var field = yard.Plant(Data(Row(stalks)), saved).Field!;
 

@@ -14,7 +14,8 @@ public class SegmentPickupTests
     internal static PickupsDataModel Lying(IEnumerable<Vector3> places)
     {
         float[] floats = [.. places.SelectMany(place => new[] { place.X, place.Y, place.Z, 0.7071f, 0f, 0f, 0.7071f, 0.5f, 0.04f, 0.3f })];
-        return new PickupsDataModel { Count = floats.Length / PickupsDataModel.FloatsPerPickup, Data = MemoryMarshal.AsBytes(floats.AsSpan()).ToArray() };
+        var data = new SavedBytes(MemoryMarshal.AsBytes(floats.AsSpan()).ToArray());
+        return new PickupsDataModel { Count = floats.Length / PickupsDataModel.FloatsPerPickup, Data = data };
     }
 
     [Fact]
@@ -53,7 +54,7 @@ public class SegmentPickupTests
         var state = new GameDataModel();
         yard.Pieces.ContributeToGameState(state);
 
-        float[][] saved = [.. MemoryMarshal.Cast<byte, float>(state.Pickups.Data).ToArray().Chunk(PickupsDataModel.FloatsPerPickup)];
+        float[][] saved = [.. MemoryMarshal.Cast<byte, float>(state.Pickups.Data!.AsSpan()).ToArray().Chunk(PickupsDataModel.FloatsPerPickup)];
         Assert.Equal(1 + 6 + 2, state.Pickups.Count);
         Assert.Equal([0.3f, 1f, 0.2f], saved.Select(floats => floats[9]).Distinct());
         Assert.All(saved, floats =>
@@ -66,7 +67,7 @@ public class SegmentPickupTests
     [Fact]
     public void A_save_cut_short_restores_its_whole_segments()
     {
-        var damaged = new PickupsDataModel { Count = 5, Data = new byte[2 * 40 + 13] };
+        var damaged = new PickupsDataModel { Count = 5, Data = new SavedBytes(new byte[2 * 40 + 13]) };
         using var yard = new CuttingYard([], yard => yard.State.Pickups = damaged);
 
         Assert.Equal([Quaternion.Identity, Quaternion.Identity], yard.Pieces.ActivePickups.Select(pickup => pickup.Node.Rotation));

@@ -71,13 +71,13 @@ public sealed class MinimapTests : IDisposable
         var picture = Picture;
         var state = yard.Save();
         var ids = stalks.ConvertAll(yard.Field.GetStalkId);
-        state.Minimap.ClearedStalkIds = MemoryMarshal.AsBytes<int>([ids[2], ids[1], -4, ids[2], 0, ids[0]]).ToArray();
-        state.Minimap.ClearTimes = MemoryMarshal.AsBytes<float>([5f, 3f, 50f, 50f, 50f, 8f]).ToArray();
+        state.Minimap.ClearedStalkIds = new(MemoryMarshal.AsBytes<int>([ids[2], ids[1], -4, ids[2], 0, ids[0]]).ToArray());
+        state.Minimap.ClearTimes = new(MemoryMarshal.AsBytes<float>([5f, 3f, 50f, 50f, 50f, 8f]).ToArray());
 
         yard.Load(state);
         var record = yard.Save().Minimap;
-        Assert.Equal([ids[2], ids[1], ids[0], ids[3]], MemoryMarshal.Cast<byte, int>(record.ClearedStalkIds).ToArray());
-        Assert.Equal([5f, 5f, 8f, 8f], MemoryMarshal.Cast<byte, float>(record.ClearTimes).ToArray());
+        Assert.Equal([ids[2], ids[1], ids[0], ids[3]], MemoryMarshal.Cast<byte, int>(record.ClearedStalkIds!.AsSpan()).ToArray());
+        Assert.Equal([5f, 5f, 8f, 8f], MemoryMarshal.Cast<byte, float>(record.ClearTimes!.AsSpan()).ToArray());
 
         state.Minimap.BakeHash++;
         yard.Load(state);

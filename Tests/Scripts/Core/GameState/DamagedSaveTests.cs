@@ -41,8 +41,8 @@ public sealed class DamagedSaveTests : IDisposable
         game.Root.SaveGame(isWrittenInBackground: false);
         var run = SaveManager.Profile.Run!;
         run.Player.PositionX = run.Pandas.Pandas[^1].PositionY = run.TotalTimePlayed = wild;
-        MemoryMarshal.Write(run.Pickups.Data, wild);
-        MemoryMarshal.Write(run.Field.CutPlanes, wild);
+        MemoryMarshal.Write(run.Pickups.Data!.AsSpan(), wild);
+        MemoryMarshal.Write(run.Field.CutPlanes!.AsSpan(), wild);
         Reload();
 
         game.ContinueRun().Step(2);

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using Lusoveld.Core;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Hosting;
@@ -82,7 +83,7 @@ public sealed class SaveFileTests : IDisposable
     {
         var run = new GameDataModel { TotalTimePlayed = 1f / 3f };
         (run.Player.PositionX, run.Player.PositionY, run.Player.PositionZ) = (float.MaxValue, 1e20f, -1e-7f);
-        run.Field.CutBits = [0, 251, 255];
+        run.Field.CutBits = new([0, 251, 255]);
         run.Pandas.Pandas.Add(new PandaDataModel { CustomName = "\"团\\子\" 🐼" });
         SaveManager.SaveRun(run);
 
@@ -162,6 +163,70 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(File.Exists(SaveManager.FilePath));
     }
 
+    [Fact]
+    public void Bytes_gathered_into_buffers_kept_from_earlier_saves_are_written_as_exact_arrays_were()
+    {
+        var kept = new SaveBuffers();
+        for (var round = 0; round < 2; round++)
+            SaveManager.SaveRun(RunOfBytes(bytes => Keep(kept, [.. bytes, .. Enumerable.Repeat((byte)0xEE, 24)])));
+        SaveManager.SaveRun(RunOfBytes(bytes => Keep(kept, bytes)));
+        var fromKeptBuffers = ReadFile();
+
+        SaveManager.SaveRun(RunOfBytes(bytes => new SavedBytes(bytes)));
+
+        Assert.Equal(ReadFile(), fromKeptBuffers);
+        Assert.Contains("""
+                "Field": {
+                  "BakeHash": 77,
+                  "StalkCount": 20,
+                  "CutBits": "BPsP",
+                  "CutPlanes": "//Tp3tPIvbKnnJGGe3BlWg==",
+                  "RemovedBits": "AAD+",
+                  "WalkableBits": "/z8A"
+                },
+                "Minimap": {
+                  "BakeHash": 77,
+                  "ClearedStalkIds": "AgAAAAkAAAA=",
+                  "ClearTimes": "AACAP///f38=",
+            """.ReplaceLineEndings(), fromKeptBuffers);
+        Assert.Contains("""
+                "Pickups": {
+                  "Count": 1,
+                  "Data": "+yBFao+02f4jSG2St9wBJktwlbrfBClOc5i94gcsUXabwOUKL1R5ng=="
+                },
+            """.ReplaceLineEndings(), fromKeptBuffers);
+        Assert.Equivalent(RunOfBytes(bytes => new SavedBytes(bytes)), Restart().Run, strict: true);
+    }
+
+    [Fact]
+    public void Saves_begun_while_earlier_ones_are_still_being_written_leave_each_write_its_own_bytes()
+    {
+        var (writes, kept) = (new HeldWrites(), new SaveBuffers());
+        SaveManager.WriteScheduler = writes;
+        try
+        {
+            for (byte round = 1; round <= 3; round++)
+            {
+                var run = new GameDataModel { Pickups = { Count = round, Data = Keep(kept, [round, round, round]) } };
+                Assert.True(SaveManager.SaveRunInBackground(run));
+            }
+
+            for (byte round = 1; round <= 3; round++)
+            {
+                writes.RunNext();
+                var written = JsonSerializer.Deserialize<ProfileDataModel>(ReadFile().TrimStart('\uFEFF'))!.Run!.Pickups;
+                Assert.Equal(round, written.Count);
+                Assert.Equal<byte>([round, round, round], written.Data!);
+            }
+        }
+        finally
+        {
+            while (writes.IsHolding) writes.RunNext();
+            SaveManager.WriteScheduler = TaskScheduler.Default;
+        }
+        Assert.Empty(host.Problems);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{ broken")]
@@ -175,6 +240,36 @@ public sealed class SaveFileTests : IDisposable
         var failure = Assert.Throws<InvalidDataException>(() => ShippedSettings.Load(host.DataFolder));
 
         Assert.Contains(ShippedSettings.FileName, failure.Message);
+    }
+
+    /// <summary>A run whose every field of bytes holds a little of everything base64 has, '+' and '/' too.</summary>
+    private static GameDataModel RunOfBytes(Func<byte[], SavedBytes> keep)
+    {
+        var run = new GameDataModel { PlayerName = "Reference", TotalTimePlayed = 12.5f, SavedAtUnixSeconds = 1767000000 };
+        (run.Field.BakeHash, run.Field.StalkCount, run.Minimap.BakeHash, run.Pickups.Count) = (77, 20, 77, 1);
+        run.Field.CutBits = keep([0x04, 0xFB, 0x0F]);
+        run.Field.CutPlanes = keep([.. Enumerable.Range(0, 16).Select(i => (byte)(255 - i * 11))]);
+        run.Field.RemovedBits = keep([0, 0, 0xFE]);
+        run.Field.WalkableBits = keep([0xFF, 0x3F, 0]);
+        run.Minimap.ClearedStalkIds = keep([2, 0, 0, 0, 9, 0, 0, 0]);
+        run.Minimap.ClearTimes = keep([0, 0, 0x80, 0x3F, 0xFF, 0xFF, 0x7F, 0x7F]);
+        run.Pickups.Data = keep([.. Enumerable.Range(0, 40).Select(i => (byte)(251 + i * 37))]);
+        return run;
+    }
+
+    private static SavedBytes Keep(SaveBuffers buffers, byte[] bytes)
+    {
+        var kept = buffers.Take(bytes.Length);
+        bytes.CopyTo(kept.AsSpan());
+        return kept;
+    }
+
+    /// <summary>The text of the save file, byte-order mark and all.</summary>
+    private static string ReadFile()
+    {
+        var file = File.ReadAllBytes(SaveManager.FilePath);
+        using var cipher = CreateCipher(Key);
+        return Encoding.UTF8.GetString(cipher.DecryptCbc(file[16..], file[..16]));
     }
 
     private static ProfileDataModel Restart()
