@@ -14,7 +14,9 @@ internal sealed class Mixdown(bool waitsForClips)
     /// </summary>
     internal const int MostSummed = 64;
 
-    /// <summary>Room made at start in each list of channels and orders: a crowded fight sounds some 650 channels at once.</summary>
+    /// <summary>
+    /// Room made at start in each list of channels and orders: the strongest tornado in a dense stand sounds some 650 channels at once.
+    /// </summary>
     private const int ChannelRoom = 1024;
 
     private readonly Lock gate = new();

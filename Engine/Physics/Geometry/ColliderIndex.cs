@@ -64,7 +64,8 @@ internal sealed class ColliderIndex
     /// </summary>
     public void Reserve(int layer, int count)
     {
-        Refresh();
+        // Changes still noted are left for the next search: taking them in early would place a collider that then moves twice, and so
+        // reshape its tree. Those waiting for this layer enter it after the room is made, as they would a fresh tree.
         var tree = trees[layer] ??= CreateTree();
         if (tree.Proxies.Count > 0 || tree.Nodes.Length >= 2 * count - 1) return;
 

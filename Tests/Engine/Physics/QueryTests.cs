@@ -121,4 +121,24 @@ public sealed class QueryTests : IDisposable
 
         static int FoundInField() => PhysicsWorld.OverlapSphere(new Vector3(64f, 0f, 64f), 120f, LayerMask.All, new Collider[2 * Count]);
     }
+
+    [Fact]
+    public void Room_made_on_one_layer_leaves_the_order_in_which_searches_meet_another_layers_colliders()
+    {
+        Assert.Equal(Order(layer: 0, reserves: false), Order(layer: 1, reserves: true));
+
+        // A row of boxes, two of which move before the first search takes them in.
+        static string Order(int layer, bool reserves)
+        {
+            var boxes = Enumerable.Range(0, 6).Select(i => AddBox(new Vector3(i, 0f, 0f), new Vector3(0.5f))).ToList();
+            boxes.ForEach(box => box.Node.Layer = layer);
+            if (reserves) PhysicsWorld.ReserveColliders(7, 100);
+            boxes[0].Node.Position = new Vector3(0f, 0f, 3f);
+            boxes[2].Node.Position = new Vector3(2f, 0f, 3f);
+
+            var found = new Collider[boxes.Count];
+            var count = PhysicsWorld.OverlapSphere(new Vector3(2.5f, 0f, 1f), 10f, 1 << layer, found);
+            return string.Join(",", found[..count].Select(collider => boxes.IndexOf((BoxCollider)collider)));
+        }
+    }
 }
