@@ -227,6 +227,19 @@ public sealed class SaveFileTests : IDisposable
         Assert.Empty(host.Problems);
     }
 
+    [Fact]
+    public void A_save_broken_off_before_its_run_is_handed_over_leaves_the_profiles_run_its_own_bytes()
+    {
+        var kept = new SaveBuffers();
+        SaveManager.SaveRun(new GameDataModel { Pickups = { Count = 1, Data = Keep(kept, [1, 1, 1]) } });
+
+        // A contributor that throws leaves what the others gathered unsaved, and the run of the last save is written again.
+        Keep(kept, [2, 2, 2]);
+        SaveManager.SaveProfile();
+
+        Assert.Equal<byte>([1, 1, 1], Restart().Run!.Pickups.Data!);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{ broken")]
