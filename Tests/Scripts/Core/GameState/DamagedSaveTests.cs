@@ -57,6 +57,20 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Empty(game.Host.Problems);
     }
 
+    [Fact]
+    public void A_huge_slot_id_is_quoted_short_in_its_warning()
+    {
+        game.NewRun();
+        game.Root.SaveGame(isWrittenInBackground: false);
+        SaveManager.Profile.Run!.Run.ActiveSlotIds.Add(new string('x', 1_000_000));
+        Reload();
+
+        game.ContinueRun().Step(2);
+
+        var warning = Assert.Single(game.Host.Problems, problem => problem.Contains("is not in the scene"));
+        Assert.InRange(warning.Length, 1, 1_000);
+    }
+
     private static void Reload()
     {
         SaveManager.SaveProfile();
