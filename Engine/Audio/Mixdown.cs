@@ -14,7 +14,10 @@ internal sealed class Mixdown(bool waitsForClips)
     /// </summary>
     internal const int MostSummed = 64;
 
-    /// <summary>Room made at start in each list of channels and orders: a crowded fight sounds some 650 channels at once.</summary>
+    /// <summary>
+    /// Room made at start in each list of channels and orders, and for the spare channels: a crowded fight sounds some 650 channels at
+    /// once.
+    /// </summary>
     private const int ChannelRoom = 1024;
 
     private readonly Lock gate = new();
@@ -22,7 +25,7 @@ internal sealed class Mixdown(bool waitsForClips)
 
     // The game's thread's own.
     private readonly List<Channel> channels = new(ChannelRoom);
-    private readonly Stack<Channel> spare = [];
+    private readonly Stack<Channel> spare = new(ChannelRoom);
 
     /// <summary>Orders that must reach the output together, as a frame's steering does.</summary>
     private readonly List<ChannelOrder> batch = new(ChannelRoom);
