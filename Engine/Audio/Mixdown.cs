@@ -15,7 +15,8 @@ internal sealed class Mixdown(bool waitsForClips)
     internal const int MostSummed = 64;
 
     /// <summary>
-    /// Room made at start in each list of channels and orders: the strongest tornado in a dense stand sounds some 650 channels at once.
+    /// Room made at start in each list of channels and orders, and for the spare channels: the strongest tornado in a dense stand
+    /// sounds some 650 channels at once.
     /// </summary>
     private const int ChannelRoom = 1024;
 
@@ -24,7 +25,7 @@ internal sealed class Mixdown(bool waitsForClips)
 
     // The game's thread's own.
     private readonly List<Channel> channels = new(ChannelRoom);
-    private readonly Stack<Channel> spare = [];
+    private readonly Stack<Channel> spare = new(ChannelRoom);
 
     /// <summary>Orders that must reach the output together, as a frame's steering does.</summary>
     private readonly List<ChannelOrder> batch = new(ChannelRoom);
