@@ -7,6 +7,8 @@ namespace Lusoveld.CutPieces;
 // A save holds only resting segments: whatever is falling, flying or hanging is written as the segments it would become.
 public sealed partial class CutPieceManager
 {
+    private const int InitialSaveCapacity = 256;
+
     /// <summary>More than the segments of the oldest stalk, so that the save's list has room for every body in flight.</summary>
     private const int SegmentsPerBodyReserved = 8;
 
@@ -18,7 +20,7 @@ public sealed partial class CutPieceManager
     /// <summary>Beside each active segment, its record as it last came to rest, so that saving a felled forest is one copy.</summary>
     private readonly List<SavedPickup> restRecords = [];
 
-    private readonly List<SavedPickup> saveBuffer = [];
+    private readonly List<SavedPickup> saveBuffer = new(InitialSaveCapacity);
 
     private readonly SaveBuffers savedPickups = new();
 

@@ -14,13 +14,13 @@ public sealed partial class MinimapHudPanel
     /// <summary>Breaks the line at its first comma.</summary>
     internal bool splitProgressLines;
 
-    private ClearingProgressLine progressLine = new(FallbackProgressText, splitsAtComma: false);
+    private ClearingProgressLine progressFormat = new(FallbackProgressText, splitsAtComma: false);
     private int shownTenths = -1;
     private int shownStanding = -1;
 
     private void UpdateTexts()
     {
-        progressLine = new ClearingProgressLine(progressText.Or(FallbackProgressText), splitProgressLines);
+        progressFormat = new ClearingProgressLine(progressText.Or(FallbackProgressText), splitProgressLines);
         shownTenths = -1;
         UpdateProgress();
     }
@@ -32,6 +32,6 @@ public sealed partial class MinimapHudPanel
         if (progressLabel is null || (tenths, standing) == (shownTenths, shownStanding)) return;
 
         (shownTenths, shownStanding) = (tenths, standing);
-        progressLabel.SetText(progressLine.Write(tenths, standing));
+        progressLabel.SetText(progressFormat.Write(tenths, standing));
     }
 }
