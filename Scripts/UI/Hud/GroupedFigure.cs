@@ -1,3 +1,5 @@
+using Ostrum.Extensions;
+
 namespace Lusoveld.UI;
 
 /// <summary>
@@ -9,12 +11,10 @@ internal readonly struct GroupedFigure(int value) : ISpanFormattable
     /// <summary>Room for any whole number, sign and group separators included.</summary>
     public const int MostCharacters = 32;
 
-    private const string Grouped = "N0";
-
     public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider) =>
-        value.TryFormat(destination, out charsWritten, Grouped, provider);
+        value.TryFormat(destination, out charsWritten, MiscExtensions.ThousandCommasFormat, provider);
 
-    public string ToString(string? format, IFormatProvider? formatProvider) => value.ToString(Grouped, formatProvider);
+    public string ToString(string? format, IFormatProvider? formatProvider) => value.ToString(MiscExtensions.ThousandCommasFormat, formatProvider);
 
     public override string ToString() => ToString(null, null);
 }
