@@ -3,6 +3,12 @@ namespace Lusoveld.Engine.Diagnostics;
 /// <summary>The game's log. Any thread may write, and every line is on disk before the call returns.</summary>
 public static class Log
 {
+    /// <summary>
+    /// Characters of one message that are kept. A stack trace fits with room to spare; a message that quotes a damaged file may not,
+    /// and would otherwise put megabytes on one line.
+    /// </summary>
+    public const int MostCharacters = 16384;
+
     private static readonly Lock Gate = new();
     private static StreamWriter? file;
 
@@ -48,6 +54,8 @@ public static class Log
 
     private static void Write(LogKind kind, string message)
     {
+        if (message.Length > MostCharacters)
+            message = $"{message.AsSpan(0, MostCharacters)}… ({message.Length - MostCharacters:N0} more characters left out)";
         var line = $"{DateTime.Now:HH:mm:ss.fff} {kind,-9} {message}";
         lock (Gate)
         {

@@ -7,6 +7,7 @@ namespace Lusoveld.CutPieces;
 // A save holds only resting segments: whatever is falling, flying or hanging is written as the segments it would become.
 public sealed partial class CutPieceManager
 {
+    /// <summary>Pickups the save's list first has room for, unless the bodies in flight need more.</summary>
     private const int InitialSaveCapacity = 256;
 
     /// <summary>More than the segments of the oldest stalk, so that the save's list has room for every body in flight.</summary>
@@ -20,7 +21,7 @@ public sealed partial class CutPieceManager
     /// <summary>Beside each active segment, its record as it last came to rest, so that saving a felled forest is one copy.</summary>
     private readonly List<SavedPickup> restRecords = [];
 
-    private readonly List<SavedPickup> saveBuffer = new(InitialSaveCapacity);
+    private readonly List<SavedPickup> saveBuffer = [];
 
     private readonly SaveBuffers savedPickups = new();
 
@@ -36,7 +37,7 @@ public sealed partial class CutPieceManager
             restRecords[pickup.ListIndex] = LayAtRest(pickup.Node.Position, pickup.Length, pickup.Radius, pickup.Age);
 
         // Made at the first save, which comes at load to warm saving up.
-        saveBuffer.EnsureCapacity(settings.maxPhysicsBodies * SegmentsPerBodyReserved);
+        saveBuffer.EnsureCapacity(Math.Max(InitialSaveCapacity, settings.maxPhysicsBodies * SegmentsPerBodyReserved));
         saveBuffer.Clear();
         foreach (SegmentPickup pickup in claimedPickups)
             WriteRestingPickup(pickup.Node.Position, pickup.Length, pickup.Radius, pickup.Age);

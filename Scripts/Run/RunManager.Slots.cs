@@ -2,16 +2,12 @@ using System.Diagnostics.CodeAnalysis;
 using Lusoveld.Actors.Components;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Vows;
-using Ostrum.Extensions;
 
 namespace Lusoveld.Run;
 
 // Which points of interest stand in this run's forest.
 public sealed partial class RunManager
 {
-    /// <summary>Characters of a saved slot's id that a warning quotes; a damaged file can hold any length.</summary>
-    private const int MostLoggedSlotId = 100;
-
     private readonly List<SpawnSlotComponent> allSlots = [];
     private readonly List<SpawnSlotComponent> activeSlots = [];
     private readonly Dictionary<MinimapMarkerComponent, SpawnSlotComponent> slotsByMarker = [];
@@ -59,7 +55,7 @@ public sealed partial class RunManager
                 activeSlots.Add(slot);
                 continue;
             }
-            Log.Warning($"[RunManager] The save's active slot {id.Truncate(MostLoggedSlotId, "…")} is not in the scene anymore; " +
+            Log.Warning($"[RunManager] The save's active slot {id} is not in the scene anymore; " +
                 "that point of interest is gone from this run.");
         }
     }

@@ -3,7 +3,6 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.Storage;
-using Ostrum.Extensions;
 
 namespace Lusoveld.Core.GameState;
 
@@ -12,9 +11,6 @@ public static partial class SaveManager
 {
     private const int BytesPerKilobyte = 1024;
     private const int FileBufferSize = 65536;
-
-    /// <summary>Characters of a reader's complaint that reach the log: a damaged file can quote megabytes of itself.</summary>
-    private const int MostLoggedComplaint = 300;
 
     private static ProfileDataModel? profile;
     private static Task pendingWrite = Task.CompletedTask;
@@ -146,7 +142,7 @@ public static partial class SaveManager
         }
         catch (Exception failure)
         {
-            Log.Warning("[SaveManager] The save data can't be read and is ignored: " + failure.Message.Truncate(MostLoggedComplaint, "…"));
+            Log.Warning("[SaveManager] The save data can't be read and is ignored: " + failure.Message);
         }
         return null;
     }

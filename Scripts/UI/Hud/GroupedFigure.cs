@@ -14,7 +14,8 @@ internal readonly struct GroupedFigure(int value) : ISpanFormattable
     public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider) =>
         value.TryFormat(destination, out charsWritten, MiscExtensions.ThousandCommasFormat, provider);
 
-    public string ToString(string? format, IFormatProvider? formatProvider) => value.ToString(MiscExtensions.ThousandCommasFormat, formatProvider);
+    public string ToString(string? format, IFormatProvider? formatProvider) =>
+        value.ToString(MiscExtensions.ThousandCommasFormat, formatProvider);
 
     public override string ToString() => ToString(null, null);
 }

@@ -58,7 +58,7 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_huge_slot_id_is_quoted_short_in_its_warning()
+    public void A_huge_slot_id_reaches_the_log_cut_short()
     {
         game.NewRun();
         game.Root.SaveGame(isWrittenInBackground: false);
@@ -67,8 +67,8 @@ public sealed class DamagedSaveTests : IDisposable
 
         game.ContinueRun().Step(2);
 
-        var warning = Assert.Single(game.Host.Problems, problem => problem.Contains("is not in the scene"));
-        Assert.InRange(warning.Length, 1, 1_000);
+        var warning = Assert.Single(game.Host.Problems, problem => problem.StartsWith("[RunManager] The save's active slot", StringComparison.Ordinal));
+        Assert.InRange(warning.Length, Log.MostCharacters, Log.MostCharacters + 100);
     }
 
     private static void Reload()
