@@ -60,9 +60,65 @@ public sealed partial class TouchController
             return;
         }
 
-        var left = safeArea.Center.X - (width * ToolbarCount + gap * (ToolbarCount - 1)) / 2f;
-        for (var i = 0; i < ToolbarCount; i++) toolbarBounds[i] = new Rect(left + i * (width + gap), bottom, width, height);
+        var rowWidth = width * ToolbarCount + gap * (ToolbarCount - 1);
+        var row = new Rect(safeArea.Center.X - rowWidth / 2f, bottom, rowWidth, height);
+        var (left, buttonWidth) = CoversAControl(row) ? FitBesideControls(row, width, gap) : (row.X, width);
+        for (var i = 0; i < ToolbarCount; i++) toolbarBounds[i] = new Rect(left + i * (buttonWidth + gap), bottom, buttonWidth, height);
     }
+
+    /// <summary>
+    /// Where the editor's toolbar goes when a control lies under the middle of the top edge, so that a touch meant for the control never
+    /// lands on a toolbar button: into the stretch of the row that is free of controls, as near the middle as it fits, 5 units clear
+    /// of the controls and the edges. Only when no stretch is long enough do the buttons narrow, to fill the longest one; when even
+    /// that would make them narrower than they are tall, the player has lined the whole top edge with controls and the row stays put.
+    /// </summary>
+    private (float Left, float Width) FitBesideControls(Rect row, float width, float gap)
+    {
+        var (nearest, nearestShift, longest, longestLength) = (row.X, float.PositiveInfinity, row.X, 0f);
+        for (var i = -1; i < ControlCount; i++)
+        {
+            // A free stretch begins at the safe area's left edge or right of a control in the row, and ends at the next control.
+            if (i >= 0 && !IsInRow(row, i)) continue;
+
+            var (start, end) = (i < 0 ? safeArea.X + gap : buttonBounds[i].XMax + gap, safeArea.XMax - gap);
+            for (var j = 0; j < ControlCount && start < end; j++)
+            {
+                if (!IsInRow(row, j)) continue;
+
+                var (from, to) = (buttonBounds[j].X - gap, buttonBounds[j].XMax + gap);
+                if (from < start && to > start) end = start;
+                else if (from >= start) end = MathF.Min(end, from);
+            }
+
+            if (end - start >= row.Width)
+            {
+                var left = Scalar.Clamp(row.X, start, end - row.Width);
+                if (MathF.Abs(left - row.X) < nearestShift) (nearest, nearestShift) = (left, MathF.Abs(left - row.X));
+            }
+            else if (end - start > longestLength)
+            {
+                (longest, longestLength) = (start, end - start);
+            }
+        }
+
+        if (float.IsFinite(nearestShift)) return (nearest, width);
+
+        var narrowed = (longestLength - gap * (ToolbarCount - 1)) / ToolbarCount;
+        return narrowed >= row.Height ? (longest, narrowed) : (row.X, width);
+    }
+
+    private bool CoversAControl(Rect row)
+    {
+        for (var i = 0; i < ControlCount; i++)
+        {
+            if (IsInRow(row, i) && buttonBounds[i].Overlaps(row)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a shown control reaches into the toolbar's band of the screen, wherever it lies across it.</summary>
+    private bool IsInRow(Rect row, int control) => visible[control] && buttonBounds[control].Y < row.YMax && buttonBounds[control].YMax > row.Y;
 
     private void UseToolbar(int index)
     {
