@@ -61,20 +61,36 @@ public sealed partial class TouchController
         }
 
         var rowWidth = width * ToolbarCount + gap * (ToolbarCount - 1);
-        var row = new Rect(safeArea.Center.X - rowWidth / 2f, bottom, rowWidth, height);
-        var (left, buttonWidth) = CoversAControl(row) ? FitBesideControls(row, width, gap) : (row.X, width);
-        for (var i = 0; i < ToolbarCount; i++) toolbarBounds[i] = new Rect(left + i * (buttonWidth + gap), bottom, buttonWidth, height);
+        var row = PlaceRow(new Rect(safeArea.Center.X - rowWidth / 2f, bottom, rowWidth, height), gap);
+        for (var i = 0; i < ToolbarCount; i++) toolbarBounds[i] = new Rect(row.X + i * (width + gap), row.Y, width, height);
     }
 
     /// <summary>
-    /// Where the editor's toolbar goes when a control lies under the middle of the top edge, so that a touch meant for the control never
-    /// lands on a toolbar button: into the stretch of the row that is free of controls, as near the middle as it fits, 5 units clear
-    /// of the controls and the edges. Only when no stretch is long enough do the buttons narrow, to fill the longest one; when even
-    /// that would make them narrower than they are tall, the player has lined the whole top edge with controls and the row stays put.
+    /// Where the editor's toolbar goes, so that a touch meant for a control never lands on a toolbar button. It stays in the middle
+    /// of the top edge while no control lies under it. Otherwise it moves along its row, as little as it can, to where it keeps
+    /// 5 units clear of the controls and the edges; and when the row has no such room it drops below the controls that fill it,
+    /// and tries again. Only a screen lined with controls from top to bottom leaves it where it was.
     /// </summary>
-    private (float Left, float Width) FitBesideControls(Rect row, float width, float gap)
+    private Rect PlaceRow(Rect top, float gap)
     {
-        var (nearest, nearestShift, longest, longestLength) = (row.X, float.PositiveInfinity, row.X, 0f);
+        // Every step down passes at least one control, so this many steps reach the bottom.
+        var row = top;
+        for (var step = 0; step <= ControlCount && row.Y >= safeArea.Y; step++)
+        {
+            if (!CoversAControl(row)) return row;
+            if (TryFitBesideControls(row, gap, out var left)) return row with { X = left };
+
+            row = row with { Y = LowestInRow(row) - gap - row.Height };
+        }
+
+        return top;
+    }
+
+    /// <summary>The left edge nearest to the row's own at which it fits between the controls in its band of the screen.</summary>
+    private bool TryFitBesideControls(Rect row, float gap, out float nearest)
+    {
+        nearest = row.X;
+        var nearestShift = float.PositiveInfinity;
         for (var i = -1; i < ControlCount; i++)
         {
             // A free stretch begins at the safe area's left edge or right of a control in the row, and ends at the next control.
@@ -90,21 +106,24 @@ public sealed partial class TouchController
                 else if (from >= start) end = MathF.Min(end, from);
             }
 
-            if (end - start >= row.Width)
-            {
-                var left = Scalar.Clamp(row.X, start, end - row.Width);
-                if (MathF.Abs(left - row.X) < nearestShift) (nearest, nearestShift) = (left, MathF.Abs(left - row.X));
-            }
-            else if (end - start > longestLength)
-            {
-                (longest, longestLength) = (start, end - start);
-            }
+            if (end - start < row.Width) continue;
+
+            var left = Scalar.Clamp(row.X, start, end - row.Width);
+            if (MathF.Abs(left - row.X) < nearestShift) (nearest, nearestShift) = (left, MathF.Abs(left - row.X));
         }
 
-        if (float.IsFinite(nearestShift)) return (nearest, width);
+        return float.IsFinite(nearestShift);
+    }
 
-        var narrowed = (longestLength - gap * (ToolbarCount - 1)) / ToolbarCount;
-        return narrowed >= row.Height ? (longest, narrowed) : (row.X, width);
+    private float LowestInRow(Rect row)
+    {
+        var lowest = row.Y;
+        for (var i = 0; i < ControlCount; i++)
+        {
+            if (IsInRow(row, i)) lowest = MathF.Min(lowest, buttonBounds[i].Y);
+        }
+
+        return lowest;
     }
 
     private bool CoversAControl(Rect row)
