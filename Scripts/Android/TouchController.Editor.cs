@@ -61,35 +61,41 @@ public sealed partial class TouchController
         }
 
         var rowWidth = width * ToolbarCount + gap * (ToolbarCount - 1);
-        var row = PlaceRow(new Rect(safeArea.Center.X - rowWidth / 2f, bottom, rowWidth, height), gap);
-        for (var i = 0; i < ToolbarCount; i++) toolbarBounds[i] = new Rect(row.X + i * (width + gap), row.Y, width, height);
+        var (row, buttonWidth) = PlaceRow(new Rect(safeArea.Center.X - rowWidth / 2f, bottom, rowWidth, height), width, gap);
+        for (var i = 0; i < ToolbarCount; i++) toolbarBounds[i] = new Rect(row.X + i * (buttonWidth + gap), row.Y, buttonWidth, height);
     }
 
     /// <summary>
     /// Where the editor's toolbar goes, so that a touch meant for a control never lands on a toolbar button. It stays in the middle
     /// of the top edge while no control lies under it. Otherwise it moves along its row, as little as it can, to where it keeps
-    /// 5 units clear of the controls and the edges; and when the row has no such room it drops below the controls that fill it,
-    /// and tries again. Only a screen lined with controls from top to bottom leaves it where it was.
+    /// 5 units clear of the controls and the edges; when the row has no such room it drops below the controls that fill it, and
+    /// tries again. Where the whole row fits nowhere (large controls on a narrow screen), the buttons narrow to fill the longest
+    /// free stretch of the top row, as long as they stay wider than tall; a screen lined with controls leaves it where it was.
     /// </summary>
-    private Rect PlaceRow(Rect top, float gap)
+    private (Rect Row, float ButtonWidth) PlaceRow(Rect top, float buttonWidth, float gap)
     {
         // Every step down passes at least one control, so this many steps reach the bottom.
         var row = top;
         for (var step = 0; step <= ControlCount && row.Y >= safeArea.Y; step++)
         {
-            if (!CoversAControl(row)) return row;
-            if (TryFitBesideControls(row, gap, out var left)) return row with { X = left };
+            if (!CoversAControl(row)) return (row, buttonWidth);
+            if (FindRoom(row, gap, out var left, out _)) return (row with { X = left }, buttonWidth);
 
             row = row with { Y = LowestInRow(row) - gap - row.Height };
         }
 
-        return top;
+        FindRoom(top, gap, out _, out var longest);
+        var narrowed = (longest.Length - gap * (ToolbarCount - 1)) / ToolbarCount;
+        return narrowed >= top.Height ? (top with { X = longest.Start, Width = longest.Length }, narrowed) : (top, buttonWidth);
     }
 
-    /// <summary>The left edge nearest to the row's own at which it fits between the controls in its band of the screen.</summary>
-    private bool TryFitBesideControls(Rect row, float gap, out float nearest)
+    /// <summary>
+    /// Whether the row fits between the controls in its band of the screen, and the left edge nearest to its own at which it does;
+    /// and the longest stretch of the band that is free of them.
+    /// </summary>
+    private bool FindRoom(Rect row, float gap, out float nearest, out (float Start, float Length) longest)
     {
-        nearest = row.X;
+        (nearest, longest) = (row.X, (row.X, 0f));
         var nearestShift = float.PositiveInfinity;
         for (var i = -1; i < ControlCount; i++)
         {
@@ -106,6 +112,7 @@ public sealed partial class TouchController
                 else if (from >= start) end = MathF.Min(end, from);
             }
 
+            if (end - start > longest.Length) longest = (start, end - start);
             if (end - start < row.Width) continue;
 
             var left = Scalar.Clamp(row.X, start, end - row.Width);
