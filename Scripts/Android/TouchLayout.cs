@@ -111,8 +111,8 @@ public sealed partial class TouchLayout
 
     /// <summary>
     /// On a screen narrower than 16:9 each control keeps the distance from its own side that it has on a 16:9 screen of the same height,
-    /// so the thumbs find the stick and the arc of buttons where they always are, and neither group crowds itself. Pause goes into the
-    /// top right corner instead, which leaves the middle of the top edge to the editor's toolbar.
+    /// so the thumbs find the stick and the arc of buttons where they always are, and neither group crowds itself. Pause moves out to
+    /// the right edge instead, which leaves the middle of the top edge to the editor's toolbar.
     /// </summary>
     private static Vector2 GetDefaultCenter(TouchAction action, float aspect)
     {
