@@ -110,19 +110,20 @@ public sealed partial class TouchLayout
     }
 
     /// <summary>
-    /// On a screen narrower than 16:9 each control keeps the distance from its own side that it has on a 16:9 screen of the same height,
-    /// so the thumbs find the stick and the arc of buttons where they always are, and neither group crowds itself. Pause moves out to
-    /// the right edge instead, which leaves the middle of the top edge to the editor's toolbar.
+    /// On a screen narrower than 16:9, shares of the width alone would squeeze the arc of buttons on the right until they overlap. There
+    /// the arc keeps the shape it has on a 16:9 screen of the same height, around Cut, which keeps its share of the width (the edge
+    /// pulls in those that would pass it), so the right thumb finds every button where it is used to. The stick and Sprint keep their
+    /// shares, which leaves the middle of the bottom edge to the HUD's lines. Pause moves out to the right edge, which leaves the middle
+    /// of the top edge to the editor's toolbar.
     /// </summary>
     private static Vector2 GetDefaultCenter(TouchAction action, float aspect)
     {
         var center = DefaultCenters[(int)action];
-        if (aspect >= WideAspect) return center;
+        if (aspect >= WideAspect || center.X < 0.5f) return center;
         if (action == TouchAction.Pause) return center with { X = 1f };
 
-        var stretch = WideAspect / aspect;
-        var x = center.X < 0.5f ? center.X * stretch : 1f - (1f - center.X) * stretch;
-        return center with { X = Scalar.Clamp01(x) };
+        var cut = DefaultCenters[(int)TouchAction.Cut].X;
+        return center with { X = Scalar.Clamp01(cut + (center.X - cut) * WideAspect / aspect) };
     }
 
     private static float GetBaseSize(TouchAction action) => action switch
