@@ -63,7 +63,8 @@ public sealed partial class PandaManager
     {
         if (cutter is not { CanCut: true }) return;
 
-        var strike = new CutStrike { Stalk = stalk, IsStump = isStump, Point = GetGnawPoint(stalk), PlaneNormal = Vector3.Up, Direction = direction };
+        var point = GetGnawPoint(stalk);
+        var strike = new CutStrike { Stalk = stalk, IsStump = isStump, Point = point, PlaneNormal = Vector3.Up, Direction = direction };
         cutter.BeginPass(brain.CutPass, cutter.GetCutCost(field.GetStalk(stalk).Age));
         cutter.Enqueue(brain.CutPass, strike);
         cutter.Process();
