@@ -121,7 +121,9 @@ public sealed class PandaWorkTests : IDisposable
     [Fact]
     public void A_panda_walks_up_to_its_stalk_until_its_muzzle_can_reach_the_bark()
     {
-        var panda = keeper.Adopt();
+        var pandas = keeper.FreeAll();
+        foreach (var each in pandas) each.Teleport(keeper.Yard, 0f);
+        var panda = pandas.MaxBy(each => each.parts!.SizeScale)!;
         game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 60f);
         var (stalk, place) = (panda.Brain.TargetStalk, panda.Node.Position);
         var bite = Manager.GetGnawPoint(stalk);
