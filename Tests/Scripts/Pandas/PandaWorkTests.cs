@@ -140,7 +140,8 @@ public sealed class PandaWorkTests : IDisposable
         const float Frame = 1f / 60f;
         var field = game.Context.BambooFieldManager!.Field!;
         var girths = field.Handles.Where(stalk => !field.IsAncient(stalk)).OrderBy(field.GetRadius).ToArray();
-        var sizes = Enumerable.Range(0, 2000).OrderBy(seed => SizeOf(seed)).ToArray();
+        var looks = PandaModel.BuildPuppet(null).parts!;
+        var sizes = Enumerable.Range(0, 2000).OrderBy(SizeOf).ToArray();
         foreach (var seed in (int[])[sizes[0], sizes[^1]])
         {
             foreach (var stalk in (StalkHandle[])[girths[0], girths[^1]])
@@ -151,12 +152,10 @@ public sealed class PandaWorkTests : IDisposable
             }
         }
 
-        static float SizeOf(int seed)
+        float SizeOf(int seed)
         {
-            var parts = PandaModel.BuildPuppet(null).parts!;
-            parts.ApplyVariation(seed);
-            parts.Node.Destroy();
-            return parts.SizeScale;
+            looks.ApplyVariation(seed);
+            return looks.SizeScale;
         }
 
         // The gap from the bark at the deepest point of each bite, in metres; below 0 inside the stalk.
