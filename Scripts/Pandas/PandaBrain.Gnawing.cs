@@ -4,7 +4,8 @@ namespace Lusoveld.Pandas;
 
 public sealed partial class PandaBrain
 {
-    private const float GnawSpotArriveDistance = 0.06f;
+    /// <summary>Fine enough that the muzzle meets the bark, and not the air in front of it.</summary>
+    private const float GnawSpotArriveDistance = 0.005f;
     private const float MinGnawCost = 0.01f;
     private const float CutWaitTime = 2f;
 
@@ -90,12 +91,13 @@ public sealed partial class PandaBrain
     {
         if (!TryKeepStalk() || !FollowPath(deltaTime)) return;
 
-        var spot = work.Position + (Position - work.Position).Flat.Normalized * settings.GnawDistance;
+        var spot = manager.GetGnawSpot(work.Stalk, Position, animator.GnawReach);
         var isThere = WalkTo(spot, GetSpeed(isSqueezing), isThroughBamboo: true, GnawSpotArriveDistance, deltaTime);
-        if (!isThere || !panda.Face(work.Position, deltaTime)) return;
+        var bite = manager.GetGnawPoint(work.Stalk);
+        if (!isThere || !panda.Face(bite, deltaTime)) return;
 
         (gnawDamage, gnawCost) = (0f, MathF.Max(MinGnawCost, manager.GetCutCost(work.Stalk)));
-        animator.SetGnawTarget(work.Position);
+        animator.SetGnawTarget(bite);
         animator.SetGnawProgress(0f);
         animator.SetPose(EPandaPose.Gnaw);
         Enter(EPandaState.Gnaw);

@@ -40,15 +40,32 @@ public sealed partial class PandaManager
             : AgeSettings.GetHeight(field.GetStalk(stalk).Age) > GnawHeight + MinHeightAboveGnaw;
     }
 
+    /// <summary>The middle of the stalk at the gnaw height, where it leans to.</summary>
+    public Vector3 GetGnawPoint(StalkHandle stalk)
+    {
+        var baked = field.GetStalk(stalk);
+        return baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * GnawHeight;
+    }
+
+    /// <summary>
+    /// Where a panda coming from a place stands so that its face, reaching this far ahead of its feet, meets the bark at the
+    /// gnaw height. Without a reach it keeps the gnaw distance from the middle of the stalk.
+    /// </summary>
+    public Vector3 GetGnawSpot(StalkHandle stalk, Vector3 from, float reach)
+    {
+        var point = GetGnawPoint(stalk);
+        var standOff = reach > 0f ? field.GetRadius(stalk) + reach : settings.GnawDistance;
+        return (point + (from - point).Flat.Normalized * standOff) with { Y = field.GetStalk(stalk).Position.Y };
+    }
+
     /// <summary>The result comes back through the brain's pass, now or in a later frame.</summary>
     public void CutStalk(PandaBrain brain, StalkHandle stalk, bool isStump, Vector3 direction)
     {
         if (cutter is not { CanCut: true }) return;
 
-        var baked = field.GetStalk(stalk);
-        var point = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * GnawHeight;
+        var point = GetGnawPoint(stalk);
         var strike = new CutStrike { Stalk = stalk, IsStump = isStump, Point = point, PlaneNormal = Vector3.Up, Direction = direction };
-        cutter.BeginPass(brain.CutPass, cutter.GetCutCost(baked.Age));
+        cutter.BeginPass(brain.CutPass, cutter.GetCutCost(field.GetStalk(stalk).Age));
         cutter.Enqueue(brain.CutPass, strike);
         cutter.Process();
     }

@@ -1,3 +1,4 @@
+using Lusoveld.Engine.Rendering;
 using Lusoveld.Pandas.Animation;
 
 namespace Lusoveld.Pandas;
@@ -31,6 +32,22 @@ public sealed partial class PandaAnimator
             rig[i] = nodes[i] is { } node ? new RestingPart(node, node.LocalPosition, node.LocalRotation, node.LocalScale) : default;
             if (nodes[i] is null) Log.Error($"[PandaAnimator] PandaParts has no {(EPandaPart)i}. Run Lusoveld/Setup/Pandas/Generate Panda.");
         }
+    }
+
+    /// <summary>Poses the rig once at the deepest point of a gnawing bite and finds the foremost point of the head.</summary>
+    private float MeasureGnawReach(PandaAnimationSettings tuning, PandaParts source)
+    {
+        if (source.Head is not { } head || head.Get<MeshView>()?.Mesh is not { VertexCount: > 0 } face) return 0f;
+
+        rigPose.Clear();
+        PandaPoseLayer.AddDeepestGnawBite(rigPose, tuning);
+        ApplyRigPose(source.SizeScale);
+        var reach = float.NegativeInfinity;
+        foreach (var vertex in face.Positions) reach = MathF.Max(reach, Node.InverseTransformPoint(head.TransformPoint(vertex)).Z);
+
+        rigPose.Clear();
+        ApplyRigPose(source.SizeScale);
+        return reach;
     }
 
     private PandaAnimationContext CreateContext(PandaAnimationSettings tuning, PandaParts source, int seed) => new(tuning, Node, seed)

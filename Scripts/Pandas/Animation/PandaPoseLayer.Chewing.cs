@@ -35,9 +35,21 @@ public sealed partial class PandaPoseLayer
         if (chewing > 0.5f && (int)bitePhase != lastBite) Bite();
 
         var jaw = MathF.Sin(MathF.PI * Scalar.Fraction(bitePhase));
-        var bite = chewing * jaw * jaw;
-        var aim = gnawYaw.Value * gnawing;
         var tilt = biteCount % 2 == 0 ? settings.BiteHeadTilt : -settings.BiteHeadTilt;
+        AddChew(rig, settings, chewing * jaw * jaw, gnawYaw.Value * gnawing, tilt, eating);
+    }
+
+    /// <summary>Gnawing, at the deepest point of a bite: where the muzzle meets the bark.</summary>
+    public static void AddDeepestGnawBite(PandaRigPose rig, PandaAnimationSettings settings)
+    {
+        rig.AddPose(settings.GnawPose, 1f);
+        AddChew(rig, settings, bite: 1f, aim: 0f, settings.BiteHeadTilt, eating: 0f);
+    }
+
+    /// <param name="bite">How far into a bite the head is, from 0 to 1.</param>
+    /// <param name="aim">Degrees that the head turns toward the stalk.</param>
+    private static void AddChew(PandaRigPose rig, PandaAnimationSettings settings, float bite, float aim, float tilt, float eating)
+    {
         rig.AddRotation(EPandaPart.Head, y: aim, z: bite * tilt);
         rig.AddPosition(EPandaPart.Head, z: bite * settings.BitePeck);
         rig.AddScale(EPandaPart.Head, x: eating * bite * settings.CheekPuff);

@@ -1,6 +1,8 @@
 using Lusoveld.Actors.Components;
 using Lusoveld.Bamboo;
+using Lusoveld.Content.Models.Pandas;
 using Lusoveld.Content.Models.Props;
+using Lusoveld.Engine.Rendering;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Pandas;
 using Lusoveld.Tools;
@@ -114,6 +116,80 @@ public sealed class PandaWorkTests : IDisposable
 
         bool IsAimedAt(PandaController target, float from) =>
             Manager.TryGetPandaAlongRay(target.BodyCenter + Vector3.Up * from, Vector3.Down, 10f, out var hit) && hit == target;
+    }
+
+    [Fact]
+    public void A_panda_walks_up_to_its_stalk_until_its_muzzle_can_reach_the_bark()
+    {
+        var pandas = keeper.FreeAll();
+        foreach (var each in pandas) each.Teleport(keeper.Yard, 0f);
+        var panda = pandas.MaxBy(each => each.parts!.SizeScale)!;
+        game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 60f);
+        var (stalk, place) = (panda.Brain.TargetStalk, panda.Node.Position);
+        var bite = Manager.GetGnawPoint(stalk);
+
+        var standOff = Vector3.FlatDistance(place, bite) - game.Context.BambooFieldManager!.Field!.GetRadius(stalk);
+        Assert.Equal(panda.Animator.GnawReach, standOff, 0.008f);
+        Assert.InRange(Vector3.Angle(panda.Node.Forward.Flat, (bite - place).Flat), 0f, 2f);
+    }
+
+    /// <summary>At its deepest, each bite brings the face to within a centimetre and a half of the bark, and no deeper into it.</summary>
+    [Fact]
+    public void A_gnawing_panda_meets_the_bark_with_its_muzzle_whatever_its_size_and_the_girth_of_the_stalk()
+    {
+        const float Frame = 1f / 60f;
+        var field = game.Context.BambooFieldManager!.Field!;
+        var girths = field.Handles.Where(stalk => !field.IsAncient(stalk)).OrderBy(field.GetRadius).ToArray();
+        var looks = PandaModel.BuildPuppet(null).parts!;
+        var sizes = Enumerable.Range(0, 2000).OrderBy(SizeOf).ToArray();
+        foreach (var seed in (int[])[sizes[0], sizes[^1]])
+        {
+            foreach (var stalk in (StalkHandle[])[girths[0], girths[^1]])
+            {
+                var deepest = Gnaw(seed, stalk);
+                var named = $"size {SizeOf(seed)}, radius {field.GetRadius(stalk)}: {string.Join(", ", deepest)}";
+                Assert.True(deepest.Count >= 3 && deepest.All(gap => gap is >= -0.015f and <= 0.015f), named);
+            }
+        }
+
+        float SizeOf(int seed)
+        {
+            looks.ApplyVariation(seed);
+            return looks.SizeScale;
+        }
+
+        // The gap from the bark at the deepest point of each bite, in metres; below 0 inside the stalk.
+        List<float> Gnaw(int seed, StalkHandle stalk)
+        {
+            var panda = PandaModel.BuildPuppet(null);
+            panda.parts!.ApplyVariation(seed);
+            panda.Initialize(seed);
+            var bite = Manager.GetGnawPoint(stalk);
+            var spot = Manager.GetGnawSpot(stalk, bite + Vector3.FromYaw(70f) * 3f, panda.GnawReach);
+            panda.Node.SetPose(spot, Quaternion.LookRotation((bite - spot).Flat));
+            panda.ResetMotion();
+            panda.SetGnawTarget(bite);
+            panda.SetPose(EPandaPose.Gnaw);
+            for (var i = 0; i < 120; i++) panda.Tick(Frame);
+
+            var (baked, radius, head) = (field.GetStalk(stalk), field.GetRadius(stalk), panda.parts.Head!);
+            var face = head.Get<MeshView>()!.Mesh!;
+            var deepest = new List<float> { float.MaxValue };
+            panda.OnBite += () => deepest.Add(float.MaxValue);
+            for (var i = 0; i < 90; i++)
+            {
+                panda.Tick(Frame);
+                foreach (var vertex in face.Positions)
+                {
+                    var point = head.TransformPoint(vertex);
+                    var axis = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * (point.Y - baked.Position.Y);
+                    deepest[^1] = MathF.Min(deepest[^1], Vector3.FlatDistance(point, axis) - radius);
+                }
+            }
+
+            panda.Node.Destroy();
+            return deepest[1..^1];
+        }
     }
 
     [Fact]

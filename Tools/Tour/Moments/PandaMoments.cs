@@ -26,6 +26,29 @@ internal static class PandaMoments
         game.Run(1.1f);
     }
 
+    /// <summary>From beside a panda at its stalk, near enough to see the muzzle meet the bark at the deepest point of a bite.</summary>
+    [Moment("panda-gnaw")]
+    private static void Gnaw(GameDriver game)
+    {
+        var keeper = new PandaKeeper(game.NewRun());
+        var panda = keeper.Adopt();
+        game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw);
+
+        // The stalk stays up until the picture is taken; the chewing goes on.
+        keeper.Manager.Settings.biteStrength = 0f;
+        var bite = keeper.Manager.GetGnawPoint(panda.Brain.TargetStalk);
+        var eye = panda.Node.TransformPoint(new Vector3(1.1f, 0.5f, 0.4f));
+        game.Context.BambooFieldManager!.RemoveStalksInCircle(eye, 0.5f);
+        Framing.Look(eye, Vector3.Lerp(panda.Node.Position, bite, 0.75f) + Vector3.Up * 0.12f, 40f);
+        game.Run(1.2f);
+
+        // Halfway from one bite to the next, the head is furthest forward.
+        var hasBitten = false;
+        panda.Animator.OnBite += () => hasBitten = true;
+        game.RunUntil(() => hasBitten);
+        game.Run(0.5f / panda.Animator.Settings!.BiteRate);
+    }
+
     [Moment("pandas-working")]
     private static void Working(GameDriver game)
     {
