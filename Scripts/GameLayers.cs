@@ -22,11 +22,17 @@ public static class GameLayers
     /// <summary>Water that would close over a panda's head. It is in nobody else's way.</summary>
     public const int DeepWater = 11;
 
+    /// <summary>What only keeps the rain off, such as an awning overhead. It is in nobody else's way.</summary>
+    public const int Shelter = 12;
+
     /// <summary>What stops a blade and stands in a panda's way.</summary>
     public static LayerMask Obstacles => LayerMask.Of(Default, Props);
 
     /// <summary>What can be stood on, and what keeps off the rain.</summary>
     public static LayerMask Solid => LayerMask.Of(Default, Terrain, Props);
+
+    /// <summary>Everything that the rain stops at.</summary>
+    public static LayerMask RainShelters => Solid | LayerMask.Of(Shelter);
 
     /// <summary>What no blade's ray stops at, whatever its settings say.</summary>
     public static LayerMask PassedByBlades => LayerMask.Of(Player, CutPieces, Viewmodel);
@@ -41,5 +47,6 @@ public static class GameLayers
         Layers.Define(Walls, nameof(Walls));
         Layers.Define(Props, nameof(Props));
         Layers.Define(DeepWater, nameof(DeepWater));
+        Layers.Define(Shelter, nameof(Shelter));
     }
 }

@@ -4,8 +4,7 @@ uniform vec4 _RainCenter; // the camera, and the box's radius
 uniform vec4 _RainBox;    // height, depth below the camera, speed, jitter
 uniform vec4 _RainStreak; // length, width, near fade, number of drops
 uniform vec4 _RainFall;   // wind in x and z, the clock's period and its phase
-uniform sampler2D _RainSurface;
-uniform float _RainSurfaceSize = 1.0;
+uniform float _RainSurfaceSize = 1.0; // _RainSurface, the heights at which drops stop, comes with the shared lighting
 
 const vec2 CORNERS[6] = vec2[](vec2(-1, 0), vec2(-1, 1), vec2(1, 1), vec2(-1, 0), vec2(1, 1), vec2(1, 0));
 

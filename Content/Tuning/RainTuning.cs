@@ -18,7 +18,7 @@ internal static class RainTuning
         boxDepth = 3f,
         dropLength = 0.45f,
         dropWidth = 0.005f,
-        shelterMask = GameLayers.Solid,
+        shelterMask = GameLayers.RainShelters,
         splashRate = 380f,
         splashDistance = (0.8f, 9f),
         lookProfile = new PostProfile { Name = "Rain", Exposure = 0.15f, Contrast = 18f, Saturation = 4f, Temperature = -16f, Vignette = 0.28f },

@@ -21,10 +21,15 @@ public sealed partial class RainManager
 
     protected override void OnAfterFrame()
     {
-        if (!isInitialized || Intensity <= 0f || gameContext.MainCamera is not { } camera) return;
+        if (!isInitialized || Wetness <= 0f && Intensity <= 0f || gameContext.MainCamera is not { } camera) return;
 
+        // The map goes on following the camera while the world dries, so that what is under a roof stays dry wherever one walks.
         surfaceMap!.Tick(camera.Node.Position, settings.SurfaceRaycastsPerFrame);
         surfaceMap.ApplyIfDirty();
+        Shader.Globals.SetTexture(SurfaceProperty, surfaceMap.Texture);
+        Shader.Globals.SetVector(ShelterProperty, surfaceMap.Window);
+        if (Intensity <= 0f) return;
+
         streakScale += (Scalar.Clamp01(Clock.TimeScale) - streakScale) * Scalar.Smoothing(StreakSmoothing, Clock.UnscaledDeltaTime);
         clock += Clock.DeltaTime;
 

@@ -14,6 +14,8 @@ public sealed partial class RainManager : Component, IManager
 
     private static readonly ShaderProperty WetnessProperty = "_RainWetness";
     private static readonly ShaderProperty RipplesProperty = "_RainRipples";
+    private static readonly ShaderProperty ShelterProperty = "_RainShelter";
+    private static readonly ShaderProperty SurfaceProperty = "_RainSurface";
 
     internal RainSettings settings = null!;
     internal PostVolume? lookVolume;
@@ -64,6 +66,8 @@ public sealed partial class RainManager : Component, IManager
     {
         Shader.Globals.SetVector(WetnessProperty, Vector4.Zero);
         Shader.Globals.SetVector(RipplesProperty, Vector4.Zero);
+        Shader.Globals.SetVector(ShelterProperty, Vector4.Zero);
+        Shader.Globals.SetTexture(SurfaceProperty, null);
     }
 
     public void Initialize(IGameContext gameContext)

@@ -46,6 +46,14 @@ public sealed class RainSurfaceMap : IDisposable
     /// <summary>The map's width in metres.</summary>
     public float Size => cellSize * resolution;
 
+    /// <summary>
+    /// For the shaders: the corner of the square of cells the map holds now (in metres, toward −x and −z), the cell size and the cells
+    /// to a side. Zero until the map has followed a camera.
+    /// </summary>
+    public Vector4 Window => center is (var x, var z)
+        ? new Vector4(cellSize * (x - resolution / 2), cellSize * (z - resolution / 2), cellSize, resolution)
+        : Vector4.Zero;
+
     public static RainSurfaceMap Create(int resolution, float cellSize, LayerMask layerMask, float rayHeight, StreamWater? water) =>
         cellSize > 0f
             ? new RainSurfaceMap((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(2, resolution)), cellSize, layerMask, rayHeight, water)

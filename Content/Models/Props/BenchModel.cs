@@ -19,6 +19,12 @@ internal static class BenchModel
 
     public static PropModel Awning { get; } = new PropModel("Awning", (Poles(), PropMaterials.Rough), (Canvas(), PropMaterials.Cloth)).Small();
 
+    /// <summary>The corners of a thin slab along the canvas, from its front edge up to its back.</summary>
+    public static Vector3[] CanvasOutline() =>
+        [.. from corner in (Vector3[])[AwningFront, AwningFront with { X = -AwningHalfWidth }, AwningBack, AwningBack with { X = -AwningHalfWidth }]
+            from lift in (float[])[-0.06f, 0.04f]
+            select corner + Vector3.Up * lift];
+
     private static Shape Table()
     {
         Color[] stones = [Color.Hex(0x5F7F86), Color.Hex(0xD9A877), Color.Hex(0xE6DDC2)];

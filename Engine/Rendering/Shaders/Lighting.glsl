@@ -15,6 +15,8 @@ struct Surface
 
 uniform vec4 _RainWetness; // wetness, darkening, sheen, sheen power
 uniform vec4 _RainRipples; // intensity, rings per metre, rings per second, strength
+uniform sampler2D _RainSurface; // per cell, the height in metres at which rain stops; the map repeats every cells × cell size
+uniform vec4 _RainShelter;      // the corner of the cells it holds now, in metres, its cell size, and its cells per side; 0 without one
 
 uniform float uOpenSunlight;
 uniform int uPointLightCount;
@@ -140,6 +142,29 @@ vec2 rainRipples(vec2 ground)
     return fromDrop / (radius + 1e-3) * (2.6 * ring * (1.0 - ring * ring) * (1.0 - age) * _RainRipples.x * _RainRipples.w);
 }
 
+// How much a roof or anything else overhead keeps the rain off a surface: 0 in the open, 1 well under cover. The four cells around the
+// point are blended, so that the edge of a shelter is soft, and the map fades out before its border. A cell holds where a ray from
+// above first met something, so a surface that is met itself lies at about that height, or along its own slope from it.
+float rainShelter(vec3 position, vec3 n)
+{
+    float cell = max(_RainShelter.z, 1e-3);
+    vec2 texel = position.xz / cell - 0.5, base = floor(texel), f = texel - base;
+    vec2 fromCorner = texel - _RainShelter.xy / cell;
+    vec2 border = min(fromCorner, _RainShelter.w - 1.0 - fromCorner);
+    float inside = saturate(min(border.x, border.y) * 0.25);
+
+    // Gathered at the four cells' shared corner, so that the texels are exactly those weighed below. x, y, z, w are (0, 1), (1, 1),
+    // (1, 0) and (0, 0) from the base.
+    vec4 heights = textureGather(_RainSurface, (base + 1.0) / max(_RainShelter.w, 1.0), 0);
+    // Up a slope the surface itself rises toward a cell's middle; down one it falls away and can only be open.
+    vec2 slope = -n.xz / max(n.y, 0.05) * cell;
+    vec4 rise = vec4(dot(slope, vec2(-f.x, 1.0 - f.y)), dot(slope, 1.0 - f), dot(slope, vec2(1.0 - f.x, -f.y)), dot(slope, -f));
+    vec4 own = position.y + clamp(rise, 0.0, 0.75);
+    vec4 covered = smoothstep(0.3, 0.55, heights - own);
+    float cover = mix(mix(covered.w, covered.z, f.x), mix(covered.x, covered.y, f.x), f.y);
+    return cover * inside;
+}
+
 vec3 glossyLight(Surface s, vec3 n, vec3 toEye, float halfway, vec3 sun)
 {
     float rough = mix(0.6, 0.08, s.gloss);
@@ -158,7 +183,7 @@ vec3 shade(Surface s, vec3 position)
 {
     vec3 n = normalize(s.normal), toEye = normalize(_CameraPosition - position);
 #ifdef WET
-    float wet = _RainWetness.x * s.rainExposure * saturate(n.y * 0.6 + 0.7);
+    float wet = _RainWetness.x * s.rainExposure * saturate(n.y * 0.6 + 0.7) * (1.0 - rainShelter(position, n));
     s.albedo *= mix(1.0, _RainWetness.y, wet);
     #if QUALITY > 0
         n.xz += rainRipples(position.xz) * (wet * saturate(n.y * 8.0 - 7.0));

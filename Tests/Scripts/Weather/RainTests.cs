@@ -1,4 +1,7 @@
 using Lusoveld.Content.Maps;
+using Lusoveld.Content.Models.Props;
+using Lusoveld.Engine.Hosting;
+using Lusoveld.Actors.Components;
 using Lusoveld.Engine.Audio;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Tools;
@@ -78,6 +81,64 @@ public sealed class RainTests
         Framing.Look(indoors, Vector3.Zero);
         game.Run(4f);
         Assert.InRange(filter.Cutoff, 1400f, 1500f);
+    }
+
+    /// <summary>Hut-local points, each seen from a camera that stands in the hut or on its porch.</summary>
+    public static TheoryData<string, Vector3, Vector3, bool> HutPlaces => new()
+    {
+        { "the room's tatami", new(0.4f, 2.2f, 1.6f), new(0.3f, HutModel.Floor, -0.9f), true },
+        { "the deck under the eaves", new(0.3f, 2.15f, 1.6f), new(0.3f, HutModel.Floor, 2.4f), true },
+        { "the yard before the steps", new(0.3f, 2.15f, 1.6f), new(0.6f, 0f, 5.6f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(HutPlaces))]
+    public void Rain_wets_and_darkens_the_open_yard_but_nothing_under_the_hut_roof(
+        string place, Vector3 eye, Vector3 point, bool isSheltered)
+    {
+        using var game = new GameDriver(new TestHost { Draws = true, SkipsDrawing = true, Resolution = (192, 108) })
+        {
+            BeforeStart = root => LeaveOnlyTheWetness(root.rainManager!.settings),
+        }.NewRun();
+        game.Host.FrameTime = 0.1f;
+        var hut = game.Actor<HutCosmeticsComponent>().Node;
+        var seen = hut.TransformPoint(point);
+        if (point.Y == 0f) seen = BambooForestMap.Definition.Heights.Ground(seen.XZ);
+        Framing.Look(hut.TransformPoint(eye), seen, 70f);
+        game.Run(1f);
+        var dry = Brightness(game, seen);
+
+        game.Context.RainManager!.TryStartRain(out _);
+        game.RunUntil(() => game.Context.RainManager.Wetness > 0.9f, 60f);
+        var wet = Brightness(game, seen);
+
+        if (isSheltered) Assert.True(Math.Abs(wet - dry) < 0.02f * dry, $"{place}: {dry} dry, {wet} in the rain");
+        else Assert.True(wet < 0.85f * dry, $"{place}: {dry} dry, {wet} in the rain");
+        Assert.Empty(game.Host.Problems);
+    }
+
+    /// <summary>The rain's look, drops, splashes and wind set to leave the picture as it is, so that only wetness changes it.</summary>
+    private static void LeaveOnlyTheWetness(RainSettings settings)
+    {
+        (settings.maxDrops, settings.splashRate, settings.lookWeight, settings.sunShare, settings.shadowShare) = (0, 0f, 0f, 1f, 1f);
+        (settings.skyExposureShare, settings.skyTintScale, settings.fogDensityScale, settings.fogColorScale) = (1f, Color.White, 1f, Color.White);
+        (settings.forestFogDensityScale, settings.forestFogBrightnessShare, settings.windStrengthBoost, settings.windGustBoost) = (1f, 1f, 0f, 0f);
+        (settings.rippleStrength, settings.wetSheen) = (0f, 0f);
+    }
+
+    private static float Brightness(GameDriver game, Vector3 point)
+    {
+        var picture = game.Host.TakePicture();
+        var seen = Camera.Main!.WorldToViewport(point);
+        var (x, y) = ((int)(seen.X * picture.Width), (int)(seen.Y * picture.Height));
+        var sum = 0f;
+        for (var dy = -1; dy <= 1; dy++)
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                var color = picture.Pixels[(y + dy) * picture.Width + x + dx];
+                sum += color.R + color.G + color.B;
+            }
+        return sum / 9f;
     }
 
     private static GameDriver StartWithRainDue()

@@ -29,6 +29,21 @@ internal static class PlaceMoments
     private static void HutRoom(GameDriver game) =>
         Look(Settled(game).Actor<HutCosmeticsComponent>().Node, new(0.4f, 2.2f, 1.6f), new(-0.2f, 1.4f, -2f), 70f);
 
+    [Moment("hut-room-rain")]
+    private static void HutRoomRain(GameDriver game)
+    {
+        HutRoom(game);
+        SoakInRain(game);
+    }
+
+    /// <summary>Standing on the porch, under the eaves, and looking out past the steps into the yard.</summary>
+    [Moment("hut-eaves-rain")]
+    private static void HutEavesRain(GameDriver game)
+    {
+        Look(Settled(game).Actor<HutCosmeticsComponent>().Node, new(0.3f, 2.15f, 1.6f), new(-0.1f, 0.4f, 5.2f), 80f);
+        SoakInRain(game);
+    }
+
     [Moment("frog")]
     private static void Frog(GameDriver game)
     {
@@ -113,6 +128,13 @@ internal static class PlaceMoments
         _ = new Swordsman(game.NewRun());
         game.Actor<KatanaBoxComponent>().SetOpened();
         return game;
+    }
+
+    /// <summary>A full rain, long enough for the open ground to be soaked.</summary>
+    private static void SoakInRain(GameDriver game)
+    {
+        game.Context.RainManager!.TryStartRain(out _);
+        game.Run(30f);
     }
 
     private static Node Decorate(GameDriver game)
