@@ -144,7 +144,8 @@ public sealed partial class TouchController
     }
 
     /// <summary>Whether a shown control reaches into the toolbar's band of the screen, wherever it lies across it.</summary>
-    private bool IsInRow(Rect row, int control) => visible[control] && buttonBounds[control].Y < row.YMax && buttonBounds[control].YMax > row.Y;
+    private bool IsInRow(Rect row, int control) =>
+        visible[control] && buttonBounds[control].Y < row.YMax && buttonBounds[control].YMax > row.Y;
 
     private void UseToolbar(int index)
     {

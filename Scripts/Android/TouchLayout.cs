@@ -111,10 +111,10 @@ public sealed partial class TouchLayout
 
     /// <summary>
     /// On a screen narrower than 16:9, shares of the width alone would squeeze the arc of buttons on the right until they overlap. There
-    /// the arc keeps the shape it has on a 16:9 screen of the same height, around Cut, which keeps its share of the width (the edge
-    /// pulls in those that would pass it), so the right thumb finds every button where it is used to. The stick and Sprint keep their
-    /// shares, which leaves the middle of the bottom edge to the HUD's lines. Pause moves out to the right edge, which leaves the middle
-    /// of the top edge to the editor's toolbar.
+    /// each button of the arc keeps the distance from the right edge that it has on a 16:9 screen of the same height, so the arc keeps
+    /// its shape at every density and the right thumb finds every button where it is used to. The stick and Sprint keep their shares,
+    /// which leaves the middle of the bottom edge to the HUD's lines. Pause moves out to the right edge, which leaves the middle of the
+    /// top edge to the editor's toolbar.
     /// </summary>
     private static Vector2 GetDefaultCenter(TouchAction action, float aspect)
     {
@@ -122,8 +122,7 @@ public sealed partial class TouchLayout
         if (aspect >= WideAspect || center.X < 0.5f) return center;
         if (action == TouchAction.Pause) return center with { X = 1f };
 
-        var cut = DefaultCenters[(int)TouchAction.Cut].X;
-        return center with { X = Scalar.Clamp01(cut + (center.X - cut) * WideAspect / aspect) };
+        return center with { X = Scalar.Clamp01(1f - (1f - center.X) * WideAspect / aspect) };
     }
 
     private static float GetBaseSize(TouchAction action) => action switch

@@ -176,16 +176,22 @@ public sealed class TouchControllerTests : IDisposable
         },
     };
 
+    // A display dense enough for its height to hold fewer than 332 units sizes the controls by the height alone, which makes them
+    // largest for the screen.
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1440, 960)]
-    [InlineData(1280, 800)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(2000, 1000)]
-    [InlineData(2560, 1080)]
-    public void The_editor_opens_on_controls_that_neither_overlap_nor_lie_under_its_toolbar(int width, int height)
+    [InlineData(1024, 768, 0f)]
+    [InlineData(1024, 768, 480f)]
+    [InlineData(1440, 960, 0f)]
+    [InlineData(1440, 960, 640f)]
+    [InlineData(1280, 800, 0f)]
+    [InlineData(1280, 800, 480f)]
+    [InlineData(1280, 720, 0f)]
+    [InlineData(1920, 1080, 0f)]
+    [InlineData(2000, 1000, 0f)]
+    [InlineData(2560, 1080, 0f)]
+    public void The_editor_opens_on_controls_that_neither_overlap_nor_lie_under_its_toolbar(int width, int height, float dpi)
     {
+        Host.Display = new DisplayInfo { Dpi = dpi };
         OpenEditorAt(width, height);
         Assert.Contains(Instructions, ShownTexts());
         AssertToolbarCoversNothing();

@@ -63,7 +63,8 @@ public sealed class TouchLayoutTests : IDisposable
         AssertSquare(stored.GetBounds(TouchAction.Pause, false, narrow, density), 458.67f, 330.67f, 106.67f);
         stored.BeginEdit();
         stored.ResetDraft();
-        Assert.Equal(fresh.GetBounds(TouchAction.Throw, false, narrow, density), stored.GetBounds(TouchAction.Throw, true, narrow, density));
+        Assert.Equal(
+            fresh.GetBounds(TouchAction.Throw, false, narrow, density), stored.GetBounds(TouchAction.Throw, true, narrow, density));
     }
 
     private static void Store(int count, params string[] first) => Preferences.Set(TouchLayout.PrefKey,
