@@ -7,6 +7,13 @@ public sealed partial class TestHost
 {
     public void Press(Key key)
     {
+        // As on the desktop, a key that switches the window reaches nothing else.
+        if (GameWindow.Claims(key, Inputs.Keyboard.IsAltPressed))
+        {
+            GameWindow.Switch();
+            return;
+        }
+
         Inputs.Keyboard.Report(key, isDown: true);
         TextEntry.Report(new TextEdit(null, key));
     }
