@@ -11,7 +11,7 @@ namespace Lusoveld.Core;
 /// </summary>
 public sealed class WindowModeSwitch : Component
 {
-    private const string KeyGroup = "Window";
+    private const string KeyGroup = "Capture";
 
     /// <summary>The player's build switches on this key, and on Alt with Enter.</summary>
     internal Key switchKey = Key.F11;

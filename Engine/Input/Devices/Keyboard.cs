@@ -18,8 +18,6 @@ public sealed class Keyboard : InputDevice
 
     public bool IsCtrlPressed => IsPressed(Key.LeftCtrl) || IsPressed(Key.RightCtrl);
 
-    public bool IsAltPressed => IsPressed(Key.LeftAlt) || IsPressed(Key.RightAlt);
-
     public bool IsPressed(Key key) => Find(key) is { IsPressed: true };
 
     /// <summary>Whether the key went down in this frame.</summary>
