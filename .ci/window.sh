@@ -75,6 +75,25 @@ refresh_save() {
   await_frames
 }
 
+# --- The window ---
+
+# Where the window lies and how large it is: x, y, width and height.
+geometry() { xwininfo -id "$window" | awk '/Absolute upper-left [XY]|Width|Height/ { printf "%s ", $NF }'; }
+virtual_screen() { xwininfo -root | awk '/Width|Height/ { printf "%s ", $NF }'; }
+has_geometry() { [[ $(geometry) == "$1" ]]; }
+
+# F11 fills the virtual screen, and F11 again gives back the window as it was, where it was.
+switch_window() {
+  local before
+  before=$(geometry)
+  xdotool key F11
+  await "F11 did not fill the screen." has_geometry "0 0 $(virtual_screen)"
+  await_frames
+  xdotool key F11
+  await "F11 again did not give the window back." has_geometry "$before"
+  await_frames
+}
+
 # --- Playing ---
 
 find_window() { window=$(xdotool search --onlyvisible --name '^Lusoveld$'); }
@@ -160,6 +179,7 @@ message=$(env -u DISPLAY -u WAYLAND_DISPLAY -u XDG_RUNTIME_DIR timeout $patience
 
 # NEW RUN is selected, and then START, from which the seed field is two steps to the left.
 start_game
+switch_window
 press Return Left Left Return "${seed:0:1}" "${seed:1}" Return
 await "clicking START began no run." click_start
 await "the run is not of the seed that was typed." logged "[RunManager] Seed $seed,"

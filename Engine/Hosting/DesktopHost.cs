@@ -18,6 +18,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     private (int Width, int Height) windowedSize;
     private bool isShown;
     private bool coversDisplay;
+    private (int X, int Y) windowedPlace;
     private bool isFullScreenWanted;
 
     private DesktopHost(string title)
@@ -181,6 +182,9 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     private void EnterFullScreen()
     {
         var handle = window.Handle;
+        int x, y;
+        SDL_GetWindowPosition(handle, &x, &y);
+        windowedPlace = (x, y);
         if (SDL_SetWindowFullscreen(handle, true) && SDL_SyncWindow(handle) && window.IsFullscreen) return;
 
         // Nothing manages the desktop's windows (a bare X server, say), so nobody answered: the window covers the display itself.
@@ -199,17 +203,23 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         coversDisplay = true;
     }
 
+    /// <summary>Back to the window as it was, where it was.</summary>
     private void LeaveFullScreen()
     {
+        var handle = window.Handle;
         if (coversDisplay)
         {
-            SDL_SetWindowBordered(window.Handle, true);
             coversDisplay = false;
+            SDL_SetWindowBordered(handle, true);
+            SDL_SetWindowPosition(handle, windowedPlace.X, windowedPlace.Y);
+            SDL_SetWindowSize(handle, windowedSize.Width, windowedSize.Height);
         }
         else if (window.IsFullscreen)
         {
-            SDL_SetWindowFullscreen(window.Handle, false);
+            SDL_SetWindowFullscreen(handle, false);
         }
+
+        SDL_SyncWindow(handle);
     }
 
     private void Centre((int Width, int Height) size)
