@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays the built program in a real window with real key and mouse events: fills the screen and gives the window back, starts a run, cuts
-# a stalk, closes the game and finds the run again. Run it under xvfb-run. Frames may take any time, so each step goes by what the screen, the log or the save shows.
+# a stalk, closes the game and finds the run again. Run it under xvfb-run. Frames may take any time, so each step goes by what the screen,
+# the log or the save shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
