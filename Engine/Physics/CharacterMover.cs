@@ -28,6 +28,9 @@ public sealed partial class CharacterMover : CapsuleCollider
     /// <summary>Layers that the character passes through for now.</summary>
     public LayerMask ExcludedLayers { get; set; }
 
+    /// <summary>The layers whose solids stand in the character's way, less those it passes through for now.</summary>
+    public LayerMask BlockingLayers => PhysicsWorld.GetCollidingLayers(Node.Layer) & ~ExcludedLayers.Bits;
+
     /// <summary>Whether the last move ended on something.</summary>
     public bool IsGrounded { get; private set; }
 
@@ -76,8 +79,7 @@ public sealed partial class CharacterMover : CapsuleCollider
     {
         nearby.Clear();
         var reach = 2f * motion.Length() + StepHeight + Radius;
-        var layers = PhysicsWorld.GetCollidingLayers(Node.Layer) & ~ExcludedLayers.Bits;
-        foreach (var collider in PhysicsWorld.Colliders.Near(Shape.GetBox(reach), layers))
+        foreach (var collider in PhysicsWorld.Colliders.Near(Shape.GetBox(reach), BlockingLayers.Bits))
         {
             if (collider != this && !collider.IsTrigger) nearby.Add(collider);
         }

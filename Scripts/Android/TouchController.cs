@@ -188,6 +188,7 @@ public sealed partial class TouchController : Component
 
         ClearContacts();
         (screenSize, safeArea, orientation) = (size, area, display.QuarterTurns);
+        layout.FitDefaults(area);
         var natural = display.Dpi > 0f ? display.Dpi / DpiPerUnit : area.Height / HeightInUnitsWithoutDpi;
         density = MathF.Min(natural, area.Height / LeastHeightInUnits);
     }

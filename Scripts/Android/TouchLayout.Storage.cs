@@ -20,6 +20,7 @@ public sealed partial class TouchLayout
         if (Read() is not { Controls: { Length: ControlCount } controls } saved) return;
 
         liveUsesCompactSizing = saved.UseCompactSizing;
+        liveIsDefault = false;
         for (var i = 0; i < ControlCount; i++)
         {
             var (center, scale) = (controls[i].center, controls[i].scale);

@@ -10,6 +10,9 @@ public sealed partial class TouchLayout
     private const float MinScale = 0.7f;
     private const float MaxScale = 1.45f;
 
+    /// <summary>The narrowest screen, width over height, on which the default centres are used as they stand.</summary>
+    private const float WideAspect = 16f / 9f;
+
     // In density units.
     private const float MinDiameter = 48f;
     private const float EdgeMargin = 5f;
@@ -25,9 +28,14 @@ public sealed partial class TouchLayout
     private bool liveUsesCompactSizing = true;
     private bool draftUsesCompactSizing;
 
+    // A copy that still holds the default centres follows the shape of the screen, until the player moves or saves something.
+    private bool liveIsDefault = true;
+    private bool draftIsDefault;
+    private float aspect = WideAspect;
+
     public TouchLayout()
     {
-        Reset(live);
+        Reset(live, aspect);
         Load();
     }
 
@@ -49,16 +57,26 @@ public sealed partial class TouchLayout
         return new Rect(center - new Vector2(radius), new Vector2(2f * radius));
     }
 
+    /// <summary>Fits the default centres to the safe area's shape, in the copies that still hold them.</summary>
+    public void FitDefaults(Rect safeArea)
+    {
+        aspect = safeArea.Width / safeArea.Height;
+        if (liveIsDefault) PlaceDefaults(live, aspect);
+        if (draftIsDefault) PlaceDefaults(draft, aspect);
+    }
+
     public void BeginEdit()
     {
         live.CopyTo(draft, 0);
         draftUsesCompactSizing = liveUsesCompactSizing;
+        draftIsDefault = liveIsDefault;
     }
 
     public void Move(TouchAction action, Vector2 point, Rect safeArea, float density)
     {
         var radius = GetBounds(action, useDraft: true, safeArea, density).Width / 2f;
         draft[(int)action].center = (KeepInside(point, safeArea, radius) - safeArea.Min) / safeArea.Size;
+        draftIsDefault = false;
     }
 
     public void Resize(TouchAction action, float amount) =>
@@ -66,21 +84,46 @@ public sealed partial class TouchLayout
 
     public void ResetDraft()
     {
-        Reset(draft);
+        Reset(draft, aspect);
         draftUsesCompactSizing = true;
+        draftIsDefault = true;
     }
 
-    /// <summary>Puts the edited copy into use and stores it.</summary>
+    /// <summary>Puts the edited copy into use and stores it. From then on it stays where it was saved, whatever the screen.</summary>
     public void Commit()
     {
         draft.CopyTo(live, 0);
         liveUsesCompactSizing = draftUsesCompactSizing;
+        liveIsDefault = false;
         Store();
     }
 
-    private static void Reset(Control[] controls)
+    private static void Reset(Control[] controls, float aspect)
     {
-        for (var i = 0; i < controls.Length; i++) controls[i] = new Control { center = DefaultCenters[i], scale = 1f };
+        PlaceDefaults(controls, aspect);
+        for (var i = 0; i < controls.Length; i++) controls[i].scale = 1f;
+    }
+
+    private static void PlaceDefaults(Control[] controls, float aspect)
+    {
+        for (var i = 0; i < controls.Length; i++) controls[i].center = GetDefaultCenter((TouchAction)i, aspect);
+    }
+
+    /// <summary>
+    /// On a screen narrower than 16:9, shares of the width alone would squeeze the arc of buttons on the right until they overlap. There
+    /// the arc keeps the shape it has on a 16:9 screen of the same height, around Cut, which keeps its share of the width (the edge
+    /// pulls in those that would pass it), so the right thumb finds every button where it is used to. The stick and Sprint keep their
+    /// shares, which leaves the middle of the bottom edge to the HUD's lines. Pause moves out to the right edge, which leaves the middle
+    /// of the top edge to the editor's toolbar.
+    /// </summary>
+    private static Vector2 GetDefaultCenter(TouchAction action, float aspect)
+    {
+        var center = DefaultCenters[(int)action];
+        if (aspect >= WideAspect || center.X < 0.5f) return center;
+        if (action == TouchAction.Pause) return center with { X = 1f };
+
+        var cut = DefaultCenters[(int)TouchAction.Cut].X;
+        return center with { X = Scalar.Clamp01(cut + (center.X - cut) * WideAspect / aspect) };
     }
 
     private static float GetBaseSize(TouchAction action) => action switch

@@ -19,7 +19,6 @@ public sealed partial class BugReportPanel : FullscreenPanelBase
 
     private BugReportSender sender = null!;
     private BugReportScreenshot screenshot = null!;
-    private Routine? captureRoutine;
     private bool isSetUp;
     private bool isCaptureFresh;
 
@@ -72,8 +71,8 @@ public sealed partial class BugReportPanel : FullscreenPanelBase
     {
         if (!IsAvailable) return;
 
+        if (!isCaptureFresh) CaptureLastFrame();
         base.Open();
-        if (!isCaptureFresh) StartCapture();
         if (isSent) descriptionField.SetSilently("");
         isSent = false;
         if (!sender.IsSending) SetStatus(EStatus.None);
@@ -141,17 +140,14 @@ public sealed partial class BugReportPanel : FullscreenPanelBase
         return report;
     }
 
-    private void StartCapture()
+    /// <summary>
+    /// The frame drawn last is the screen as the player saw it when asking for the form; from the next one on the form fades in
+    /// over it. Before any frame is drawn there is nothing to take, and the next opening tries again.
+    /// </summary>
+    private void CaptureLastFrame()
     {
-        captureRoutine?.Stop();
-        captureRoutine = StartRoutine(CaptureAtEndOfFrame());
-    }
-
-    private IEnumerator<Wait> CaptureAtEndOfFrame()
-    {
-        yield return Wait.For(screenshot.Capture());
-        isCaptureFresh = true;
-        UpdatePreview();
+        screenshot.CaptureNow();
+        isCaptureFresh = screenshot.HasCapture;
     }
 
     private void UpdatePreview()
@@ -183,7 +179,6 @@ public sealed partial class BugReportPanel : FullscreenPanelBase
     {
         if (!IsAvailable) return;
 
-        captureRoutine?.Stop();
         screenshot.CaptureNow();
         isCaptureFresh = true;
         UpdatePreview();

@@ -10,7 +10,7 @@ public static class VowNames
     public static void Parse(IReadOnlyList<string?>? names, List<EVow> results)
     {
         results.Clear();
-        results.AddRange(SavedNames.ParseAll<EVow>(names).Distinct());
+        results.AddRange(SavedNames.ParseAll<EVow>(names, acceptsValues: true).Distinct());
     }
 
     public static void Write(IReadOnlyList<EVow> vows, List<string> results)

@@ -42,8 +42,8 @@ internal sealed record RunChoices(int Seed)
         [] => soFar,
         ["--night", .. var rest] => Parse(rest, soFar with { TimeOfDay = ETimeOfDay.Night }),
         ["--seed", var number, .. var rest] when int.TryParse(number, out var seed) && seed >= 0 => Parse(rest, soFar with { Seed = seed }),
-        ["--map", var name, .. var rest] when SavedNames.TryParse(name, out EMap map) => Parse(rest, soFar with { Map = map }),
-        ["--vows", var names, .. var rest] when names.Split(',').All(name => SavedNames.TryParse(name, out EVow _)) =>
+        ["--map", var name, .. var rest] when SavedNames.TryParseNameOrValue(name, out EMap map) => Parse(rest, soFar with { Map = map }),
+        ["--vows", var names, .. var rest] when names.Split(',').All(name => SavedNames.TryParseNameOrValue(name, out EVow _)) =>
             Parse(rest, soFar with { Vows = [.. names.Split(',').Select(Enum.Parse<EVow>).Distinct().Order()] }),
         _ => null,
     };

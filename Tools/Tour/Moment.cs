@@ -28,6 +28,7 @@ internal sealed record Moment(MomentAttribute Options, Action<GameDriver> Play)
             SkipsDrawing = true,
             IsDevelopmentBuild = Options.IsDevelopmentBuild,
             IsTouchDevice = Options.IsTouchDevice,
+            Resolution = (Options.Width, Options.Height),
         };
         return new GameDriver(host) { Language = Options.Language, SkipsFades = Options.SkipsFades, SkipsIntro = Options.SkipsIntro };
     }

@@ -4,7 +4,6 @@ namespace Lusoveld.Engine.UI;
 public sealed partial class Label
 {
     private const float ShrinkStep = 0.96f;
-    private const int Ellipsis = '…';
 
     private readonly TextBlock block = new();
     private readonly TextPicture picture = new();
@@ -124,7 +123,8 @@ public sealed partial class Label
         var offset = OffsetOf(line, room);
         var limit = endsInEllipsis ? room.X - block.FontSize : float.PositiveInfinity;
         var right = 0f;
-        for (var i = line.First; i < Math.Min(line.End, VisibleCharacters) && block.RightOf(block.Glyphs[i]) <= limit; i++)
+        var i = line.First;
+        for (; i < Math.Min(line.End, VisibleCharacters) && block.RightOf(block.Glyphs[i]) <= limit; i++)
         {
             picture.Add(block.Glyphs[i], offset.X + block.Glyphs[i].X, offset.Y + line.Baseline);
             right = block.RightOf(block.Glyphs[i]);
@@ -132,7 +132,8 @@ public sealed partial class Label
 
         if (endsInEllipsis)
         {
-            picture.Add(RichText.Shape(Ellipsis, 0, block.Glyphs[line.First].Style), offset.X + right, offset.Y + line.Baseline);
+            var ellipsis = RichText.ShapeEllipsis(0, block.Glyphs[line.First].Style, RichText.IsLatinAt(block.Glyphs, i));
+            picture.Add(ellipsis, offset.X + right, offset.Y + line.Baseline);
         }
     }
 }

@@ -10,6 +10,9 @@ namespace Lusoveld.Engine.UI;
 public static class RichText
 {
     private const string LiteralEnd = "</noparse>";
+    private const int Ellipsis = '…';
+    private const int FullStop = '.';
+    private const int StopsInEllipsis = 3;
     private const int SpriteCodePoint = 0xFFFC;
     private const float TabWidth = 2f;
 
@@ -51,7 +54,55 @@ public static class RichText
 
             index += length;
         }
+
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            if (glyphs[i].CodePoint == Ellipsis && IsLatinAt(glyphs, i))
+            {
+                glyphs[i] = ShapeEllipsis(glyphs[i].SourceIndex, glyphs[i].Style, isLatin: true);
+            }
+        }
     }
+
+    /// <summary>
+    /// The face's own ellipsis is the Chinese one, centred in the square of an ideograph. Latin text wants its three dots on the
+    /// baseline, so there it is drawn as three full stops.
+    /// </summary>
+    internal static TextGlyph ShapeEllipsis(int sourceIndex, TextStyle style, bool isLatin)
+    {
+        if (!isLatin)
+        {
+            return Shape(Ellipsis, sourceIndex, style);
+        }
+
+        var stop = Shape(FullStop, sourceIndex, style);
+        return stop with { CodePoint = Ellipsis, Advance = stop.Advance * StopsInEllipsis, Copies = StopsInEllipsis };
+    }
+
+    /// <summary>Whether the nearest letter, digit or ideograph before the glyph, or else after it, is not Chinese.</summary>
+    internal static bool IsLatinAt(List<TextGlyph> glyphs, int index)
+    {
+        for (var i = index - 1; i >= 0; i--)
+        {
+            if (IsLatin(glyphs[i].CodePoint) is { } isLatin) return isLatin;
+        }
+
+        for (var i = index + 1; i < glyphs.Count; i++)
+        {
+            if (IsLatin(glyphs[i].CodePoint) is { } isLatin) return isLatin;
+        }
+
+        return false;
+    }
+
+    /// <summary>Null for a character that belongs to no script in particular: a blank, a stop, a dash, a sprite.</summary>
+    private static bool? IsLatin(int codePoint) =>
+        IsChinese(codePoint) ? false : Rune.IsValid(codePoint) && Rune.IsLetterOrDigit(new Rune(codePoint)) ? true : null;
+
+    /// <summary>Ideographs, kana and bopomofo, with their punctuation and full-width forms.</summary>
+    private static bool IsChinese(int codePoint) =>
+        codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFE30 and <= 0xFE4F) or (>= 0xFF00 and <= 0xFFEF)
+            or (>= 0x20000 and <= 0x3FFFF);
 
     /// <summary>Takes the glyph from the style's font, or else from the first fallback that has it.</summary>
     internal static TextGlyph Shape(int codePoint, int sourceIndex, TextStyle style)

@@ -15,6 +15,9 @@ internal struct TextGlyph
     /// <summary>In ems of the label's size.</summary>
     public float Advance;
 
+    /// <summary>How many times the glyph is drawn side by side across its advance, if more than once.</summary>
+    public byte Copies;
+
     /// <summary>The distance from the start of its line, in canvas units.</summary>
     public float X;
 

@@ -40,6 +40,11 @@ internal sealed class TextPicture
 
             Ids.Add(glyph.Id);
             Points.Add(new SKPoint(right, down));
+            for (var copy = 1; copy < glyph.Copies; copy++)
+            {
+                Ids.Add(glyph.Id);
+                Points.Add(new SKPoint(right + copy * glyph.Advance * fontSize / glyph.Copies, down));
+            }
         }
     }
 

@@ -18,7 +18,7 @@ public sealed partial class KatanaThrowController
     {
         tiltShare = 1f;
         discUp = TiltedUp;
-        playerDistance = settings.LaunchOffset;
+        playerDistance = launchDistance;
         lastTrailSample = position;
         Disc.Show(position, heading, discScale);
         Disc.Move(position, 0f, discUp);

@@ -35,6 +35,7 @@ public sealed partial class KatanaThrowController
         (isOnWater, hopHeight) = (false, 0f);
         position = context.Body.Position + heading * settings.LaunchOffset;
         position.Y = SampleGround(position) + settings.FlightHeight;
+        launchDistance = settings.LaunchOffset;
     }
 
     private float GetFlightHeight(Vector3 target, float step)

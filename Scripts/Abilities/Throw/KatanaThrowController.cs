@@ -29,6 +29,9 @@ public sealed partial class KatanaThrowController : AbilityController
     private float snapTimer;
     private bool isEmbedded;
 
+    /// <summary>Level metres from the body to where the blade set off.</summary>
+    private float launchDistance;
+
     public KatanaThrowController(KatanaThrowSettings settings, AbilityDataModel dataModel, AbilityContext context)
         : base(settings, dataModel, context)
     {
@@ -100,7 +103,7 @@ public sealed partial class KatanaThrowController : AbilityController
         moveDirection = heading = ahead.LengthSquared() > MinHeadingSquared ? ahead.Normalized : Vector3.Forward;
         PlaceAtLaunch();
 
-        phase = EThrowPhase.Out;
+        phase = TryStartAtObstacle() ? EThrowPhase.Hold : EThrowPhase.Out;
         range = Range;
         discScale = DiscSize;
         snapTimer = returnTime = holdTimer = travelled = flightTime = 0f;
@@ -172,6 +175,25 @@ public sealed partial class KatanaThrowController : AbilityController
         return isWall;
     }
 
+    /// <summary>
+    /// The blade sets off ahead of the eye, which may already be beyond the face of a wall, a rock or a bank that the body stands
+    /// against. Whatever the body could not pass through between the eye and the start is where the blade starts instead: held
+    /// there, it turns back at once and reaches nothing beyond. Without a view, the way is taken level from the body.
+    /// </summary>
+    private bool TryStartAtObstacle()
+    {
+        LayerMask blocking = (context.MovementModule?.BlockingLayers ?? LayerMask.None) & ~GameLayers.PassedByBlades;
+        Vector3 eye = context.CameraModule?.EyePosition ?? context.Body.Position with { Y = position.Y };
+        Vector3 way = position - eye;
+        if (blocking.IsEmpty || !PhysicsWorld.CastRay(eye, way, way.Length(), blocking, out RayHit hit))
+            return false;
+
+        position = hit.Point;
+        (groundY, groundNormal) = (context.Body.Position.Y, Vector3.Up);
+        launchDistance = (position - context.Body.Position).Flat.Length();
+        return true;
+    }
+
     private void Hold(float deltaTime)
     {
         holdTimer -= deltaTime;
@@ -218,7 +240,7 @@ public sealed partial class KatanaThrowController : AbilityController
         PlaySound(settings.CatchSound);
         snapTimer = settings.CatchSnapTime;
         HoldCaughtPose();
-        End(TotalCuts, travelled + settings.LaunchOffset);
+        End(TotalCuts, travelled + launchDistance);
     }
 
     private void ReturnToHand()

@@ -17,7 +17,7 @@ public sealed class BugReportScreenshot(int maxWidth)
         CaptureNow();
     }
 
-    /// <summary>Call it at the end of the frame, when everything is drawn.</summary>
+    /// <summary>Takes the last finished frame: at the end of a frame, the one just drawn; before the drawing, the one on screen.</summary>
     public void CaptureNow()
     {
         if (Screen.ReadFrame() is not { } frame) return;

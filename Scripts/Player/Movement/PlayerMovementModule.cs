@@ -59,6 +59,9 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
     /// <summary>How fast the body really went in the last frame, whatever was asked of it.</summary>
     public float HorizontalSpeed { get; private set; }
 
+    /// <summary>What the body cannot pass through, the ground included. None before the body is set up.</summary>
+    public LayerMask BlockingLayers => isInitialized ? characterController.BlockingLayers : LayerMask.None;
+
     /// <summary>In percent of the unimproved speed.</summary>
     public float MovementSpeed => progressionManager?.GetValue(EUpgrade.MovementSpeed, BasePercent) ?? BasePercent;
 

@@ -75,8 +75,14 @@ public sealed partial class PlayerCameraModule
 
     public void SetFovOffset(float degrees) => fovOffset = degrees;
 
-    /// <summary>Lowers the view and tips it down until set again.</summary>
-    public void SetDip(float meters, float pitchDegrees) => (dipOffset, dipPitch) = (meters, pitchDegrees);
+    /// <summary>Lowers the view and tips it down, at once, until set again.</summary>
+    public void SetDip(float meters, float pitchDegrees)
+    {
+        (dipOffset, dipPitch) = (meters, pitchDegrees);
+
+        // Nothing poses the view while the game is paused, and a seated player who pauses stands up before the menu shows.
+        if (isInitialized) PoseShakeRoot();
+    }
 
     private static void StepSpring(ref float offset, ref float velocity, float stiffness, float damping, float step)
     {
@@ -102,7 +108,11 @@ public sealed partial class PlayerCameraModule
 
         // On real time, so that the view still trembles through a hit stop.
         if (shakeSettings is not null) UpdateShake(shakeSettings, MathF.Min(Clock.UnscaledDeltaTime, MaxSpringStep));
+        PoseShakeRoot();
+    }
 
+    private void PoseShakeRoot()
+    {
         var kicks = shakeSettings is null ? Vector3.Zero : new Vector3(-kickAngles.X, kickAngles.Y, rollKick);
         cameraShakeRoot.SetLocalPose(
             new Vector3(bobOffset.X, bobOffset.Y + bumpOffset - dipOffset, kickbackOffset) + shakeOffset,

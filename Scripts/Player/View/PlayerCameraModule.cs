@@ -50,6 +50,9 @@ public sealed partial class PlayerCameraModule : Component, IPlayerModule
 
     public float BobCyclesPerMeter => settings?.BobCyclesPerMeter ?? 0f;
 
+    /// <summary>The eye on the rig, unmoved by shakes, bobs and dips. None before the rig is set up.</summary>
+    public Vector3? EyePosition => isInitialized ? cameraPitch.Position : null;
+
     /// <summary>Yaw and pitch in degrees.</summary>
     public Vector2 LookAngles => new(yaw, pitch);
 

@@ -1,6 +1,7 @@
 using Lusoveld.Content.Screens.Kit;
 using Lusoveld.Engine.Hosting;
 using Lusoveld.Engine.UI;
+using SkiaSharp;
 
 namespace Lusoveld.Tests.UI;
 
@@ -77,5 +78,43 @@ public sealed class LabelTests : IDisposable
     {
         label.SetText(pattern, 2.5f, 1.25f);
         Assert.Equal(text, label.Text);
+    }
+
+    [Theory]
+    [InlineData("Sending…", 400f, true)]
+    [InlineData("<b>Wait</b> …", 400f, true)]
+    [InlineData("Unbreakable", 150f, true)]
+    [InlineData("正在发送…", 400f, false)]
+    [InlineData("“发送”……", 400f, false)]
+    public void An_ellipsis_sits_on_the_baseline_in_Latin_text_and_at_mid_height_in_Chinese(string text, float width, bool isLow)
+    {
+        label.FontSize = 40f;
+        (label.Truncates, label.Wraps) = (true, false);
+        var stops = InkOfLastDot("Sending...", 400f);
+        var ink = InkOfLastDot(text, width);
+
+        // A full stop is a tenth of an em high; the Chinese dots float a third of an em above the baseline.
+        if (isLow) Assert.InRange(ink.Bottom, stops.Bottom - 1, stops.Bottom + 1);
+        else Assert.True(stops.Bottom - ink.Bottom > 8, $"{text}: the dots end {stops.Bottom - ink.Bottom} px above the baseline");
+    }
+
+    /// <summary>The rows, down from the top, that the text inks in the last few columns that it inks at all.</summary>
+    private (int Top, int Bottom) InkOfLastDot(string text, float width)
+    {
+        const int Height = 80;
+        label.Text = text;
+        using var surface = SKSurface.Create(new SKImageInfo(400, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Translate(0f, Height);
+        surface.Canvas.Scale(1f, -1f);
+        label.Paint(new Painter { Canvas = surface.Canvas }, new Rect(0f, 0f, width, Height), Color.White);
+        using var bitmap = new SKBitmap(surface.Canvas.DeviceClipBounds.Width, Height);
+        surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+
+        bool IsInked(int x, int y) => bitmap.GetPixel(x, y).Alpha > 128;
+        var columns = Enumerable.Range(0, bitmap.Width).Where(x => Enumerable.Range(0, Height).Any(y => IsInked(x, y))).ToList();
+        var end = columns[^1];
+        var rows = Enumerable.Range(0, Height).Where(y => Enumerable.Range(end - 3, 4).Any(x => IsInked(x, y))).ToList();
+        return (rows[0], rows[^1]);
     }
 }

@@ -1,5 +1,6 @@
 using Lusoveld.Abilities;
 using Lusoveld.Engine.Input;
+using Lusoveld.Engine.Physics;
 using Lusoveld.Progression;
 using Lusoveld.Tests.Player;
 using static Lusoveld.Tests.Player.SwordYard;
@@ -52,6 +53,25 @@ public class AbilityTests
 
         Assert.Equal(distance, yard.Use(EAbility.KatanaThrow, Key.R).Distance, 0.35f);
         Assert.Equal(cuts, yard.CutOrder);
+        yard.Host.Run(0.15f);
+        Assert.True(yard.Katana.CanHoldBlade && yard.Katana.katana.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0.3f, GameLayers.Default)]
+    [InlineData(0.3f, GameLayers.Props)]
+    [InlineData(1f, GameLayers.Default)]
+    public void A_throw_with_a_wall_close_ahead_turns_back_from_the_wall_and_cuts_nothing_behind_it(float wallDistance, int layer)
+    {
+        using var yard = new SwordYard([0.1f, 0.1f], RowEnd, East);
+        new Node("Wall") { Layer = layer, Position = new Vector3(RowEnd.X + wallDistance + 0.1f, 1.5f, 0f) }
+            .Add(new BoxCollider { Size = new Vector3(0.2f, 3f, 4f) });
+
+        var (cuts, distance) = yard.Use(EAbility.KatanaThrow, Key.R);
+
+        Assert.Equal(0, cuts);
+        Assert.Empty(yard.CutOrder);
+        Assert.InRange(distance, 0f, wallDistance);
         yard.Host.Run(0.15f);
         Assert.True(yard.Katana.CanHoldBlade && yard.Katana.katana.IsActive);
     }

@@ -49,6 +49,23 @@ public sealed class TouchLayoutTests : IDisposable
         Assert.StartsWith("[Lusoveld Touch] Could not read saved layout. ", Assert.Single(host.Problems));
     }
 
+    [Fact]
+    public void A_narrow_screen_moves_the_default_places_but_not_a_stored_layout_until_it_is_reset()
+    {
+        var (narrow, density) = (new Rect(0f, 0f, 1024f, 768f), 768f / 360f);
+        var fresh = new TouchLayout();
+        fresh.FitDefaults(narrow);
+        Store(10);
+        var stored = new TouchLayout();
+        stored.FitDefaults(narrow);
+
+        AssertSquare(fresh.GetBounds(TouchAction.Pause, false, narrow, density), 906.67f, 618.67f, 106.67f);
+        AssertSquare(stored.GetBounds(TouchAction.Pause, false, narrow, density), 458.67f, 330.67f, 106.67f);
+        stored.BeginEdit();
+        stored.ResetDraft();
+        Assert.Equal(fresh.GetBounds(TouchAction.Throw, false, narrow, density), stored.GetBounds(TouchAction.Throw, true, narrow, density));
+    }
+
     private static void Store(int count, params string[] first) => Preferences.Set(TouchLayout.PrefKey,
         $$"""{"controls":[{{string.Join(',', first.Concat(Enumerable.Repeat(Middle, count - first.Length)))}}],"useCompactSizing":false}""");
 

@@ -55,6 +55,31 @@ public sealed class BugReportTests : IDisposable
     }
 
     [Fact]
+    public void The_main_menus_report_holds_the_menu_as_it_was_seen_before_the_form_came_up()
+    {
+        using var game = new GameDriver(new TestHost { Draws = true, SkipsDrawing = true, Resolution = (CaptureRig.Width, CaptureRig.Height) });
+        game.OpenMainMenu();
+        var form = game.Menu.bugReportPanel!;
+        Connect(form);
+        game.Menu.reportBugButton!.Node.SetActive(true);
+        game.Run(1f);
+        var seen = game.Host.TakePicture();
+
+        game.Menu.reportBugButton.Click();
+
+        // The frame in which the form begins to fade in, and then the form at full strength.
+        game.Host.TakePicture();
+        game.Run(0.3f);
+        var shown = game.Host.TakePicture();
+
+        var captured = form.screenshotPreview.Texture!;
+        Assert.True(form.IsOpen && form.screenshotToggle.Interactable);
+        Assert.Equal((seen.Width, seen.Height), (captured.Width, captured.Height));
+        Assert.Equal(0.0, MeanDifference(seen, captured));
+        Assert.True(MeanDifference(seen, shown) > 10.0, "The form does not show, so the picture cannot tell.");
+    }
+
+    [Fact]
     public void Each_way_of_failing_shows_its_status_and_keeps_the_key_out_of_the_log()
     {
         using var rig = new CaptureRig(isDevelopmentBuild: false);
@@ -148,6 +173,16 @@ public sealed class BugReportTests : IDisposable
     [Fact]
     public void Addresses_with_a_slip_are_refused() =>
         Assert.DoesNotContain(["", "@b.c", "a@@b.c", "a@.c", "a@b.", "a.b@c", "a b@c.d"], BugReportEmail.LooksValid);
+
+    /// <summary>In levels of 255, over the colour channels of every pixel.</summary>
+    private static double MeanDifference(Texture a, Texture b)
+    {
+        Span<Color32> left = a.Pixels, right = b.Pixels;
+        var sum = 0L;
+        for (var i = 0; i < left.Length; i++)
+            sum += Math.Abs(left[i].R - right[i].R) + Math.Abs(left[i].G - right[i].G) + Math.Abs(left[i].B - right[i].B);
+        return sum / (3.0 * left.Length);
+    }
 
     private static string Send(CaptureRig rig, BugReportPanel form)
     {

@@ -44,6 +44,7 @@ public class KatanaSkinTests
     [InlineData("Classic,JadeOath", Classic)]
     [InlineData("Stormcall", Classic)]
     [InlineData("Moonveil", Classic)]
+    [InlineData("1", Classic)]
     [InlineData("JadeOath", JadeOath)]
     public void A_choice_that_cannot_be_worn_falls_back_to_the_default(string name, EKatanaSkin expected)
     {

@@ -12,11 +12,14 @@ public sealed class TimeOfDayTests
     [InlineData("Night", true)]
     [InlineData("Day", false)]
     [InlineData("7", false)]
+    [InlineData("1", false)]
     public void Night_brings_its_light_lanterns_and_sound_and_outlasts_loading(string timeOfDay, bool isNight)
     {
         using var game = new GameDriver().NewRun(setup: new RunSetupDataModel { TimeOfDay = timeOfDay }).SaveAndReload();
         var manager = game.Context.TimeOfDayManager!;
 
+        var played = isNight ? ETimeOfDay.Night : ETimeOfDay.Day;
+        Assert.Equal((played, played), (manager.TimeOfDay, game.Context.RunManager!.TimeOfDay));
         Assert.Equal(isNight ? AmbientMode.Trilight : AmbientMode.Probe, Atmosphere.Current.AmbientMode);
         Assert.Equal(isNight, manager.Sun!.Color.B > manager.Sun.Color.R);
         Assert.Equal(isNight, manager.Volume!.Enabled);

@@ -70,6 +70,32 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void Pausing_while_seated_raises_the_view_in_the_frame_the_menu_opens()
+    {
+        using var rig = new InterfaceRig();
+        var (meditation, eye) = (rig.Player.meditationModule!, rig.Game.Context.MainCamera!.Node);
+        rig.Host.FrameTime = 0.1f;
+        rig.Game.Run(1f);
+        var standing = (eye.Position, eye.Rotation);
+        rig.Game.RunUntil(() => meditation.IsMeditating, 70f);
+        rig.Game.Run(3f);
+        Assert.True(standing.Position.Y - eye.Position.Y > 0.5f);
+
+        rig.Host.Press(Key.Escape);
+        rig.Game.Step();
+        Assert.True(rig.Pause.IsOpen);
+        Assert.False(meditation.IsMeditating);
+        Assert.Equal(standing.Position.Y, eye.Position.Y, 0.001f);
+        Assert.InRange(Quaternion.Angle(standing.Rotation, eye.Rotation), 0f, 0.01f);
+
+        rig.Host.Release(Key.Escape);
+        rig.Tap(Key.Escape);
+        rig.Game.Run(3f);
+        Assert.False(rig.Pause.IsOpen || meditation.IsMeditating);
+        Assert.Equal(standing.Position.Y, eye.Position.Y, 0.001f);
+    }
+
+    [Fact]
     public void A_jump_just_after_closing_does_not_press_the_button_that_is_still_fading()
     {
         using var rig = new InterfaceRig();

@@ -63,6 +63,14 @@ internal static class CaptureMoments
         game.Run(0.2f);
     }
 
+    [Moment("bug-report-sending")]
+    private static void BugReportSending(GameDriver game)
+    {
+        BugReport(game);
+        game.Context.UiManager!.FullscreenPanels.OfType<BugReportPanel>().Single().SetStatus(BugReportPanel.EStatus.Sending);
+        game.Run(0.2f);
+    }
+
     private static PhotoModePanel OpenPhotoMode(GameDriver game)
     {
         game.NewRun().Run(1f);

@@ -36,6 +36,15 @@ internal static class TouchMoments
         game.Step(2);
     }
 
+    /// <summary>A 4:3 tablet, whose controls have a default layout of their own and whose toolbar keeps clear of Pause.</summary>
+    [Moment("touch-editor-narrow", IsTouchDevice = true, Width = 1024, Height = 768)]
+    private static void NarrowEditor(GameDriver game)
+    {
+        var touch = OpenSettings(game);
+        game.Host.TapScreen(touch.GetBounds(default(TouchToolbarItem)).Center);
+        game.Step(2);
+    }
+
     private static TouchController OpenSettings(GameDriver game)
     {
         var touch = StartRun(game);
