@@ -11,6 +11,8 @@ namespace Lusoveld.Core;
 /// </summary>
 public sealed class WindowModeSwitch : Component
 {
+    // Beside the capture keys, as filming is what a development build fills the screen for. This registers first, so a group of its own
+    // would head the overlay's key list and push its columns off the screen.
     private const string KeyGroup = "Capture";
 
     /// <summary>The player's build switches on this key, and on Alt with Enter.</summary>
