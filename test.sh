@@ -4,7 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source .ci/prepare.sh
 
-need_packages "${graphics_packages[@]}" "${window_packages[@]}" xvfb xauth xdotool x11-apps openssl jq
+need_packages "${graphics_packages[@]}" "${window_packages[@]}" xvfb xauth xdotool x11-apps x11-utils openssl jq
 dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 build Lusoveld.slnx -p:RunAnalyzers=true
 dotnet test artifacts/bin/Tests/release/Lusoveld.Tests.dll

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Plays the built program in a real window with real key and mouse events: starts a run, cuts a stalk, closes the game and finds the run
-# again. Run it under xvfb-run. Frames may take any time, so each step goes by what the screen, the log or the save shows.
+# Plays the built program in a real window with real key and mouse events: fills the screen and gives the window back, starts a run, cuts
+# a stalk, closes the game and finds the run again. Run it under xvfb-run. Frames may take any time, so each step goes by what the screen,
+# the log or the save shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -72,6 +73,25 @@ refresh_save() {
   xdotool windowunmap "$window"
   await "minimising did not save the run." saves_exceed "$before"
   xdotool windowmap --sync "$window" windowfocus "$window"
+  await_frames
+}
+
+# --- The window ---
+
+# Where the window lies and how large it is: x, y, width and height.
+geometry() { xwininfo -id "$window" | awk '/Absolute upper-left [XY]|Width|Height/ { printf "%s ", $NF }'; }
+virtual_screen() { xwininfo -root | awk '/Width|Height/ { printf "%s ", $NF }'; }
+has_geometry() { [[ $(geometry) == "$1" ]]; }
+
+# F11 fills the virtual screen, and F11 again gives back the window as it was, where it was.
+switch_window() {
+  local before
+  before=$(geometry)
+  xdotool key F11
+  await "F11 did not fill the screen." has_geometry "0 0 $(virtual_screen)"
+  await_frames
+  xdotool key F11
+  await "F11 again did not give the window back." has_geometry "$before"
   await_frames
 }
 
@@ -160,6 +180,7 @@ message=$(env -u DISPLAY -u WAYLAND_DISPLAY -u XDG_RUNTIME_DIR timeout $patience
 
 # NEW RUN is selected, and then START, from which the seed field is two steps to the left.
 start_game
+switch_window
 press Return Left Left Return "${seed:0:1}" "${seed:1}" Return
 await "clicking START began no run." click_start
 await "the run is not of the seed that was typed." logged "[RunManager] Seed $seed,"

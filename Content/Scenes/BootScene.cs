@@ -16,11 +16,17 @@ internal static class BootScene
         GameMixer.BuildManager();
     }
 
-    public static SettingsManager BuildSettingsManager() => new Node(SettingsManager.TemplateName).Add(new SettingsManager
+    public static SettingsManager BuildSettingsManager()
     {
-        audioMixer = GameMixer.Mixer,
+        var node = new Node(SettingsManager.TemplateName);
+        var manager = node.Add(new SettingsManager
+        {
+            audioMixer = GameMixer.Mixer,
 
-        // No row of the settings panel raises the texture quality, and its default would blur every texture for good.
-        applyTextureQuality = false,
-    });
+            // No row of the settings panel raises the texture quality, and its default would blur every texture for good.
+            applyTextureQuality = false,
+        });
+        node.Add<WindowModeSwitch>();
+        return manager;
+    }
 }

@@ -9,15 +9,17 @@ namespace Lusoveld.Engine.Hosting;
 /// <summary>The real machine: a window, its input devices, the speakers and the player's data folder.</summary>
 public sealed unsafe class DesktopHost : Host, IDisposable
 {
-    private const int WindowWidth = 1280;
-    private const int WindowHeight = 720;
-
     private readonly long startedAt = Stopwatch.GetTimestamp();
     private readonly GlWindow window;
     private readonly SdlInput input;
     private readonly SdlGamepads gamepads;
     private Speakers? speakers;
     private double nextFrameAt;
+    private (int Width, int Height) windowedSize;
+    private bool isShown;
+    private bool coversDisplay;
+    private (int X, int Y) windowedPlace;
+    private bool isFullScreenWanted;
 
     private DesktopHost(string title)
     {
@@ -26,8 +28,8 @@ public sealed unsafe class DesktopHost : Host, IDisposable
 
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
-        window = new GlWindow(title, WindowWidth, WindowHeight, isVisible: true);
-        SDL_SetWindowMinimumSize(window.Handle, WindowWidth / 2, WindowHeight / 2);
+        window = new GlWindow(title, GameWindow.PreferredSize.Width, GameWindow.PreferredSize.Height, isVisible: true);
+        OpenFitted();
         input = new SdlInput(window.Handle);
         gamepads = new SdlGamepads();
     }
@@ -50,6 +52,34 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     internal override AudioOutput? OpenAudio() => speakers ??= Speakers.TryOpen();
 
     internal override bool DrawsThisFrame => !App.IsPaused;
+
+    internal override bool IsFullScreen => window.IsFullscreen || coversDisplay;
+
+    internal override (int Width, int Height) WindowedSize => IsFullScreen ? windowedSize : WindowSize;
+
+    internal override (int Width, int Height) UsableDisplaySize => (UsableArea.w, UsableArea.h);
+
+    private (int Width, int Height) WindowSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(window.Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Where windows may go on the window's display: all of it but the desktop's own bars.</summary>
+    private SDL_Rect UsableArea
+    {
+        get
+        {
+            var display = SDL_GetDisplayForWindow(window.Handle);
+            SDL_Rect area;
+            if (SDL_GetDisplayUsableBounds(display, &area) || SDL_GetDisplayBounds(display, &area)) return area;
+            return new SDL_Rect { w = int.MaxValue, h = int.MaxValue };
+        }
+    }
 
     /// <summary>Opens the window, calls <paramref name="boot"/> and plays until the game quits. Returns the program's exit code.</summary>
     public static int Run(string title, bool isDevelopmentBuild, Action boot)
@@ -90,6 +120,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
 
     internal override void PumpEvents()
     {
+        if (!isShown) Show();
         input.UpdateWindow();
         SDL_Event e;
         while (SDL_PollEvent(&e))
@@ -100,6 +131,23 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         }
     }
 
+    internal override void PlaceWindow(bool isFullScreen, (int Width, int Height) size)
+    {
+        if (!isFullScreen) LeaveFullScreen();
+
+        // A full-screen window keeps the size for its return.
+        if (size != WindowedSize)
+        {
+            SDL_SetWindowSize(window.Handle, size.Width, size.Height);
+            Centre(size);
+        }
+
+        windowedSize = size;
+        isFullScreenWanted = isFullScreen;
+        if (isFullScreen && !IsFullScreen && isShown) EnterFullScreen();
+        SDL_SyncWindow(window.Handle);
+    }
+
     // Frames are due at even intervals, so that oversleeping one shortens the next wait; time lost to a slow frame is not made up.
     internal override void WaitForNextFrame(int targetFrameRate)
     {
@@ -108,6 +156,77 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         var now = Now;
         nextFrameAt = Math.Max(nextFrameAt + 1.0 / targetFrameRate, now);
         SDL_DelayPrecise((ulong)((nextFrameAt - now) * 1e9));
+    }
+
+    /// <summary>A first start's window: centred in the usable area, at a size that lies wholly inside it.</summary>
+    private void OpenFitted()
+    {
+        var size = windowedSize = GameWindow.FitFirst(UsableDisplaySize);
+        SDL_SetWindowSize(window.Handle, size.Width, size.Height);
+        SDL_SetWindowMinimumSize(window.Handle, Math.Min(size.Width, GameWindow.PreferredSize.Width / 2),
+            Math.Min(size.Height, GameWindow.PreferredSize.Height / 2));
+        Centre(size);
+    }
+
+    /// <summary>
+    /// Shows the window once the game has had its say on its size, and fills the screen only then: a window that is not yet shown
+    /// would be taken for full screen whether or not anything makes it so.
+    /// </summary>
+    private void Show()
+    {
+        if (!(isShown = SDL_ShowWindow(window.Handle))) return;
+        SDL_SyncWindow(window.Handle);
+        if (isFullScreenWanted) EnterFullScreen();
+    }
+
+    private void EnterFullScreen()
+    {
+        var handle = window.Handle;
+        int x, y;
+        SDL_GetWindowPosition(handle, &x, &y);
+        windowedPlace = (x, y);
+        if (SDL_SetWindowFullscreen(handle, true) && SDL_SyncWindow(handle) && window.IsFullscreen) return;
+
+        // Nothing manages the desktop's windows (a bare X server, say), so nobody answered: the window covers the display itself.
+        SDL_SetWindowFullscreen(handle, false);
+        var display = SDL_GetDisplayForWindow(handle);
+        SDL_Rect area;
+        if (!SDL_GetDisplayBounds(display, &area))
+        {
+            Log.Warning($"[DesktopHost] Could not fill the screen: {SDL_GetError()}");
+            return;
+        }
+
+        SDL_SetWindowBordered(handle, false);
+        SDL_SetWindowPosition(handle, area.x, area.y);
+        SDL_SetWindowSize(handle, area.w, area.h);
+        coversDisplay = true;
+    }
+
+    /// <summary>Back to the window as it was, where it was.</summary>
+    private void LeaveFullScreen()
+    {
+        var handle = window.Handle;
+        if (coversDisplay)
+        {
+            coversDisplay = false;
+            SDL_SetWindowBordered(handle, true);
+            SDL_SetWindowPosition(handle, windowedPlace.X, windowedPlace.Y);
+            SDL_SetWindowSize(handle, windowedSize.Width, windowedSize.Height);
+        }
+        else if (window.IsFullscreen)
+        {
+            SDL_SetWindowFullscreen(handle, false);
+        }
+
+        SDL_SyncWindow(handle);
+    }
+
+    private void Centre((int Width, int Height) size)
+    {
+        var area = UsableArea;
+        if (area.w == int.MaxValue) return;
+        SDL_SetWindowPosition(window.Handle, area.x + (area.w - size.Width) / 2, area.y + (area.h - size.Height) / 2);
     }
 
     private static void Play(GameLoop loop, Action boot)

@@ -9,7 +9,7 @@ internal sealed unsafe class GlWindow : IDisposable
     private readonly SDL_GLContextState* context;
     private bool waitsForDisplay;
 
-    /// <summary>Opens a resizable window, or an invisible one that needs no display.</summary>
+    /// <summary>Opens a resizable window, hidden until it is shown, or an invisible one that needs no display.</summary>
     /// <exception cref="GraphicsUnavailableException">The machine cannot show the game.</exception>
     public GlWindow(string title, int width, int height, bool isVisible)
     {
@@ -21,7 +21,7 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
 
-        var flags = isVisible ? SDL_WindowFlags.SDL_WINDOW_RESIZABLE : SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var flags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | (isVisible ? SDL_WindowFlags.SDL_WINDOW_RESIZABLE : 0);
         Handle = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)

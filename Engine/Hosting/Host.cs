@@ -31,6 +31,15 @@ public abstract partial class Host
 
     internal virtual bool DrawsThisFrame => true;
 
+    /// <summary>Whether the window fills its display.</summary>
+    internal virtual bool IsFullScreen => false;
+
+    /// <summary>The window's size when it does not fill the display, in the desktop's units.</summary>
+    internal virtual (int Width, int Height) WindowedSize => ScreenSize;
+
+    /// <summary>The part of the display that a window may cover, in the desktop's units; unbounded where there is no desktop.</summary>
+    internal virtual (int Width, int Height) UsableDisplaySize => (int.MaxValue, int.MaxValue);
+
     /// <summary>Shows a web page in the player's browser.</summary>
     public abstract void OpenLink(string url);
 
@@ -44,4 +53,9 @@ public abstract partial class Host
     internal abstract void PumpEvents();
 
     internal abstract void WaitForNextFrame(int targetFrameRate);
+
+    /// <summary>Fills the display with the window, or gives it back at the given size, which the display has room for.</summary>
+    internal virtual void PlaceWindow(bool isFullScreen, (int Width, int Height) windowedSize)
+    {
+    }
 }

@@ -116,6 +116,15 @@ internal sealed unsafe class SdlInput
             return;
 
         var key = (Key)e.scancode;
+
+        // The window's own keys reach neither the game nor a text field. Held down, they switch once.
+        if (e.down && GameWindow.Claims(key, (e.mod & SDL_Keymod.SDL_KMOD_ALT) != 0))
+        {
+            if (!e.repeat)
+                GameWindow.Switch();
+            return;
+        }
+
         if (!e.repeat)
             Inputs.Keyboard.Report(key, e.down);
         if (!e.down)

@@ -5,13 +5,28 @@ namespace Lusoveld.Engine.Hosting;
 // A player's hands. Whatever they do is seen by the game in the next frame that is stepped.
 public sealed partial class TestHost
 {
+    // Down at once, as the desktop's modifier state is, rather than in the next frame.
+    private readonly HashSet<Key> heldKeys = [];
+
     public void Press(Key key)
     {
+        // As on the desktop, a key that switches the window reaches nothing else.
+        if (GameWindow.Claims(key, heldKeys.Contains(Key.LeftAlt) || heldKeys.Contains(Key.RightAlt)))
+        {
+            GameWindow.Switch();
+            return;
+        }
+
+        heldKeys.Add(key);
         Inputs.Keyboard.Report(key, isDown: true);
         TextEntry.Report(new TextEdit(null, key));
     }
 
-    public void Release(Key key) => Inputs.Keyboard.Report(key, isDown: false);
+    public void Release(Key key)
+    {
+        heldKeys.Remove(key);
+        Inputs.Keyboard.Report(key, isDown: false);
+    }
 
     /// <summary>Presses and releases a key, and steps the two frames that takes.</summary>
     public void Tap(Key key)

@@ -25,6 +25,7 @@ public sealed class GameLoop : IDisposable
         this.host = host;
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         App.Reset(host);
+        GameWindow.Reset();
         Log.Open(host.DataFolder);
         AudioSystem.Reset(host.OpenAudio());
         Preferences.Open(host.DataFolder);

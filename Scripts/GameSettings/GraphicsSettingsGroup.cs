@@ -2,7 +2,10 @@ using Lusoveld.Engine.Rendering;
 
 namespace Ostrum.GameSettings;
 
-/// <summary>What is drawn, and how well. The window mode, resolution and vertical sync are stored but not applied.</summary>
+/// <summary>
+/// What is drawn, and how well. The window keeps its mode and its size here itself (the size is the window's, also while it fills the
+/// screen); vertical sync is stored but not applied.
+/// </summary>
 public sealed class GraphicsSettingsGroup : SettingsGroup
 {
     public const int ExclusiveFullScreen = 0;

@@ -30,18 +30,20 @@ public sealed partial class SettingsManager
 
     private void Store()
     {
-        foreach (var group in Data.Groups)
-        {
-            try
-            {
-                Preferences.Set(GetStorageKey(group), JsonSerializer.Serialize(group, group.GetType(), FieldsOnly));
-            }
-            catch (Exception failure)
-            {
-                Log.Error($"SettingsManager: failed to save '{group.Key}'. {failure.Message}");
-            }
-        }
+        foreach (var group in Data.Groups) Store(group);
         Preferences.Flush();
+    }
+
+    private void Store(SettingsGroup group)
+    {
+        try
+        {
+            Preferences.Set(GetStorageKey(group), JsonSerializer.Serialize(group, group.GetType(), FieldsOnly));
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"SettingsManager: failed to save '{group.Key}'. {failure.Message}");
+        }
     }
 
     /// <summary>A new group, with the stored members laid over the defaults.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Lusoveld.Engine.Audio;
 using Lusoveld.Engine.Rendering;
+using Lusoveld.Engine.Storage;
 
 namespace Ostrum.GameSettings;
 
@@ -63,6 +64,19 @@ public sealed partial class SettingsManager : Component
     }
 
     public void ResetToDefaults() => ApplySettings(CreateDefaultData());
+
+    /// <summary>
+    /// Keeps the window's mode and size, which the player sets on the window itself, and stores the graphics group if they changed.
+    /// Nothing is applied and nobody is told, as nothing but the window reads them.
+    /// </summary>
+    public void KeepWindow(int windowMode, int width, int height)
+    {
+        var graphics = Data.Graphics;
+        if ((graphics.WindowMode, graphics.ResolutionWidth, graphics.ResolutionHeight) == (windowMode, width, height)) return;
+        (graphics.WindowMode, graphics.ResolutionWidth, graphics.ResolutionHeight) = (windowMode, width, height);
+        Store(graphics);
+        Preferences.Flush();
+    }
 
     public SettingsData CreateDefaultData()
     {

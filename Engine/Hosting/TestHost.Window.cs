@@ -1,0 +1,20 @@
+namespace Lusoveld.Engine.Hosting;
+
+// A window on a display of its own, which the game may fill. The window's size is the resolution.
+public sealed partial class TestHost
+{
+    private (int Width, int Height) windowedSize;
+    private bool isFullScreen;
+
+    /// <summary>The display's size in pixels, all of which a window may cover.</summary>
+    public (int Width, int Height) DisplaySize { get; set; } = (3840, 2160);
+
+    internal override bool IsFullScreen => isFullScreen;
+
+    internal override (int Width, int Height) WindowedSize => isFullScreen ? windowedSize : Resolution;
+
+    internal override (int Width, int Height) UsableDisplaySize => DisplaySize;
+
+    internal override void PlaceWindow(bool isFullScreen, (int Width, int Height) windowedSize) =>
+        (this.isFullScreen, this.windowedSize, Resolution) = (isFullScreen, windowedSize, isFullScreen ? DisplaySize : windowedSize);
+}

@@ -1,0 +1,67 @@
+using Lusoveld.Dev;
+using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.Input;
+using Ostrum.GameSettings;
+
+namespace Lusoveld.Core;
+
+/// <summary>
+/// Opens the window the way the player left it, lets the player switch it between a window and the full screen, and keeps that choice
+/// and the window's size in the graphics settings. It sits beside the settings manager and lives as long.
+/// </summary>
+public sealed class WindowModeSwitch : Component
+{
+    // Beside the capture keys, as filming is what a development build fills the screen for. This registers first, so a group of its own
+    // would head the overlay's key list and push its columns off the screen.
+    private const string KeyGroup = "Capture";
+
+    /// <summary>The player's build switches on this key, and on Alt with Enter.</summary>
+    internal Key switchKey = Key.F11;
+
+    /// <summary>A development build's tools own F11, Enter and Alt, so there it switches on this key alone.</summary>
+    internal Key developmentKey = Key.F8;
+
+    private SettingsManager? settings;
+
+    /// <summary>Whether a stored mode fills the screen. The game has only the full-screen window; an exclusive one opens as that.</summary>
+    public static bool FillsScreen(int windowMode) =>
+        windowMode is GraphicsSettingsGroup.ExclusiveFullScreen or GraphicsSettingsGroup.FullScreenWindow;
+
+    protected override void OnCreate()
+    {
+        // A second settings manager takes its node away, and this with it.
+        if (SettingsManager.Instance is not { } manager || manager.Node != Node) return;
+
+        settings = manager;
+        GameWindow.SwitchKey = App.IsDevelopmentBuild ? developmentKey : switchKey;
+        GameWindow.SwitchesOnAltEnter = !App.IsDevelopmentBuild;
+        if (App.IsDevelopmentBuild) DevKeys.Add(this, KeyGroup, developmentKey, "Full screen / window");
+
+        var graphics = manager.Data.Graphics;
+        GameWindow.Place(FillsScreen(graphics.WindowMode), graphics.ResolutionWidth, graphics.ResolutionHeight);
+        GameWindow.OnSwitched += Keep;
+
+        // The settings panel hands back the window's fields as they were when it opened; the window has the last word on them.
+        manager.OnSettingsChanged += Keep;
+    }
+
+    /// <summary>A window that the player has dragged to a new size opens at that size next time.</summary>
+    protected override void OnAppQuit() => Keep();
+
+    protected override void OnDestroy()
+    {
+        if (settings == null) return;
+        GameWindow.OnSwitched -= Keep;
+        settings.OnSettingsChanged -= Keep;
+        (GameWindow.SwitchKey, GameWindow.SwitchesOnAltEnter) = (Key.None, false);
+        DevKeys.Remove(this);
+        settings = null;
+    }
+
+    private void Keep()
+    {
+        var (width, height) = GameWindow.WindowedSize;
+        var mode = GameWindow.IsFullScreen ? GraphicsSettingsGroup.FullScreenWindow : GraphicsSettingsGroup.Windowed;
+        if (settings.Exists()) settings.KeepWindow(mode, width, height);
+    }
+}

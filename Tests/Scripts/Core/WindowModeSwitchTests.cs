@@ -1,0 +1,96 @@
+using System.Text.Json.Nodes;
+using Lusoveld.Content;
+using Lusoveld.Dev;
+using Lusoveld.Engine.Hosting;
+using Lusoveld.Engine.Input;
+using Lusoveld.Engine.Storage;
+using Lusoveld.Engine.UI;
+using Lusoveld.Tests.MainMenu;
+using Lusoveld.Tools;
+using Ostrum.GameSettings;
+
+namespace Lusoveld.Tests.Core;
+
+public sealed class WindowModeSwitchTests
+{
+    /// <summary>The window's mode and size as the graphics settings hold them on disk.</summary>
+    private static (int Mode, int Width, int Height) StoredWindow
+    {
+        get
+        {
+            var graphics = JsonNode.Parse(Preferences.Get("Settings.Graphics"))!;
+            return ((int)graphics["WindowMode"]!, (int)graphics["ResolutionWidth"]!, (int)graphics["ResolutionHeight"]!);
+        }
+    }
+
+    [Fact]
+    public void F11_fills_the_screen_and_gives_the_window_back_and_the_next_start_opens_the_way_it_was_left()
+    {
+        using var first = new GameDriver(new TestHost { DisplaySize = (1920, 1080) }).OpenMainMenu();
+        var button = UiRect.Of(first.Menu.newRunButton.Node);
+        var windowedHeight = button.ScreenBounds.Size.Y;
+        var copyFromBefore = SettingsManager.Instance!.GetSettingsCopy();
+
+        first.Host.Tap(Key.F11);
+        Assert.Equal((true, (1920, 1080)), (first.Host.IsFullScreen, first.Host.Resolution));
+        Assert.Equal(1.5f * windowedHeight, button.ScreenBounds.Size.Y, 0.5f);
+        Assert.Equal((1, 1280, 720), StoredWindow);
+
+        // The settings panel hands back a copy that it took before the switch.
+        SettingsManager.Instance.ApplySettings(copyFromBefore);
+        Assert.Equal((1, 1280, 720), StoredWindow);
+        first.Host.Quit();
+
+        using var second = new GameDriver(new TestHost(first.Host.DataFolder) { DisplaySize = (1920, 1080) }).OpenMainMenu();
+        Assert.Equal((true, (1920, 1080)), (second.Host.IsFullScreen, second.Host.Resolution));
+        second.Host.Tap(Key.F11);
+        Assert.Equal((false, (1280, 720)), (second.Host.IsFullScreen, second.Host.Resolution));
+        Assert.Equal((3, 1280, 720), StoredWindow);
+        Assert.Empty(second.Host.Problems);
+    }
+
+    [Fact]
+    public void Alt_with_enter_switches_the_window_and_works_no_button()
+    {
+        using var visit = new MenuVisit();
+        visit.Host.Press(Key.LeftAlt);
+        visit.Press(Key.Enter);
+        Assert.True(visit.Host.IsFullScreen);
+        Assert.False(visit.NewRun.IsOpen);
+
+        visit.Press(Key.NumpadEnter);
+        visit.Host.Release(Key.LeftAlt);
+        Assert.False(visit.Host.IsFullScreen);
+        visit.Press(Key.Enter);
+        Assert.True(visit.NewRun.IsOpen);
+    }
+
+    [Fact]
+    public void A_development_build_leaves_F11_enter_and_alt_to_its_tools_and_switches_on_a_listed_key_of_its_own()
+    {
+        using var visit = new MenuVisit(isDevelopmentBuild: true);
+        visit.Host.Press(Key.LeftAlt);
+        visit.Press(Key.F11, Key.Enter);
+        Assert.False(visit.Host.IsFullScreen);
+        Assert.True(visit.NewRun.IsOpen);
+
+        visit.Host.Release(Key.LeftAlt);
+        visit.Press(Key.F8);
+        Assert.True(visit.Host.IsFullScreen);
+        Assert.Contains(DevKeys.All, key => key is { Keys: "F8", Description: "Full screen / window" });
+    }
+
+    [Theory]
+    [InlineData(3, 1600, 900, false, 1024, 576)]
+    [InlineData(3, 800, 600, false, 800, 600)]
+    [InlineData(1, 800, 600, true, 1024, 768)]
+    [InlineData(0, 800, 600, true, 1024, 768)]
+    public void A_stored_window_opens_as_it_was_left_at_a_size_that_the_display_has_room_for(
+        int mode, int width, int height, bool isFullScreen, int shownWidth, int shownHeight)
+    {
+        using var host = new TestHost { DisplaySize = (1024, 768) }.Start();
+        Preferences.Set("Settings.Graphics", $$"""{"WindowMode":{{mode}},"ResolutionWidth":{{width}},"ResolutionHeight":{{height}}}""");
+        LusoveldGame.Boot();
+        Assert.Equal((isFullScreen, (shownWidth, shownHeight)), (host.IsFullScreen, host.Resolution));
+    }
+}
