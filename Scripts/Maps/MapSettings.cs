@@ -20,7 +20,8 @@ public sealed class MapSettings : Asset
     public LocalText ComingSoonText => comingSoonText;
 
     /// <summary>No name at all means the first map, so that saves from before there were maps stay valid.</summary>
-    public static bool TryParse(string? mapName, out EMap map) => SavedNames.TryParseNameOrValue(mapName, out map) || string.IsNullOrEmpty(mapName);
+    public static bool TryParse(string? mapName, out EMap map) =>
+        SavedNames.TryParseNameOrValue(mapName, out map) || string.IsNullOrEmpty(mapName);
 
     /// <summary>The address is <see cref="DefaultSceneAddress"/> when this fails.</summary>
     public static bool TryGetSceneAddress(MapSettings? settings, string? mapName, out string address)

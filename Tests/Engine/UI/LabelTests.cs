@@ -86,6 +86,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("Unbreakable", 150f, true)]
     [InlineData("正在发送…", 400f, false)]
     [InlineData("“发送”……", 400f, false)]
+    [InlineData("竹林深处的熊猫正在吃竹子", 150f, false)]
     public void An_ellipsis_sits_on_the_baseline_in_Latin_text_and_at_mid_height_in_Chinese(string text, float width, bool isLow)
     {
         label.FontSize = 40f;

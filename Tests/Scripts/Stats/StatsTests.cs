@@ -48,13 +48,20 @@ public class StatsTests
         Assert.NotEmpty(result.UnlockedKatanaSkins);
         Assert.Equal(3, result.GetTotal(ERunStat.SecretsFound));
 
-        yard.Load(yard.Save());
+        // The lists are read by member name only: a number stands for nothing.
+        var saved = yard.Save();
+        var lists = saved.RunStats;
+        foreach (var names in (List<string>[])[lists.NewBests, lists.UnlockedVows, lists.UnlockedKatanaSkins, lists.UnlockedMaps])
+            names.Add("1");
+        yard.Load(saved);
         yard.Run.EndRun();
         yard.Progression.DepositBamboo(5, 1);
         yard.Cut(yard.Field.Handles.First());
         yard.Host.Run(1f);
 
-        Assert.Equivalent(result, yard.Stats.FinalizeRun());
+        var reloaded = yard.Stats.FinalizeRun();
+        Assert.Equivalent(result, reloaded, strict: true);
+        Assert.Equal(Enum.GetValues<ERunStat>().Where(result.IsNewBest), Enum.GetValues<ERunStat>().Where(reloaded.IsNewBest));
         Assert.True(yard.Stats.Result!.IsNewBest(ERunStat.BambooDeposited));
         Assert.Equal((12f, 0f), (yard.Stats.GetStat(ERunStat.BambooDeposited), yard.Stats.GetStat(ERunStat.ActivePlayTime)));
         Assert.Equal(1f, yard.Stats.PlayTime, 0.01f);
