@@ -57,15 +57,27 @@ public class AbilityTests
         Assert.True(yard.Katana.CanHoldBlade && yard.Katana.katana.IsActive);
     }
 
+    /// <summary>On the terrain layer the wall is a bank: the ground itself rises almost sheer to 4 m, well above the eye.</summary>
     [Theory]
     [InlineData(0.3f, GameLayers.Default)]
     [InlineData(0.3f, GameLayers.Props)]
+    [InlineData(0.3f, GameLayers.Terrain)]
     [InlineData(1f, GameLayers.Default)]
     public void A_throw_with_a_wall_close_ahead_turns_back_from_the_wall_and_cuts_nothing_behind_it(float wallDistance, int layer)
     {
         using var yard = new SwordYard([0.1f, 0.1f], RowEnd, East);
-        new Node("Wall") { Layer = layer, Position = new Vector3(RowEnd.X + wallDistance + 0.1f, 1.5f, 0f) }
-            .Add(new BoxCollider { Size = new Vector3(0.2f, 3f, 4f) });
+        float face = RowEnd.X + wallDistance;
+        if (layer == GameLayers.Terrain)
+        {
+            Stage.Find<TerrainCollider>()!.Enabled = false;
+            var bank = new HeightGrid(new Rect(-10f, -10f, 20f, 20f), 0.1f, (x, _) => x > face - 0.05f ? 4f : 0f);
+            new Node("Bank") { Layer = layer }.Add(new TerrainCollider(bank));
+        }
+        else
+        {
+            new Node("Wall") { Layer = layer, Position = new Vector3(face + 0.1f, 1.5f, 0f) }
+                .Add(new BoxCollider { Size = new Vector3(0.2f, 3f, 4f) });
+        }
 
         var (cuts, distance) = yard.Use(EAbility.KatanaThrow, Key.R);
 

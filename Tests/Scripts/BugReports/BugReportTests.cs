@@ -57,7 +57,8 @@ public sealed class BugReportTests : IDisposable
     [Fact]
     public void The_main_menus_report_holds_the_menu_as_it_was_seen_before_the_form_came_up()
     {
-        using var game = new GameDriver(new TestHost { Draws = true, SkipsDrawing = true, Resolution = (CaptureRig.Width, CaptureRig.Height) });
+        var host = new TestHost { Draws = true, SkipsDrawing = true, Resolution = (CaptureRig.Width, CaptureRig.Height) };
+        using var game = new GameDriver(host);
         game.OpenMainMenu();
         var form = game.Menu.bugReportPanel!;
         Connect(form);
