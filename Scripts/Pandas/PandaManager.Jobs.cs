@@ -41,22 +41,22 @@ public sealed partial class PandaManager
     }
 
     /// <summary>The middle of the stalk at the gnaw height, where it leans to.</summary>
-    public Vector3 GetGnawPoint(StalkHandle stalk)
-    {
-        var baked = field.GetStalk(stalk);
-        return baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * GnawHeight;
-    }
+    public Vector3 GetGnawPoint(StalkHandle stalk) => OnAxis(field.GetStalk(stalk), GnawHeight);
 
     /// <summary>
-    /// Where a panda coming from a place stands so that its face, reaching this far ahead of its feet, meets the bark at the
-    /// gnaw height. Without a reach it keeps the gnaw distance from the middle of the stalk.
+    /// Where a panda coming from a place stands so that its muzzle, a point in its own space, meets the bark at the muzzle's
+    /// height, where a leaning stalk stands nearer or farther than at the cut. Without a muzzle it keeps the gnaw distance from
+    /// the stalk's base.
     /// </summary>
-    public Vector3 GetGnawSpot(StalkHandle stalk, Vector3 from, float reach)
+    public Vector3 GetGnawSpot(StalkHandle stalk, Vector3 from, Vector3 muzzle)
     {
-        var point = GetGnawPoint(stalk);
-        var standOff = reach > 0f ? field.GetRadius(stalk) + reach : settings.GnawDistance;
-        return (point + (from - point).Flat.Normalized * standOff) with { Y = field.GetStalk(stalk).Position.Y };
+        var (baked, hasMuzzle) = (field.GetStalk(stalk), muzzle.Z > 0f);
+        var axis = OnAxis(baked, hasMuzzle ? muzzle.Y : 0f);
+        var standOff = hasMuzzle ? field.GetRadius(stalk) + muzzle.Z : settings.GnawDistance;
+        return (axis + (from - axis).Flat.Normalized * standOff) with { Y = baked.Position.Y };
     }
+
+    private static Vector3 OnAxis(BakedStalk stalk, float height) => stalk.Position + new Vector3(stalk.Lean.X, 1f, stalk.Lean.Y) * height;
 
     /// <summary>The result comes back through the brain's pass, now or in a later frame.</summary>
     public void CutStalk(PandaBrain brain, StalkHandle stalk, bool isStump, Vector3 direction)

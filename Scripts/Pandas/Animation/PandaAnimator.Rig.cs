@@ -34,20 +34,24 @@ public sealed partial class PandaAnimator
         }
     }
 
-    /// <summary>Poses the rig once at the deepest point of a gnawing bite and finds the foremost point of the head.</summary>
-    private float MeasureGnawReach(PandaAnimationSettings tuning, PandaParts source)
+    /// <summary>Poses the rig at the deepest point of a gnawing bite, finds the foremost point of the head, and poses it back.</summary>
+    private Vector3 MeasureGnawMuzzle(PandaAnimationSettings tuning, PandaParts source)
     {
-        if (source.Head is not { } head || head.Get<MeshView>()?.Mesh is not { VertexCount: > 0 } face) return 0f;
+        if (source.Head is not { } head || head.Get<MeshView>()?.Mesh is not { VertexCount: > 0 } face) return Vector3.Zero;
 
         rigPose.Clear();
         PandaPoseLayer.AddDeepestGnawBite(rigPose, tuning);
         ApplyRigPose(source.SizeScale);
-        var reach = float.NegativeInfinity;
-        foreach (var vertex in face.Positions) reach = MathF.Max(reach, Node.InverseTransformPoint(head.TransformPoint(vertex)).Z);
+        var muzzle = new Vector3(float.NegativeInfinity);
+        foreach (var vertex in face.Positions)
+        {
+            var point = Node.InverseTransformPoint(head.TransformPoint(vertex));
+            if (point.Z > muzzle.Z) muzzle = point;
+        }
 
         rigPose.Clear();
         ApplyRigPose(source.SizeScale);
-        return reach;
+        return muzzle;
     }
 
     private PandaAnimationContext CreateContext(PandaAnimationSettings tuning, PandaParts source, int seed) => new(tuning, Node, seed)

@@ -41,10 +41,10 @@ public sealed partial class PandaAnimator : Component
     public float Speed => layers?.Context.Speed ?? 0f;
 
     /// <summary>
-    /// Metres ahead of its feet that the face comes at the deepest point of a bite while gnawing, its size included;
-    /// 0 until it is initialised, or when its head has no mesh.
+    /// The foremost point of the face at the deepest point of a bite while gnawing, in the panda's own space (ahead of and above
+    /// its feet), its size included; zero until it is initialised, or when its head has no mesh.
     /// </summary>
-    public float GnawReach { get; private set; }
+    public Vector3 GnawMuzzle { get; private set; }
 
     /// <summary>Takes the parts as they stand for their rest pose, so the looks must have been applied.</summary>
     public void Initialize(int seed)
@@ -57,7 +57,7 @@ public sealed partial class PandaAnimator : Component
 
         CleanUp();
         CacheParts(parts);
-        GnawReach = MeasureGnawReach(settings, parts);
+        GnawMuzzle = MeasureGnawMuzzle(settings, parts);
         var context = CreateContext(settings, parts, seed ^ PhaseSalt);
 
         // Each layer draws from the context's generator, so this order fixes the rhythm that a seed gives.
@@ -80,7 +80,7 @@ public sealed partial class PandaAnimator : Component
     {
         if (layers is null) return;
 
-        (layers, GnawReach) = (null, 0f);
+        (layers, GnawMuzzle) = (null, Vector3.Zero);
         rigPose.Clear();
         ApplyRigPose(sizeScale: 1f);
     }

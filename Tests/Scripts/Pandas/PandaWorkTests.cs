@@ -125,11 +125,13 @@ public sealed class PandaWorkTests : IDisposable
         foreach (var each in pandas) each.Teleport(keeper.Yard, 0f);
         var panda = pandas.MaxBy(each => each.parts!.SizeScale)!;
         game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 60f);
-        var (stalk, place) = (panda.Brain.TargetStalk, panda.Node.Position);
-        var bite = Manager.GetGnawPoint(stalk);
+        var (stalk, place, muzzle) = (panda.Brain.TargetStalk, panda.Node.Position, panda.Animator.GnawMuzzle);
+        var (field, bite) = (game.Context.BambooFieldManager!.Field!, Manager.GetGnawPoint(stalk));
+        var baked = field.GetStalk(stalk);
+        var axis = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * muzzle.Y;
 
-        var standOff = Vector3.FlatDistance(place, bite) - game.Context.BambooFieldManager!.Field!.GetRadius(stalk);
-        Assert.Equal(panda.Animator.GnawReach, standOff, 0.008f);
+        var standOff = Vector3.FlatDistance(place, axis) - field.GetRadius(stalk);
+        Assert.Equal(muzzle.Z, standOff, 0.008f);
         Assert.InRange(Vector3.Angle(panda.Node.Forward.Flat, (bite - place).Flat), 0f, 2f);
     }
 
@@ -137,7 +139,6 @@ public sealed class PandaWorkTests : IDisposable
     [Fact]
     public void A_gnawing_panda_meets_the_bark_with_its_muzzle_whatever_its_size_and_the_girth_of_the_stalk()
     {
-        const float Frame = 1f / 60f;
         var field = game.Context.BambooFieldManager!.Field!;
         var girths = field.Handles.Where(stalk => !field.IsAncient(stalk)).OrderBy(field.GetRadius).ToArray();
         var looks = PandaModel.BuildPuppet(null).parts!;
@@ -146,7 +147,7 @@ public sealed class PandaWorkTests : IDisposable
         {
             foreach (var stalk in (StalkHandle[])[girths[0], girths[^1]])
             {
-                var deepest = Gnaw(seed, stalk);
+                var deepest = GnawAndMeasure(seed, stalk, Vector3.FromYaw(70f));
                 var named = $"size {SizeOf(seed)}, radius {field.GetRadius(stalk)}: {string.Join(", ", deepest)}";
                 Assert.True(deepest.Count >= 3 && deepest.All(gap => gap is >= -0.015f and <= 0.015f), named);
             }
@@ -157,39 +158,59 @@ public sealed class PandaWorkTests : IDisposable
             looks.ApplyVariation(seed);
             return looks.SizeScale;
         }
+    }
 
-        // The gap from the bark at the deepest point of each bite, in metres; below 0 inside the stalk.
-        List<float> Gnaw(int seed, StalkHandle stalk)
+    /// <summary>The muzzle meets the bark well above the cut, where a leaning stalk has moved over toward or away from the panda.</summary>
+    [Fact]
+    public void A_leaning_stalk_is_met_as_closely_from_the_side_it_leans_to_as_from_the_other()
+    {
+        var field = game.Context.BambooFieldManager!.Field!;
+        var stalk = field.Handles.Where(each => !field.IsAncient(each)).MaxBy(each => field.GetStalk(each).Lean.Length());
+        var lean = field.GetStalk(stalk).Lean;
+        var toward = new Vector3(lean.X, 0f, lean.Y).Normalized;
+
+        var leaningOver = GnawAndMeasure(seed: 0, stalk, toward).Average();
+        var leaningAway = GnawAndMeasure(seed: 0, stalk, -toward).Average();
+        Assert.True(lean.Length() > 0.05f, $"lean {lean}");
+        Assert.Equal(leaningOver, leaningAway, 0.003f);
+    }
+
+    /// <summary>
+    /// Sets a panda down at its gnaw spot on the given side of a stalk and lets it gnaw. Gives the gap from the bark at the deepest
+    /// point of each whole bite, in metres; below 0 inside the stalk.
+    /// </summary>
+    private List<float> GnawAndMeasure(int seed, StalkHandle stalk, Vector3 side)
+    {
+        const float Frame = 1f / 60f;
+        var field = game.Context.BambooFieldManager!.Field!;
+        var panda = PandaModel.BuildPuppet(null);
+        panda.parts!.ApplyVariation(seed);
+        panda.Initialize(seed);
+        var bite = Manager.GetGnawPoint(stalk);
+        var spot = Manager.GetGnawSpot(stalk, bite + side * 3f, panda.GnawMuzzle);
+        panda.Node.SetPose(spot, Quaternion.LookRotation((bite - spot).Flat));
+        panda.ResetMotion();
+        panda.SetGnawTarget(bite);
+        panda.SetPose(EPandaPose.Gnaw);
+        for (var i = 0; i < 120; i++) panda.Tick(Frame);
+
+        var (baked, radius, head) = (field.GetStalk(stalk), field.GetRadius(stalk), panda.parts.Head!);
+        var face = head.Get<MeshView>()!.Mesh!;
+        var deepest = new List<float> { float.MaxValue };
+        panda.OnBite += () => deepest.Add(float.MaxValue);
+        for (var i = 0; i < 90; i++)
         {
-            var panda = PandaModel.BuildPuppet(null);
-            panda.parts!.ApplyVariation(seed);
-            panda.Initialize(seed);
-            var bite = Manager.GetGnawPoint(stalk);
-            var spot = Manager.GetGnawSpot(stalk, bite + Vector3.FromYaw(70f) * 3f, panda.GnawReach);
-            panda.Node.SetPose(spot, Quaternion.LookRotation((bite - spot).Flat));
-            panda.ResetMotion();
-            panda.SetGnawTarget(bite);
-            panda.SetPose(EPandaPose.Gnaw);
-            for (var i = 0; i < 120; i++) panda.Tick(Frame);
-
-            var (baked, radius, head) = (field.GetStalk(stalk), field.GetRadius(stalk), panda.parts.Head!);
-            var face = head.Get<MeshView>()!.Mesh!;
-            var deepest = new List<float> { float.MaxValue };
-            panda.OnBite += () => deepest.Add(float.MaxValue);
-            for (var i = 0; i < 90; i++)
+            panda.Tick(Frame);
+            foreach (var vertex in face.Positions)
             {
-                panda.Tick(Frame);
-                foreach (var vertex in face.Positions)
-                {
-                    var point = head.TransformPoint(vertex);
-                    var axis = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * (point.Y - baked.Position.Y);
-                    deepest[^1] = MathF.Min(deepest[^1], Vector3.FlatDistance(point, axis) - radius);
-                }
+                var point = head.TransformPoint(vertex);
+                var axis = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * (point.Y - baked.Position.Y);
+                deepest[^1] = MathF.Min(deepest[^1], Vector3.FlatDistance(point, axis) - radius);
             }
-
-            panda.Node.Destroy();
-            return deepest[1..^1];
         }
+
+        panda.Node.Destroy();
+        return deepest[1..^1];
     }
 
     [Fact]

@@ -26,7 +26,10 @@ internal static class PandaMoments
         game.Run(1.1f);
     }
 
-    /// <summary>From beside a panda at its stalk, near enough to see the muzzle meet the bark at the deepest point of a bite.</summary>
+    /// <summary>
+    /// From beside a panda at its stalk, level with its muzzle and square to the line from the muzzle to the stalk, so that
+    /// air between nose and bark would show as such. The head is at the deepest point of a bite.
+    /// </summary>
     [Moment("panda-gnaw")]
     private static void Gnaw(GameDriver game)
     {
@@ -36,10 +39,11 @@ internal static class PandaMoments
 
         // The stalk stays up until the picture is taken; the chewing goes on.
         keeper.Manager.Settings.biteStrength = 0f;
-        var bite = keeper.Manager.GetGnawPoint(panda.Brain.TargetStalk);
-        var eye = panda.Node.TransformPoint(new Vector3(1.1f, 0.5f, 0.4f));
-        game.Context.BambooFieldManager!.RemoveStalksInCircle(eye, 0.5f);
-        Framing.Look(eye, Vector3.Lerp(panda.Node.Position, bite, 0.75f) + Vector3.Up * 0.12f, 40f);
+        var muzzle = panda.Node.TransformPoint(panda.Animator.GnawMuzzle);
+        var toward = (keeper.Manager.GetGnawPoint(panda.Brain.TargetStalk) - muzzle).Flat.Normalized;
+        var side = Vector3.Cross(Vector3.Up, toward);
+        game.Context.BambooFieldManager!.RemoveStalksInCircle(muzzle + side * 0.75f, 0.6f);
+        Framing.Look(muzzle + side * 1.3f, muzzle - toward * 0.08f, 22f);
         game.Run(1.2f);
 
         // Halfway from one bite to the next, the head is furthest forward.
