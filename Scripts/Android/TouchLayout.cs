@@ -110,10 +110,11 @@ public sealed partial class TouchLayout
     }
 
     /// <summary>
-    /// On a screen narrower than 16:9, shares of the width alone would squeeze the arc of buttons on the right until they overlap. There
-    /// each button of the arc keeps the distance from the right edge that it has on a 16:9 screen of the same height, so the arc keeps
-    /// its shape at every density and the right thumb finds every button where it is used to. The stick and Sprint keep their shares,
-    /// which leaves the middle of the bottom edge to the HUD's lines. Pause moves out to the right edge, which leaves the middle of the
+    /// On a screen narrower than 16:9, shares of the width alone would squeeze the arc of buttons on the right until they overlap, while
+    /// keeping the distance from the right edge that each button has on a 16:9 screen of the same height would stretch the arc's lower
+    /// end over the HUD's lines in the middle of the bottom edge. There each button of the arc sits halfway between those two places, at
+    /// its usual height: the arc narrows half as much as the screen does, at every density, so the right thumb finds each button close
+    /// to where it is used to. The stick and Sprint keep their shares. Pause moves out to the right edge, which leaves the middle of the
     /// top edge to the editor's toolbar.
     /// </summary>
     private static Vector2 GetDefaultCenter(TouchAction action, float aspect)
@@ -122,7 +123,7 @@ public sealed partial class TouchLayout
         if (aspect >= WideAspect || center.X < 0.5f) return center;
         if (action == TouchAction.Pause) return center with { X = 1f };
 
-        return center with { X = Scalar.Clamp01(1f - (1f - center.X) * WideAspect / aspect) };
+        return center with { X = Scalar.Clamp01(1f - (1f - center.X) * (1f + WideAspect / aspect) / 2f) };
     }
 
     private static float GetBaseSize(TouchAction action) => action switch

@@ -32,13 +32,17 @@ public sealed class HudTests
         ScreenAudit.Check(rig.Host, rig.Ui.Node);
     }
 
-    [Fact]
-    public void No_touch_control_in_its_default_place_covers_a_text_of_the_hud()
+    // The densest display sizes the controls by the height alone, which makes them largest for the screen.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(100000f)]
+    public void No_touch_control_in_its_default_place_covers_a_text_of_the_hud(float dpi)
     {
-        using var game = new GameDriver(new TestHost { IsTouchDevice = true }).NewRun();
+        using var game = new GameDriver(new TestHost { IsTouchDevice = true, Display = new DisplayInfo { Dpi = dpi } }).NewRun();
         HudMoments.ShowEverything(game);
         var (touch, hud) = (Stage.Find<TouchController>()!, game.Context.UiManager!.Node);
-        ScreenAudit.Check(game.Host, hud, () => Enumerable.Range(0, (int)TouchAction.Count).Select(action => touch.GetBounds((TouchAction)action)));
+        var controls = Enumerable.Range(0, (int)TouchAction.Count).Select(action => (TouchAction)action);
+        ScreenAudit.Check(game.Host, hud, () => controls.Select(touch.GetBounds));
     }
 
     [Fact]
