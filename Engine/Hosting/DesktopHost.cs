@@ -200,7 +200,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         if (!(isShown = SDL_ShowWindow(window.Handle))) return;
         SDL_SyncWindow(window.Handle);
 
-        // Only now is the frame known, which may leave the window too large for the usable area or off its centre.
+        // A window manager tells of its frame only now, which may leave the window too large for the usable area or off its centre.
         var size = windowedSize = GameWindow.Fit(windowedSize, UsableDisplaySize);
         SDL_SetWindowSize(window.Handle, size.Width, size.Height);
         Centre(size);
