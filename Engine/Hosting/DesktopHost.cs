@@ -57,7 +57,17 @@ public sealed unsafe class DesktopHost : Host, IDisposable
 
     internal override (int Width, int Height) WindowedSize => IsFullScreen ? windowedSize : WindowSize;
 
-    internal override (int Width, int Height) UsableDisplaySize => (UsableArea.w, UsableArea.h);
+    /// <summary>The usable area less the desktop's frame around the window, which also has to lie inside it.</summary>
+    internal override (int Width, int Height) UsableDisplaySize
+    {
+        get
+        {
+            var area = UsableArea;
+            if (area.w == int.MaxValue) return (area.w, area.h);
+            var frame = Frame;
+            return (area.w - frame.Left - frame.Right, area.h - frame.Top - frame.Bottom);
+        }
+    }
 
     private (int Width, int Height) WindowSize
     {
@@ -66,6 +76,19 @@ public sealed unsafe class DesktopHost : Host, IDisposable
             int width, height;
             SDL_GetWindowSize(window.Handle, &width, &height);
             return (width, height);
+        }
+    }
+
+    /// <summary>
+    /// The title bar and edges that the desktop draws around the window, in desktop units. Nothing where the desktop draws none or has
+    /// not told yet: a window manager tells only once the window is shown.
+    /// </summary>
+    private (int Top, int Left, int Bottom, int Right) Frame
+    {
+        get
+        {
+            int top = 0, left = 0, bottom = 0, right = 0;
+            return SDL_GetWindowBordersSize(window.Handle, &top, &left, &bottom, &right) ? (top, left, bottom, right) : default;
         }
     }
 
@@ -176,6 +199,12 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     {
         if (!(isShown = SDL_ShowWindow(window.Handle))) return;
         SDL_SyncWindow(window.Handle);
+
+        // A window manager tells of its frame only now, which may leave the window too large for the usable area or off its centre.
+        var size = windowedSize = GameWindow.Fit(windowedSize, UsableDisplaySize);
+        SDL_SetWindowSize(window.Handle, size.Width, size.Height);
+        Centre(size);
+        SDL_SyncWindow(window.Handle);
         if (isFullScreenWanted) EnterFullScreen();
     }
 
@@ -222,11 +251,14 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         SDL_SyncWindow(handle);
     }
 
+    /// <summary>Puts the window, with its frame, in the middle of the usable area.</summary>
     private void Centre((int Width, int Height) size)
     {
         var area = UsableArea;
         if (area.w == int.MaxValue) return;
-        SDL_SetWindowPosition(window.Handle, area.x + (area.w - size.Width) / 2, area.y + (area.h - size.Height) / 2);
+        var frame = Frame;
+        var (width, height) = (size.Width + frame.Left + frame.Right, size.Height + frame.Top + frame.Bottom);
+        SDL_SetWindowPosition(window.Handle, area.x + frame.Left + (area.w - width) / 2, area.y + frame.Top + (area.h - height) / 2);
     }
 
     private static void Play(GameLoop loop, Action boot)

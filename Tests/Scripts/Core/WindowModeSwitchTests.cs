@@ -50,6 +50,19 @@ public sealed class WindowModeSwitchTests
     }
 
     [Fact]
+    public void A_window_dragged_to_a_new_size_opens_at_that_size_next_time()
+    {
+        using var first = new GameDriver(new TestHost { DisplaySize = (1920, 1080) }).OpenMainMenu();
+        first.Host.Resolution = (1600, 900);
+        first.Host.Step();
+        first.Host.Quit();
+        Assert.Equal((3, 1600, 900), StoredWindow);
+
+        using var second = new GameDriver(new TestHost(first.Host.DataFolder) { DisplaySize = (1920, 1080) }).OpenMainMenu();
+        Assert.Equal((false, (1600, 900)), (second.Host.IsFullScreen, second.Host.Resolution));
+    }
+
+    [Fact]
     public void Alt_with_enter_switches_the_window_and_works_no_button()
     {
         using var visit = new MenuVisit();
