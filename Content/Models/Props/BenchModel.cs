@@ -21,7 +21,8 @@ internal static class BenchModel
 
     /// <summary>The corners of a thin slab along the canvas, from its front edge up to its back.</summary>
     public static Vector3[] CanvasOutline() =>
-        [.. from corner in (Vector3[])[AwningFront, AwningFront with { X = -AwningHalfWidth }, AwningBack, AwningBack with { X = -AwningHalfWidth }]
+        [.. from corner in (Vector3[])[AwningFront, AwningFront with { X = -AwningHalfWidth }, AwningBack,
+                AwningBack with { X = -AwningHalfWidth }]
             from lift in (float[])[-0.06f, 0.04f]
             select corner + Vector3.Up * lift];
 

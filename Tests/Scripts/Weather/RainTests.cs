@@ -121,8 +121,10 @@ public sealed class RainTests
     private static void LeaveOnlyTheWetness(RainSettings settings)
     {
         (settings.maxDrops, settings.splashRate, settings.lookWeight, settings.sunShare, settings.shadowShare) = (0, 0f, 0f, 1f, 1f);
-        (settings.skyExposureShare, settings.skyTintScale, settings.fogDensityScale, settings.fogColorScale) = (1f, Color.White, 1f, Color.White);
-        (settings.forestFogDensityScale, settings.forestFogBrightnessShare, settings.windStrengthBoost, settings.windGustBoost) = (1f, 1f, 0f, 0f);
+        (settings.skyExposureShare, settings.skyTintScale) = (1f, Color.White);
+        (settings.fogDensityScale, settings.fogColorScale) = (1f, Color.White);
+        (settings.forestFogDensityScale, settings.forestFogBrightnessShare) = (1f, 1f);
+        (settings.windStrengthBoost, settings.windGustBoost) = (0f, 0f);
         (settings.rippleStrength, settings.wetSheen) = (0f, 0f);
     }
 
