@@ -175,6 +175,22 @@ public sealed class PandaWorkTests : IDisposable
         Assert.Equal(leaningOver, leaningAway, 0.003f);
     }
 
+    /// <summary>A panda whose head has no mesh keeps the gnaw distance from the stalk's base, however the stalk leans.</summary>
+    [Fact]
+    public void Without_a_muzzle_the_gnaw_spot_keeps_the_gnaw_distance_from_the_base()
+    {
+        var field = game.Context.BambooFieldManager!.Field!;
+        var stalk = field.Handles.Where(each => !field.IsAncient(each)).MaxBy(each => field.GetStalk(each).Lean.Length());
+        var (foot, lean) = (field.GetStalk(stalk).Position, field.GetStalk(stalk).Lean);
+        var from = foot + new Vector3(lean.X, 0f, lean.Y).Normalized * 3f;
+
+        var spot = Manager.GetGnawSpot(stalk, from, Vector3.Zero);
+        Assert.True(lean.Length() > 0.05f, $"lean {lean}");
+        Assert.Equal(Manager.Settings.GnawDistance, Vector3.FlatDistance(spot, foot), 0.001f);
+        Assert.InRange(Vector3.Angle((spot - foot).Flat, (from - foot).Flat), 0f, 0.1f);
+        Assert.Equal(foot, Manager.GetGnawSpot(stalk, foot, Vector3.Zero));
+    }
+
     /// <summary>
     /// Sets a panda down at its gnaw spot on the given side of a stalk and lets it gnaw. Gives the gap from the bark at the deepest
     /// point of each whole bite, in metres; below 0 inside the stalk.

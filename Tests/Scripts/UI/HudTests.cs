@@ -34,11 +34,14 @@ public sealed class HudTests
 
     // The densest display sizes the controls by the height alone, which makes them largest for the screen.
     [Theory]
-    [InlineData(0f)]
-    [InlineData(100000f)]
-    public void No_touch_control_in_its_default_place_covers_a_text_of_the_hud(float dpi)
+    [InlineData("en", 0f)]
+    [InlineData("en", 100000f)]
+    [InlineData("zh-Hans", 100000f)]
+    [InlineData("zh-Hant", 100000f)]
+    public void No_touch_control_in_its_default_place_covers_a_text_of_the_hud(string language, float dpi)
     {
-        using var game = new GameDriver(new TestHost { IsTouchDevice = true, Display = new DisplayInfo { Dpi = dpi } }).NewRun();
+        var host = new TestHost { IsTouchDevice = true, Display = new DisplayInfo { Dpi = dpi } };
+        using var game = new GameDriver(host) { Language = language }.NewRun();
         HudMoments.ShowEverything(game);
         var (touch, hud) = (Stage.Find<TouchController>()!, game.Context.UiManager!.Node);
         var controls = Enumerable.Range(0, (int)TouchAction.Count).Select(action => (TouchAction)action);
