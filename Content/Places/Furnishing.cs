@@ -31,6 +31,18 @@ internal static class Furnishing
             return node;
         }
 
+        /// <summary>
+        /// Keeps the rain off whatever lies under a roof, or the part of one, that nothing else would bump into, such as a canvas
+        /// overhead or eaves beyond a solid box. Each outline is the corners of a convex piece, in the node's space.
+        /// </summary>
+        public Node Shelter(params IEnumerable<Vector3[]> outlines)
+        {
+            var shelter = new Node("Shelter", node) { Layer = GameLayers.Shelter };
+            foreach (var outline in outlines) shelter.Add(new HullCollider(outline));
+            for (var layer = 0; layer < 32; layer++) PhysicsWorld.SeparateLayers(GameLayers.Shelter, layer);
+            return node;
+        }
+
         public Node SolidPost(float radius, float height, Vector3 foot = default)
         {
             node.Add(new CapsuleCollider { Radius = radius, Height = height, Center = foot + Vector3.Up * (height / 2f - radius) });

@@ -52,6 +52,7 @@ internal sealed class PointsOfInterest(MapDefinition map)
         var shrine = ShrineModel.Shrine.Place(content, Vector3.Back * 1.2f).Grounded(map, 0.7f).Bare(1.5f);
         shrine.Solid(new Vector3(2f, 0.8f, 1.9f), new Vector3(0f, -0.58f, 0.1f))
             .Solid(new Vector3(1.4f, 2.5f, 1.4f), Vector3.Forward * 0.08f).Usable("shrine");
+        shrine.Shelter(ShrineModel.RoofOutline());
         shrine.Add(new ShrineComponent
         {
             componentId = id,

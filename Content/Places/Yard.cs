@@ -152,14 +152,7 @@ internal static partial class Yard
         bench.Add<UpgradeStationComponent>();
         Highlight(bench, ETutorialStep.Upgrade, bench);
         awning.Note("bench", new Vector3(1.3f, 1.65f, 0.8f));
-        Shelter(awning, BenchModel.CanvasOutline());
-    }
-
-    /// <summary>Keeps the rain off whatever lies under a roof that nothing else would bump into, such as a canvas overhead.</summary>
-    private static void Shelter(Node roof, Vector3[] outline)
-    {
-        new Node("Shelter", roof) { Layer = GameLayers.Shelter }.Add(new HullCollider(outline));
-        for (var layer = 0; layer < 32; layer++) PhysicsWorld.SeparateLayers(GameLayers.Shelter, layer);
+        awning.Shelter(BenchModel.CanvasOutline());
     }
 
     /// <summary>Astride the path that leads out in front of the hut.</summary>

@@ -16,7 +16,7 @@ internal static class CaptureTuning
     public static PhotoModeSettings CreatePhotoMode() => new()
     {
         Name = "Photo Mode Settings",
-        autofocusMask = ~LayerMask.Of(GameLayers.Player, GameLayers.Viewmodel, GameLayers.Walls),
+        autofocusMask = ~LayerMask.Of(GameLayers.Player, GameLayers.Viewmodel, GameLayers.Walls, GameLayers.Shelter),
         filters =
         [
             new(new("photo.option.none"), null),

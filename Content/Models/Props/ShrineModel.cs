@@ -44,19 +44,42 @@ internal static class ShrineModel
             Rope(0.016f, new(0f, 1.75f, 0.74f), new(0.005f, 1.4f, 0.75f), new(0f, 1.1f, 0.75f))
                 .Paint(vertex => vertex.Uv.Y * 40f % 2f < 1f ? Paper : Vermilion));
 
+    private const int RoofSteps = 6;
+    private const float RoofReach = 1.05f;
+    private const float RoofRise = 0.62f;
+    private const float CopperLift = 0.02f;
+    private const float CopperMiddle = 0.12f;
+    private const float CopperHalfDepth = 0.84f;
+
+    /// <summary>
+    /// Thin slabs just under the copper, one for each step of either slope from the ridge out to the eaves, front to back. What the
+    /// shrine's solid box leaves open is only the eaves, but a slab over the box changes nothing.
+    /// </summary>
+    public static IEnumerable<Vector3[]> RoofOutline() =>
+        from side in (float[])[-1f, 1f]
+        from step in Enumerable.Range(0, RoofSteps)
+        select (Vector3[])[.. from t in (float[])[step / (float)RoofSteps, (step + 1f) / RoofSteps]
+            let point = SlopePoint(t, CopperMiddle, CopperLift)
+            from z in (float[])[-CopperHalfDepth, CopperHalfDepth]
+            from lift in (float[])[-0.06f, 0f]
+            select new Vector3(side * point.X, point.Y + lift, point.Z + z)];
+
+    /// <summary>A point on a slope's middle line, t of the way from the ridge to the eaves.</summary>
+    private static Vector3 SlopePoint(float t, float z, float lift) =>
+        new(RoofReach * t, EaveHeight + lift + RoofRise * MathF.Pow(1f - t, 1.9f), z);
+
     /// <summary>Gable to the front, each slope hollowed and ribbed.</summary>
     private static Shape Roof()
     {
         static Vector3[] Slope(float z, float lift) =>
-            [.. Enumerable.Range(0, 7).Select(step => step / 6f)
-                .Select(t => new Vector3(1.05f * t, EaveHeight + lift + 0.62f * MathF.Pow(1f - t, 1.9f), z))];
+            [.. Enumerable.Range(0, RoofSteps + 1).Select(step => SlopePoint(step / (float)RoofSteps, z, lift))];
         static Shape Sweep(float z, float lift, float halfWidth, float halfHeight) => Shapes.Loft(
             Slope(z, lift),
             _ => [new(-halfWidth, -halfHeight), new(halfWidth, -halfHeight), new(halfWidth, halfHeight), new(-halfWidth, halfHeight)], 40f);
 
         var copper = new Shape(Enumerable.Range(0, 7)
             .Select(rib => Sweep(-0.66f + 0.26f * rib, 0.06f, 0.028f, 0.025f).Paint(Verdigris.Brightened(1.15f))))
-            .Add(Sweep(0.12f, 0.02f, 0.84f, 0.03f).Paint(Verdigris)).Symmetric()
+            .Add(Sweep(CopperMiddle, CopperLift, CopperHalfDepth, 0.03f).Paint(Verdigris)).Symmetric()
             .Add(Board(0.16f, 0.15f, 1.85f, Verdigris.Brightened(0.8f), 0.03f).Move(0f, EaveHeight + 0.68f, 0.12f));
         return copper.Speckled().Mottle(0.2f, 2.5f).Add(
             new Shape(Sweep(0.92f, -0.06f, 0.025f, 0.055f), Sweep(-0.68f, -0.06f, 0.025f, 0.055f)).Symmetric().Paint(Vermilion).Speckled(),

@@ -83,28 +83,31 @@ public sealed class RainTests
         Assert.InRange(filter.Cutoff, 1400f, 1500f);
     }
 
-    /// <summary>Hut-local points, each seen from a camera that stands in the hut or on its porch.</summary>
-    public static TheoryData<string, Vector3, Vector3, bool> HutPlaces => new()
+    /// <summary>Points in the space of the hut or of the nearest shrine, each seen from a camera beside it.</summary>
+    public static TheoryData<string, string, Vector3, Vector3, bool> ShelteredPlaces => new()
     {
-        { "the room's tatami", new(0.4f, 2.2f, 1.6f), new(0.3f, HutModel.Floor, -0.9f), true },
-        { "the deck under the eaves", new(0.3f, 2.15f, 1.6f), new(0.3f, HutModel.Floor, 2.4f), true },
-        { "the yard before the steps", new(0.3f, 2.15f, 1.6f), new(0.6f, 0f, 5.6f), false },
+        { "the room's tatami", "hut", new(0.4f, 2.2f, 1.6f), new(0.3f, HutModel.Floor, -0.9f), true },
+        { "the deck under the eaves", "hut", new(0.3f, 2.15f, 1.6f), new(0.3f, HutModel.Floor, 2.4f), true },
+        { "the yard before the steps", "hut", new(0.3f, 2.15f, 1.6f), new(0.6f, 0f, 5.6f), false },
+        { "the shrine's base under its side eaves", "shrine", new(2.2f, 1.5f, -0.9f), new(0.9f, 0.22f, -0.3f), true },
     };
 
     [Theory]
-    [MemberData(nameof(HutPlaces))]
-    public void Rain_wets_and_darkens_the_open_yard_but_nothing_under_the_hut_roof(
-        string place, Vector3 eye, Vector3 point, bool isSheltered)
+    [MemberData(nameof(ShelteredPlaces))]
+    public void Rain_wets_and_darkens_the_open_ground_but_nothing_under_a_roof(
+        string place, string building, Vector3 eye, Vector3 point, bool isSheltered)
     {
         using var game = new GameDriver(new TestHost { Draws = true, SkipsDrawing = true, Resolution = (192, 108) })
         {
             BeforeStart = root => LeaveOnlyTheWetness(root.rainManager!.settings),
         }.NewRun();
         game.Host.FrameTime = 0.1f;
-        var hut = game.Actor<HutCosmeticsComponent>().Node;
-        var seen = hut.TransformPoint(point);
+        var anchor = building == "hut"
+            ? game.Actor<HutCosmeticsComponent>().Node
+            : game.Actors<ShrineComponent>().MinBy(shrine => shrine.Node.Position.Length())!.Node;
+        var seen = anchor.TransformPoint(point);
         if (point.Y == 0f) seen = BambooForestMap.Definition.Heights.Ground(seen.XZ);
-        Framing.Look(hut.TransformPoint(eye), seen, 70f);
+        Framing.Look(anchor.TransformPoint(eye), seen, 70f);
         game.Run(1f);
         var dry = Brightness(game, seen);
 

@@ -79,6 +79,14 @@ internal static class PlaceMoments
     [Moment("shrine")]
     private static void Shrine(GameDriver game) => Look(Visit(game, ESpawnSlotType.Shrine), new(0.45f, 1.4f, 7.2f), new(-0.1f, 1.95f, 0f), 50f);
 
+    /// <summary>From behind one side, where the eaves reach out past the stone house over its base.</summary>
+    [Moment("shrine-rain")]
+    private static void ShrineRain(GameDriver game)
+    {
+        Look(Visit(game, ESpawnSlotType.Shrine), new(3.1f, 2.4f, -2.4f), new(0.8f, 0.6f, -1.3f), 60f);
+        SoakInRain(game);
+    }
+
     [Moment("secret")]
     private static void Secret(GameDriver game) => Look(Visit(game, ESpawnSlotType.Secret), new(1.1f, 1.35f, 2.5f), new(0f, 0.6f, 0f), 50f);
 
