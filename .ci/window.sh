@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
-# Plays the built program in a real window with real key and mouse events: fills the screen and gives the window back, starts a run, cuts
-# a stalk, closes the game and finds the run again. Run it under xvfb-run. Frames may take any time, so each step goes by what the screen,
-# the log or the save shows.
+# Plays the built program in a real window with real key and mouse events: opens a window stored too small, fills the screen and gives the
+# window back, starts a run, cuts a stalk, closes the game and finds the run again. Run it under xvfb-run. Frames may take any time, so each
+# step goes by what the screen, the log or the save shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -95,6 +95,39 @@ switch_window() {
   await_frames
 }
 
+# The size of a first start's window: 1280 by 720 where the screen has room for it, else the largest 16:9 that fits.
+first_size() {
+  local width height steps
+  read -r width height <<<"$(virtual_screen)"
+  if ((width >= 1280 && height >= 720)); then
+    echo 1280 720
+  else
+    steps=$((width / 16 < height / 9 ? width / 16 : height / 9))
+    echo $((16 * steps)) $((9 * steps))
+  fi
+}
+
+# A stored window far smaller than a window can be made opens as a first start's, centred and wholly on the screen, and says why.
+open_too_small() {
+  local screen_size size
+  read -ra screen_size <<<"$(virtual_screen)"
+  read -ra size <<<"$(first_size)"
+  mkdir -p "${log%/*}"
+  echo '{"Settings.Graphics":"{\"WindowMode\":3,\"ResolutionWidth\":1,\"ResolutionHeight\":1}"}' >"${log%/*}/preferences.json"
+  dotnet $folder/Lusoveld.dll &
+  game=$!
+  await "no window opened." find_window
+  await "a window stored at 1x1 did not open centred at ${size[0]}x${size[1]}." has_geometry \
+    "$(((screen_size[0] - size[0]) / 2)) $(((screen_size[1] - size[1]) / 2)) ${size[*]} "
+  await "the stored size was put right without a word." logged "[WindowModeSwitch] The stored window size 1x1 does not fit"
+  kill -TERM "$game"
+  await "it would not close." game_has_ended
+  wait "$game" || fail "it closed with exit code $?."
+  game=
+  ! grep -E '^\S+ (Error|Exception) ' "$log" >&2 || fail "it logged errors."
+  rm -r "${log%/*}"
+}
+
 # --- Playing ---
 
 find_window() { window=$(xdotool search --onlyvisible --name '^Lusoveld$'); }
@@ -177,6 +210,8 @@ cut_stalk() {
 message=$(env -u DISPLAY -u WAYLAND_DISPLAY -u XDG_RUNTIME_DIR timeout $patience dotnet $folder/Lusoveld.dll 2>&1) &&
   fail "it ran without a display."
 [[ $message == *"No display was found"* ]] || fail "without a display it said: $message"
+
+open_too_small
 
 # NEW RUN is selected, and then START, from which the seed field is two steps to the left.
 start_game

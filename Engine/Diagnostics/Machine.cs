@@ -19,7 +19,8 @@ public static class Machine
 
     public static long MemoryMegabytes => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20;
 
-    public static string WindowMode => App.Host.Window is { IsFullscreen: true } ? "Fullscreen" : "Windowed";
+    /// <summary>As the player sees it: a window that covers the display itself, where nothing manages windows, fills the screen too.</summary>
+    public static string WindowMode => App.Host.IsFullScreen ? "Fullscreen" : "Windowed";
 
     /// <summary>Hertz; 0 without a display.</summary>
     public static float RefreshRate => App.Host.Window?.RefreshRate ?? 0f;

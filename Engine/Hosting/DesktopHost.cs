@@ -16,6 +16,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     private Speakers? speakers;
     private double nextFrameAt;
     private (int Width, int Height) windowedSize;
+    private (int Width, int Height) smallestSize;
     private bool isShown;
     private bool coversDisplay;
     private (int X, int Y) windowedPlace;
@@ -56,6 +57,8 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     internal override bool IsFullScreen => window.IsFullscreen || coversDisplay;
 
     internal override (int Width, int Height) WindowedSize => IsFullScreen ? windowedSize : WindowSize;
+
+    internal override (int Width, int Height) SmallestWindowSize => smallestSize;
 
     /// <summary>The usable area less the desktop's frame around the window, which also has to lie inside it.</summary>
     internal override (int Width, int Height) UsableDisplaySize
@@ -186,8 +189,8 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     {
         var size = windowedSize = GameWindow.FitFirst(UsableDisplaySize);
         SDL_SetWindowSize(window.Handle, size.Width, size.Height);
-        SDL_SetWindowMinimumSize(window.Handle, Math.Min(size.Width, GameWindow.PreferredSize.Width / 2),
-            Math.Min(size.Height, GameWindow.PreferredSize.Height / 2));
+        smallestSize = GameWindow.SmallestSize(UsableDisplaySize);
+        SDL_SetWindowMinimumSize(window.Handle, smallestSize.Width, smallestSize.Height);
         Centre(size);
     }
 
@@ -201,7 +204,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         SDL_SyncWindow(window.Handle);
 
         // A window manager tells of its frame only now, which may leave the window too large for the usable area or off its centre.
-        var size = windowedSize = GameWindow.Fit(windowedSize, UsableDisplaySize);
+        var size = windowedSize = GameWindow.Fit(windowedSize, UsableDisplaySize, smallestSize);
         SDL_SetWindowSize(window.Handle, size.Width, size.Height);
         Centre(size);
         SDL_SyncWindow(window.Handle);

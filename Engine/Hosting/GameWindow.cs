@@ -22,9 +22,16 @@ public static class GameWindow
     /// <summary>Raised when a switch key has switched the window.</summary>
     public static event Action? OnSwitched;
 
-    /// <summary>Fills the display, or shows a window of the given size where the display has room for it, else a first start's.</summary>
-    public static void Place(bool isFullScreen, int width, int height) =>
-        App.Host.PlaceWindow(isFullScreen, Fit((width, height), App.Host.UsableDisplaySize));
+    /// <summary>
+    /// Fills the display, or shows a window of the given size where the window can take it and the display has room for it, else a
+    /// first start's. Returns the size the window has when it does not fill the display.
+    /// </summary>
+    public static (int Width, int Height) Place(bool isFullScreen, int width, int height)
+    {
+        var size = Fit((width, height), App.Host.UsableDisplaySize, App.Host.SmallestWindowSize);
+        App.Host.PlaceWindow(isFullScreen, size);
+        return size;
+    }
 
     /// <summary>Goes from the window to the full screen, or back to the window as it was.</summary>
     public static void Switch()
@@ -34,9 +41,15 @@ public static class GameWindow
         OnSwitched?.Invoke();
     }
 
-    /// <summary>The wanted size where it lies wholly inside the usable area, else the size of a first start.</summary>
-    public static (int Width, int Height) Fit((int Width, int Height) wanted, (int Width, int Height) usable) =>
-        wanted.Width > 0 && wanted.Height > 0 && Fits(wanted, usable) ? wanted : FitFirst(usable);
+    /// <summary>
+    /// The wanted size where it lies wholly inside the usable area and is no smaller than the window can be made, else the size of a
+    /// first start. A window held at its smallest would be larger than the size it was placed for, and so off its centre.
+    /// </summary>
+    public static (int Width, int Height) Fit(
+        (int Width, int Height) wanted, (int Width, int Height) usable, (int Width, int Height) smallest = default) =>
+        wanted.Width >= Math.Max(1, smallest.Width) && wanted.Height >= Math.Max(1, smallest.Height) && Fits(wanted, usable)
+            ? wanted
+            : FitFirst(usable);
 
     /// <summary>The preferred size where it fits, else the largest 16:9 size that does, in whole steps of 16 by 9.</summary>
     public static (int Width, int Height) FitFirst((int Width, int Height) usable)
@@ -44,6 +57,13 @@ public static class GameWindow
         if (Fits(PreferredSize, usable)) return PreferredSize;
         var steps = Math.Max(1, Math.Min(usable.Width / 16, usable.Height / 9));
         return (16 * steps, 9 * steps);
+    }
+
+    /// <summary>The smallest the player may make a window: half the preferred size, or a first start's where that is smaller still.</summary>
+    public static (int Width, int Height) SmallestSize((int Width, int Height) usable)
+    {
+        var first = FitFirst(usable);
+        return (Math.Min(first.Width, PreferredSize.Width / 2), Math.Min(first.Height, PreferredSize.Height / 2));
     }
 
     /// <summary>Whether a key pressed now is the window's rather than the game's.</summary>

@@ -40,6 +40,9 @@ public abstract partial class Host
     /// <summary>The part of the display that a window may cover, in the desktop's units; unbounded where there is no desktop.</summary>
     internal virtual (int Width, int Height) UsableDisplaySize => (int.MaxValue, int.MaxValue);
 
+    /// <summary>How small the window may be made, in the desktop's units; any size at all where nothing holds it to one.</summary>
+    internal virtual (int Width, int Height) SmallestWindowSize => (1, 1);
+
     /// <summary>Shows a web page in the player's browser.</summary>
     public abstract void OpenLink(string url);
 

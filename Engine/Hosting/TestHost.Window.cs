@@ -13,7 +13,12 @@ public sealed partial class TestHost
 
     internal override (int Width, int Height) WindowedSize => isFullScreen ? windowedSize : Resolution;
 
+    /// <summary>How small the window may be made; a test's screen may be as small as it likes unless this says otherwise.</summary>
+    public (int Width, int Height) SmallestSize { get; set; } = (1, 1);
+
     internal override (int Width, int Height) UsableDisplaySize => DisplaySize;
+
+    internal override (int Width, int Height) SmallestWindowSize => SmallestSize;
 
     internal override void PlaceWindow(bool isFullScreen, (int Width, int Height) windowedSize) =>
         (this.isFullScreen, this.windowedSize, Resolution) = (isFullScreen, windowedSize, isFullScreen ? DisplaySize : windowedSize);

@@ -37,8 +37,7 @@ public sealed class WindowModeSwitch : Component
         GameWindow.SwitchesOnAltEnter = !App.IsDevelopmentBuild;
         if (App.IsDevelopmentBuild) DevKeys.Add(this, KeyGroup, developmentKey, "Full screen / window");
 
-        var graphics = manager.Data.Graphics;
-        GameWindow.Place(FillsScreen(graphics.WindowMode), graphics.ResolutionWidth, graphics.ResolutionHeight);
+        OpenAsStored(manager);
         GameWindow.OnSwitched += Keep;
 
         // The settings panel hands back the window's fields as they were when it opened; the window has the last word on them.
@@ -57,6 +56,33 @@ public sealed class WindowModeSwitch : Component
         DevKeys.Remove(this);
         settings = null;
     }
+
+    /// <summary>
+    /// A hand-edited or old file may hold a mode or a size that the window cannot take: it then opens in a window, or at a first start's
+    /// size, and says so.
+    /// </summary>
+    private static void OpenAsStored(SettingsManager manager)
+    {
+        var graphics = manager.Data.Graphics;
+        var (mode, width, height) = (graphics.WindowMode, graphics.ResolutionWidth, graphics.ResolutionHeight);
+        if (!NamesMode(mode))
+        {
+            Log.Warning($"[WindowModeSwitch] The stored window mode {mode} names no mode, " +
+                $"so the game shows in a window, mode {GraphicsSettingsGroup.Windowed}.");
+        }
+
+        // Until one is stored, the size is the screen's at start-up, which a first start fits to the display without a word.
+        var size = GameWindow.Place(FillsScreen(mode), width, height);
+        var isStored = manager.IsStored(graphics, nameof(graphics.ResolutionWidth))
+            || manager.IsStored(graphics, nameof(graphics.ResolutionHeight));
+        if (size != (width, height) && isStored)
+        {
+            Log.Warning($"[WindowModeSwitch] The stored window size {width}x{height} does not fit this display, " +
+                $"so the window is {size.Width}x{size.Height}.");
+        }
+    }
+
+    private static bool NamesMode(int windowMode) => FillsScreen(windowMode) || windowMode == GraphicsSettingsGroup.Windowed;
 
     private void Keep()
     {

@@ -28,6 +28,21 @@ public sealed partial class SettingsManager
         return data;
     }
 
+    /// <summary>Whether the group's member was read from storage, rather than being a default that nobody stored.</summary>
+    internal bool IsStored(SettingsGroup group, string member)
+    {
+        if (!Preferences.Has(GetStorageKey(group))) return false;
+        try
+        {
+            return JsonNode.Parse(Preferences.Get(GetStorageKey(group))) is JsonObject members && members.ContainsKey(member);
+        }
+        catch (JsonException)
+        {
+            // Loading has said so already, and kept the defaults.
+            return false;
+        }
+    }
+
     private void Store()
     {
         foreach (var group in Data.Groups) Store(group);

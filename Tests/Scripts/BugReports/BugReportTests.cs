@@ -139,6 +139,22 @@ public sealed class BugReportTests : IDisposable
     }
 
     [Fact]
+    public void The_screen_line_names_the_mode_that_the_player_sees()
+    {
+        using var game = new GameDriver(new TestHost { DisplaySize = (1920, 1080) }).OpenMainMenu();
+        Assert.Equal("1280×720, Windowed, 0 Hz", ScreenLine());
+        game.Host.Tap(Key.F11);
+        Assert.Equal("1920×1080, Fullscreen, 0 Hz", ScreenLine());
+
+        static string ScreenLine()
+        {
+            List<BugReportField> fields = [];
+            BugReportSystemInfo.Collect(fields);
+            return fields.Single(field => field.Name == "Screen").Value;
+        }
+    }
+
+    [Fact]
     public void The_editor_may_only_pretend_to_send()
     {
         using var host = new TestHost { IsEditor = true }.Start();

@@ -93,17 +93,36 @@ public sealed class WindowModeSwitchTests
         Assert.Contains(DevKeys.All, key => key is { Keys: "F8", Description: "Full screen / window" });
     }
 
-    [Theory]
-    [InlineData(3, 1600, 900, false, 1024, 576)]
-    [InlineData(3, 800, 600, false, 800, 600)]
-    [InlineData(1, 800, 600, true, 1024, 768)]
-    [InlineData(0, 800, 600, true, 1024, 768)]
-    public void A_stored_window_opens_as_it_was_left_at_a_size_that_the_display_has_room_for(
-        int mode, int width, int height, bool isFullScreen, int shownWidth, int shownHeight)
+    [Fact]
+    public void A_first_start_fits_its_window_to_a_small_display_without_a_warning()
     {
         using var host = new TestHost { DisplaySize = (1024, 768) }.Start();
+        Preferences.Set("Settings.Graphics", """{"IsRainOn":false}""");
+        LusoveldGame.Boot();
+        Assert.Equal((false, (1024, 576)), (host.IsFullScreen, host.Resolution));
+        Assert.Empty(host.Problems);
+    }
+
+    [Theory]
+    [InlineData(3, 1600, 900, false, 1024, 576, "size 1600x900 does not fit this display, so the window is 1024x576")]
+    [InlineData(3, 800, 600, false, 800, 600, null)]
+    [InlineData(1, 800, 600, true, 1024, 768, null)]
+    [InlineData(0, 800, 600, true, 1024, 768, null)]
+    [InlineData(3, 640, 360, false, 640, 360, null)]
+    [InlineData(3, 1, 1, false, 1024, 576, "size 1x1 does not fit this display, so the window is 1024x576")]
+    [InlineData(3, 100, 100, false, 1024, 576, "size 100x100 does not fit this display, so the window is 1024x576")]
+    [InlineData(3, 639, 576, false, 1024, 576, "size 639x576 does not fit this display, so the window is 1024x576")]
+    [InlineData(3, -800, 600, false, 1024, 576, "size -800x600 does not fit this display, so the window is 1024x576")]
+    [InlineData(1, 0, 0, true, 1024, 768, "size 0x0 does not fit this display, so the window is 1024x576")]
+    [InlineData(7, 800, 600, false, 800, 600, "mode 7 names no mode, so the game shows in a window, mode 3")]
+    public void A_stored_window_opens_as_it_was_left_at_a_size_that_the_display_has_room_for(
+        int mode, int width, int height, bool isFullScreen, int shownWidth, int shownHeight, string? warning)
+    {
+        // As small as a desktop lets the window be made.
+        using var host = new TestHost { DisplaySize = (1024, 768), SmallestSize = GameWindow.SmallestSize((1024, 768)) }.Start();
         Preferences.Set("Settings.Graphics", $$"""{"WindowMode":{{mode}},"ResolutionWidth":{{width}},"ResolutionHeight":{{height}}}""");
         LusoveldGame.Boot();
         Assert.Equal((isFullScreen, (shownWidth, shownHeight)), (host.IsFullScreen, host.Resolution));
+        Assert.Equal(warning is null ? [] : [$"[WindowModeSwitch] The stored window {warning}."], host.Problems);
     }
 }

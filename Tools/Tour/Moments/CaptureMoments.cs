@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Lusoveld.Capture;
 using Lusoveld.Engine.Input;
 using Lusoveld.UI;
@@ -7,6 +9,8 @@ namespace Lusoveld.Tools.Tour.Moments;
 /// <summary>The developers' tools, photo mode and the bug report form.</summary>
 internal static class CaptureMoments
 {
+    private static TcpListener? silentReceiver;
+
     [Moment("free-camera-guides", IsDevelopmentBuild = true)]
     private static void FreeCameraGuides(GameDriver game)
     {
@@ -67,8 +71,21 @@ internal static class CaptureMoments
     private static void BugReportSending(GameDriver game)
     {
         BugReport(game);
-        game.Context.UiManager!.FullscreenPanels.OfType<BugReportPanel>().Single().SetStatus(BugReportPanel.EStatus.Sending);
+        var form = game.Context.UiManager!.FullscreenPanels.OfType<BugReportPanel>().Single();
+
+        // The report really goes out, to a receiver that never answers, and waits for its answer for as long as the pictures take.
+        silentReceiver ??= StartSilentReceiver();
+        (form.settings.endpoint, form.settings.timeoutSeconds) = ($"http://{silentReceiver.LocalEndpoint}/report", 0);
+        form.sendButton.Click();
         game.Run(0.2f);
+    }
+
+    /// <summary>A port on this machine that clients may connect to, where nobody ever reads what comes in or answers it.</summary>
+    private static TcpListener StartSilentReceiver()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return listener;
     }
 
     private static PhotoModePanel OpenPhotoMode(GameDriver game)
