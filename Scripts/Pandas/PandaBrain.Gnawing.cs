@@ -92,8 +92,8 @@ public sealed partial class PandaBrain
         if (!TryKeepStalk() || !FollowPath(deltaTime)) return;
 
         var spot = manager.GetGnawSpot(work.Stalk, Position, animator.GnawMuzzle);
-        var isThere = WalkTo(spot, GetSpeed(isSqueezing), isThroughBamboo: true, GnawSpotArriveDistance, deltaTime);
         var bite = manager.GetGnawPoint(work.Stalk);
+        var isThere = StepUpTo(spot, bite, deltaTime);
         if (!isThere || !panda.Face(bite, deltaTime)) return;
 
         (gnawDamage, gnawCost) = (0f, MathF.Max(MinGnawCost, manager.GetCutCost(work.Stalk)));

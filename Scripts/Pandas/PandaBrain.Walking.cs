@@ -5,6 +5,12 @@ public sealed partial class PandaBrain
     private const float WaypointArriveDistance = 0.35f;
     private const float MinSpeedShare = 0.2f;
 
+    /// <summary>Of its speed: a panda steps backwards slowly.</summary>
+    private const float BackingSpeedShare = 0.4f;
+
+    /// <summary>Nearer to the stalk than this, there is no telling whether it lies ahead or behind.</summary>
+    private const float MinStalkSeparation = 0.01f;
+
     private readonly List<Vector3> path = [];
     private int waypoint;
 
@@ -47,11 +53,26 @@ public sealed partial class PandaBrain
         return waypoint >= path.Count;
     }
 
-    private bool WalkTo(Vector3 target, float speed, bool isThroughBamboo, float arriveDistance, float deltaTime)
+    private bool WalkTo(Vector3 target, float speed, bool isThroughBamboo, float arriveDistance, float deltaTime, Vector3? facing = null)
     {
-        var isThere = panda.MoveTo(target, speed, isThroughBamboo, arriveDistance, deltaTime);
+        var isThere = panda.MoveTo(target, speed, isThroughBamboo, arriveDistance, deltaTime, facing);
         if (!isThere) WatchProgress(deltaTime);
         return isThere;
+    }
+
+    /// <summary>
+    /// The last steps to a gnaw spot, taken with the stalk never behind it: a panda that has its back to the stalk first turns
+    /// round where it stands, and one whose way would take it from the stalk, because it stands nearer than its spot or is still
+    /// walking elsewhere, keeps its face to the stalk and steps slowly backwards.
+    /// </summary>
+    private bool StepUpTo(Vector3 spot, Vector3 stalk, float deltaTime)
+    {
+        var toStalk = (stalk - Position).Flat;
+        var isTurnedAway = toStalk.Length() >= MinStalkSeparation && Vector3.Dot(panda.Node.Forward, toStalk) < 0f;
+        var isBackingOff = Vector3.Dot(spot - Position, toStalk) < 0f;
+        var isFacingStalk = isTurnedAway || isBackingOff || Vector3.Dot(panda.Velocity, toStalk) < 0f;
+        var speed = isTurnedAway ? 0f : GetSpeed(isSqueezing) * (isBackingOff ? BackingSpeedShare : 1f);
+        return WalkTo(spot, speed, isThroughBamboo: true, GnawSpotArriveDistance, deltaTime, isFacingStalk ? stalk : null);
     }
 
     /// <summary>A panda that gets nowhere first squeezes through the bamboo, and then turns up at home when nobody is looking.</summary>

@@ -27,8 +27,11 @@ public sealed partial class PandaController
     /// <summary>Always level.</summary>
     public Vector3 Velocity { get; private set; }
 
-    /// <summary>Steers toward the target; true when it is within the arrive distance.</summary>
-    public bool MoveTo(Vector3 target, float speed, bool ignoresBamboo, float arriveDistance, float deltaTime)
+    /// <summary>
+    /// Steers toward the target; true when it is within the arrive distance. Given a point to face, it turns to that point
+    /// instead of to where it goes, and so steps back or aside when the target lies behind it.
+    /// </summary>
+    public bool MoveTo(Vector3 target, float speed, bool ignoresBamboo, float arriveDistance, float deltaTime, Vector3? facing = null)
     {
         var toTarget = (target - Node.Position).Flat;
         var remaining = toTarget.Length() - arriveDistance;
@@ -38,7 +41,7 @@ public sealed partial class PandaController
             return true;
         }
 
-        Step(toTarget.Normalized * MathF.Min(speed, remaining * ArrivalSlowDown + MinMoveSpeed), ignoresBamboo, deltaTime);
+        Step(toTarget.Normalized * MathF.Min(speed, remaining * ArrivalSlowDown + MinMoveSpeed), ignoresBamboo, deltaTime, facing);
         return false;
     }
 
@@ -87,7 +90,7 @@ public sealed partial class PandaController
 
     private static bool IsTooClose(float distance, float room) => distance >= MinSeparation && distance < room;
 
-    private void Step(Vector3 desiredVelocity, bool ignoresBamboo, float deltaTime)
+    private void Step(Vector3 desiredVelocity, bool ignoresBamboo, float deltaTime, Vector3? facing = null)
     {
         Velocity = Vector3.MoveTowards(Velocity, desiredVelocity, settings.Acceleration * deltaTime);
         var next = Node.Position + Velocity * deltaTime;
@@ -96,7 +99,16 @@ public sealed partial class PandaController
 
         next = OnGround(KeepOutOfProps(Node.Position, AvoidPlayer(next, deltaTime)), out var normal);
         Animator.SetGroundNormal(normal);
-        Node.SetPose(next, Velocity.Length() > MinMoveSpeed ? TurnToward(Velocity, deltaTime) : Node.Rotation);
+        Node.SetPose(next, TurnAsItSteps(next, facing, deltaTime));
+    }
+
+    /// <summary>To where it goes, or to the point it keeps its face to.</summary>
+    private Quaternion TurnAsItSteps(Vector3 next, Vector3? facing, float deltaTime)
+    {
+        if (facing is not { } point) return Velocity.Length() > MinMoveSpeed ? TurnToward(Velocity, deltaTime) : Node.Rotation;
+
+        var toPoint = (point - next).Flat;
+        return toPoint.Length() < MinSeparation ? Node.Rotation : TurnToward(toPoint, deltaTime);
     }
 
     private Vector3 OnGround(Vector3 point, out Vector3 normal) =>

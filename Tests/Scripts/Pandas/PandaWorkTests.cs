@@ -135,6 +135,58 @@ public sealed class PandaWorkTests : IDisposable
         Assert.InRange(Vector3.Angle(panda.Node.Forward.Flat, (bite - place).Flat), 0f, 2f);
     }
 
+    /// <summary>
+    /// As after felling one, a panda picks a stalk right beside it: nearer than its gnaw spot, or with its back to it. It turns to
+    /// the stalk where it stands, and only then steps back or up to its spot; once it has the stalk before it, it keeps it there.
+    /// </summary>
+    [Theory]
+    [InlineData(0.25f, 0f)]
+    [InlineData(0.25f, 180f)]
+    [InlineData(0.8f, 150f)]
+    public void A_panda_that_picks_a_stalk_close_by_never_turns_its_back_on_it(float distance, float turnedAway)
+    {
+        var (forest, grid) = (game.Context.BambooFieldManager!, Manager.Grid!);
+        var field = forest.Field!;
+        var stalk = field.Handles.First(each => IsSuitable(each, field.GetStalk(each).Position));
+        var foot = field.GetStalk(stalk).Position;
+        var place = foot + Vector3.Back * distance;
+
+        // Nothing else stands near enough to the panda's cell, or the stalk's, to be picked instead.
+        List<StalkHandle> others = [];
+        foreach (var cell in (Vector3[])[grid.GetCellCenter(grid.GetCell(foot)), grid.GetCellCenter(grid.GetCell(place))])
+            forest.QueryCircle(cell, 1.2f, others, EStalkQuery.All);
+        foreach (var other in others.Where(other => other != stalk)) forest.RemoveStalksInCircle(field.GetStalk(other).Position, 0.001f);
+        grid.Rebuild();
+
+        var panda = keeper.Adopt();
+        panda.Teleport(place, (foot - place).Yaw + turnedAway);
+        var (bite, hasFaced) = (Manager.GetGnawPoint(stalk), false);
+        game.RunUntil(
+            () =>
+            {
+                var angle = Vector3.Angle(panda.Node.Forward, (bite - panda.Node.Position).Flat);
+                hasFaced |= angle <= 90f;
+                if (hasFaced) Assert.InRange(angle, 0f, 90f);
+                else Assert.InRange(Vector3.FlatDistance(panda.Node.Position, place), 0f, 0.01f);
+                return panda.Brain.State == EPandaState.Gnaw;
+            },
+            timeout: 10f);
+
+        // At its spot, whether that took it back or forward.
+        Assert.Equal(stalk, panda.Brain.TargetStalk);
+        Assert.InRange(Vector3.FlatDistance(panda.Node.Position, foot), 0.4f, 0.65f);
+
+        // Near the middle of its cell, so that a panda close by finds it from where it stands, by the forest's edge and clear of rocks.
+        bool IsSuitable(StalkHandle each, Vector3 at)
+        {
+            var offset = at - grid.GetCellCenter(grid.GetCell(at));
+            return Manager.IsGnawable(each, out _) && MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Z)) < 0.15f
+                && Vector3.FlatDistance(at, Manager.DepositPoint) is > 10f and < 25f
+                && Vector3.FlatDistance(at, game.Root.player.Node.Position) > 8f
+                && !((float[])[0f, 0.5f, 1f]).Any(step => grid.HasProp(grid.GetCell(at + Vector3.Back * step)));
+        }
+    }
+
     /// <summary>At its deepest, each bite brings the face to within a centimetre and a half of the bark, and no deeper into it.</summary>
     [Fact]
     public void A_gnawing_panda_meets_the_bark_with_its_muzzle_whatever_its_size_and_the_girth_of_the_stalk()
