@@ -13,6 +13,9 @@ public sealed partial class KatanaThrowController
     private const float FallbackRayHeight = 200f;
     private const float WaterProbeLift = 0.05f;
 
+    /// <summary>Metres a floor rises over a level metre at most: the slope of a face that still counts as one.</summary>
+    private static readonly float MaxFloorRise = MathF.Sqrt(1f - GroundNormalY * GroundNormalY) / GroundNormalY;
+
     private float groundY;
     private Vector3 groundNormal = Vector3.Up;
     private bool isOnWater;
@@ -83,13 +86,31 @@ public sealed partial class KatanaThrowController
     private float SampleGround(Vector3 point)
     {
         LayerMask groundMask = fieldManager!.FieldData!.Settings.groundMask;
-        float climb = MaxClimbPerMeter * (point - position).Flat.Length();
+        float run = (point - position).Flat.Length();
+        float climb = MaxClimbPerMeter * run;
         Vector3 above = point with { Y = MathF.Max(position.Y, groundY) + GroundRayHeight + climb };
+
+        // On the way back it climbs as steeply as over the ground, and so comes back over whatever it went over.
+        float rise = phase == EThrowPhase.Return ? climb : MaxFloorRise * run;
+        float reach = MathF.Max(position.Y, groundY + settings.FlightHeight) + rise;
         float length = GroundRayLength + climb;
         if (PhysicsWorld.CastRay(above, Vector3.Down, length, groundMask, out RayHit hit)
             || PhysicsWorld.CastRay(above + Vector3.Up * FallbackRayHeight, Vector3.Down, FallbackRayHeight + length, groundMask, out hit))
             (groundY, groundNormal) = (hit.Point.Y, hit.Normal);
 
+        ClimbOntoProp(point with { Y = reach });
         return groundY;
+    }
+
+    /// <summary>
+    /// The top of a rock or a box is ground to the disc as well: a face that counts as a floor does not stop it, so it must climb it.
+    /// Only a top that a floor could have risen to from the disc's height counts; anything higher is a wall, which the check ahead
+    /// stops the disc at.
+    /// </summary>
+    private void ClimbOntoProp(Vector3 reach)
+    {
+        float depth = reach.Y - groundY;
+        if (depth > 0f && PhysicsWorld.CastRay(reach, Vector3.Down, depth, propMask, out RayHit hit) && !hit.Collider.IsTerrain)
+            (groundY, groundNormal) = (hit.Point.Y, hit.Normal);
     }
 }

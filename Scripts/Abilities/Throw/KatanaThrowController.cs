@@ -227,9 +227,39 @@ public sealed partial class KatanaThrowController : AbilityController
 
         // Over the last stretch it levels out and rises to the hand.
         tiltShare = Scalar.Clamp01((distance - step) / settings.CatchApproachDistance);
-        position = to with { Y = Scalar.Lerp(context.Body.Position.Y + settings.CatchHeight, GetFlightHeight(to, step), tiltShare) };
-        Sweep(returnPass, returnTargets, from, step);
+        to.Y = Scalar.Lerp(context.Body.Position.Y + settings.CatchHeight, GetFlightHeight(to, step), tiltShare);
+
+        if (!TryFindWay(from, ref to))
+            return false;
+
+        position = to;
+        if ((to - from).Flat.LengthSquared() > 0f)
+            Sweep(returnPass, returnTargets, from, step);
         return false;
+    }
+
+    /// <summary>
+    /// Whether the blade may go on toward a point without passing through a prop. Past an edge that the straight way would cut, it
+    /// rises first or goes on level first, and the point becomes that corner. With neither way free, it waits where it is until the
+    /// way clears or the time is up.
+    /// </summary>
+    private bool TryFindWay(Vector3 start, ref Vector3 end)
+    {
+        if (IsClear(start, end))
+            return true;
+
+        Vector3 corner = end.Y > start.Y ? start with { Y = end.Y } : end with { Y = start.Y };
+        if (!IsClear(start, corner))
+            return false;
+
+        end = corner;
+        return true;
+    }
+
+    private bool IsClear(Vector3 start, Vector3 end)
+    {
+        Vector3 way = end - start;
+        return !PhysicsWorld.CastRay(start, way, way.Length(), propMask, out RayHit hit) || hit.Collider.IsTerrain;
     }
 
     private void Catch()

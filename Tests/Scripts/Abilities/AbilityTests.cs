@@ -88,6 +88,42 @@ public class AbilityTests
         Assert.True(yard.Katana.CanHoldBlade && yard.Katana.katana.IsActive);
     }
 
+    /// <summary>The block's foot is 1.5 m ahead; its top rises to well above the blade's flight, and its back is too sheer to count as a floor.</summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(55f)]
+    public void A_throw_up_a_sloped_block_climbs_it_flies_on_beyond_it_and_comes_back_over_it(float slope)
+    {
+        using var yard = new SwordYard([0.1f, 0.1f], new Vector2(-6f, 0f), East);
+        var block = AddSlopedBlock(foot: -4.5f, slope);
+
+        var (deepest, seconds) = Throw(yard, block);
+
+        Assert.True(deepest <= 0f, $"The blade went {deepest:F2} m into the block.");
+        Assert.Equal([0, 1], yard.CutOrder);
+        Assert.InRange(seconds, 0.5f, 2f);
+    }
+
+    [Fact]
+    public void A_blade_flying_back_waits_at_a_wall_put_in_its_way_and_still_comes_to_the_hand()
+    {
+        using var yard = new SwordYard([], RowEnd, East);
+        AbilityController katanaThrow = yard.Learn(EAbility.KatanaThrow);
+        Node disc = yard.Abilities.ThrownKatana!.Node;
+        yard.Host.Tap(Key.R);
+        yard.Host.RunUntil(() => disc.Position.X > 6f);
+        var wall = new Node("Wall") { Layer = GameLayers.Props, Position = new Vector3(3f, 1.5f, 0f) }.Add(new BoxCollider { Size = new Vector3(0.4f, 3f, 4f) });
+
+        var (deepest, seconds) = Throw(yard, wall, isUnderway: true);
+
+        Assert.True(deepest <= 0f, $"The blade went {deepest:F2} m into the wall.");
+        Assert.True(disc.Position.X > 3.2f);
+        Assert.InRange(seconds, 3f, 3.5f);
+        Assert.Equal(EAbilityState.Cooldown, katanaThrow.State);
+        yard.Host.Run(0.15f);
+        Assert.True(yard.Katana.CanHoldBlade && yard.Katana.katana.IsActive);
+    }
+
     [Theory]
     [InlineData(2f, 7f)]
     [InlineData(7f, 8.3f)]
@@ -117,6 +153,35 @@ public class AbilityTests
         Assert.Equal((0, EAbilityState.Active), (spirit.PassiveCount, spirit.State));
         yard.Host.RunUntil(() => spirit.State == EAbilityState.Ready, timeout: 2f);
         Assert.Equal(cuts, yard.CutOrder);
+    }
+
+    /// <summary>Throws, or goes on with a throw already under way, to its catch. Returns how deep the disc's centre went into the collider, and the seconds it took.</summary>
+    private static (float Deepest, float Seconds) Throw(SwordYard yard, Collider collider, bool isUnderway = false)
+    {
+        AbilityController katanaThrow = yard.Learn(EAbility.KatanaThrow);
+        Node disc = yard.Abilities.ThrownKatana!.Node;
+        if (!isUnderway)
+            yard.Host.Tap(Key.R);
+
+        var (deepest, seconds) = (float.NegativeInfinity, 0f);
+        while (katanaThrow.State == EAbilityState.Active && seconds < 5f)
+        {
+            deepest = MathF.Max(deepest, DepthInside(collider, disc.Position));
+            yard.Host.Step();
+            seconds += yard.Host.FrameTime;
+        }
+
+        return (deepest, seconds);
+    }
+
+    /// <summary>A wedge across the whole row, sunk a little at its foot, whose top rises from there at the slope to a sheer back 1.2 m high.</summary>
+    private static HullCollider AddSlopedBlock(float foot, float slope)
+    {
+        const float Height = 1.2f, Sunk = 0.05f;
+        float back = foot + Height / MathF.Tan(slope * Scalar.DegToRad);
+        Vector3[] side = [new(foot, -Sunk, 0f), new(back, Height, 0f), new(back, -Sunk, 0f)];
+        return new Node("Block") { Layer = GameLayers.Props }
+            .Add(new HullCollider([.. side.Select(corner => corner with { Z = -1.5f }), .. side.Select(corner => corner with { Z = 1.5f })]));
     }
 
     [Fact]

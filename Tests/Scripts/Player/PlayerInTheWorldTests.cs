@@ -7,6 +7,7 @@ using Lusoveld.Core;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Audio;
 using Lusoveld.Engine.Input;
+using Lusoveld.Engine.Physics;
 using Lusoveld.Maps;
 using Lusoveld.Player;
 using Lusoveld.Progression;
@@ -190,6 +191,34 @@ public sealed class PlayerInTheWorldTests : IDisposable
         // Once on arrival, and at the end of each of four skips.
         Assert.Equal(5, TimesHeard(AbilitySounds.ThrowSkip));
         game.RunUntil(() => katanaThrow.State == EAbilityState.Cooldown, timeout: 2f);
+    }
+
+    /// <summary>The boulder south-west of the hut, whose face leans back too gently to stop the blade, from its face and from further off.</summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1f)]
+    [InlineData(5f)]
+    public void A_katana_thrown_at_a_boulder_goes_over_it_and_back_and_never_through_it(float gap)
+    {
+        const float Face = -20.62f;
+        var swordsman = new Swordsman(game.NewRun()).Stand(new Vector3(-19.7f, 0f, Face + gap), yaw: 180f);
+        AbilityController katanaThrow = swordsman.Learn(EAbility.KatanaThrow);
+        var (disc, rocks) = (Player.abilityModule!.ThrownKatana!.Node, Stage.FindAll<HullCollider>().Where(rock => rock.Node.Layer == GameLayers.Props).ToList());
+        HullCollider boulder = rocks.MinBy(rock => (rock.Bounds.Center - new Vector3(-19.7f, 0f, -21.66f)).Flat.Length())!;
+        var (deepest, highest, seconds) = (float.NegativeInfinity, float.NegativeInfinity, 0f);
+
+        game.Host.Tap(Key.R);
+        for (; katanaThrow.State == EAbilityState.Active && seconds < 5f; seconds += game.Host.FrameTime)
+        {
+            Vector3 at = disc.Position;
+            deepest = MathF.Max(deepest, rocks.Max(rock => SwordYard.DepthInside(rock, at)));
+            if (at.Z < Face && at.Z > boulder.Bounds.Min.Z) highest = MathF.Max(highest, at.Y);
+            game.Step();
+        }
+
+        Assert.True(deepest <= 0f, $"The blade went {deepest:F2} m into a rock.");
+        Assert.True(highest > boulder.Bounds.Max.Y, $"The blade flew at most {highest:F2} m high over a rock {boulder.Bounds.Max.Y:F2} m high.");
+        Assert.InRange(seconds, 0.5f, 2f);
     }
 
     [Theory]

@@ -45,6 +45,9 @@ internal sealed class SwordYard : IDisposable
     public static void AddRock(Vector3 center, Vector3 size) =>
         new Node("Rock") { Layer = GameLayers.Props, Position = center }.Add(new BoxCollider { Size = size });
 
+    /// <summary>Metres by which the point lies inside the collider; below 0 outside it.</summary>
+    public static float DepthInside(Collider collider, Vector3 point) => -Gap.Between(Solid.Sphere(point, 0f), collider.Solid).Width;
+
     public void Swing()
     {
         Host.Tap(MouseButton.Left);
