@@ -93,14 +93,18 @@ public sealed class WindowModeSwitchTests
         Assert.Contains(DevKeys.All, key => key is { Keys: "F8", Description: "Full screen / window" });
     }
 
-    [Fact]
-    public void A_first_start_fits_its_window_to_a_small_display_without_a_warning()
+    [Theory]
+    [InlineData("""{"IsRainOn":false}""", null)]
+    [InlineData("""{"ResolutionWidth":"wide","ResolutionHeight":1}""", "SettingsManager: failed to load 'Graphics', using defaults.")]
+    public void A_window_without_a_readable_stored_size_opens_as_a_first_start_without_a_warning(string graphics, string? error)
     {
         using var host = new TestHost { DisplaySize = (1024, 768) }.Start();
-        Preferences.Set("Settings.Graphics", """{"IsRainOn":false}""");
+        Preferences.Set("Settings.Graphics", graphics);
         LusoveldGame.Boot();
+        host.Step();
         Assert.Equal((false, (1024, 576)), (host.IsFullScreen, host.Resolution));
-        Assert.Empty(host.Problems);
+        Assert.Equal(error is null ? 0 : 1, host.Problems.Count);
+        if (error is not null) Assert.StartsWith(error, host.Problems[0]);
     }
 
     [Theory]
