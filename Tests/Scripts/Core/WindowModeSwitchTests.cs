@@ -126,7 +126,21 @@ public sealed class WindowModeSwitchTests
         using var host = new TestHost { DisplaySize = (1024, 768), SmallestSize = GameWindow.SmallestSize((1024, 768)) }.Start();
         Preferences.Set("Settings.Graphics", $$"""{"WindowMode":{{mode}},"ResolutionWidth":{{width}},"ResolutionHeight":{{height}}}""");
         LusoveldGame.Boot();
+        host.Step();
         Assert.Equal((isFullScreen, (shownWidth, shownHeight)), (host.IsFullScreen, host.Resolution));
         Assert.Equal(warning is null ? [] : [$"[WindowModeSwitch] The stored window {warning}."], host.Problems);
+    }
+
+    [Fact]
+    public void The_warning_gives_the_size_that_the_window_has_once_it_is_shown()
+    {
+        using var host = new TestHost { DisplaySize = (1024, 768), SmallestSize = GameWindow.SmallestSize((1024, 768)) }.Start();
+        Preferences.Set("Settings.Graphics", """{"WindowMode":3,"ResolutionWidth":1,"ResolutionHeight":1}""");
+        LusoveldGame.Boot();
+
+        // A desktop tells of the frame that it draws round the window only once the window is shown, which then fits it again.
+        host.Resolution = (1008, 567);
+        host.Step();
+        Assert.Equal(["[WindowModeSwitch] The stored window size 1x1 does not fit this display, so the window is 1008x567."], host.Problems);
     }
 }
