@@ -24,14 +24,10 @@ public static class GameWindow
 
     /// <summary>
     /// Fills the display, or shows a window of the given size where the window can take it and the display has room for it, else a
-    /// first start's. Returns the size the window has when it does not fill the display.
+    /// first start's.
     /// </summary>
-    public static (int Width, int Height) Place(bool isFullScreen, int width, int height)
-    {
-        var size = Fit((width, height), App.Host.UsableDisplaySize, App.Host.SmallestWindowSize);
-        App.Host.PlaceWindow(isFullScreen, size);
-        return size;
-    }
+    public static void Place(bool isFullScreen, int width, int height) =>
+        App.Host.PlaceWindow(isFullScreen, Fit((width, height), App.Host.UsableDisplaySize, App.Host.SmallestWindowSize));
 
     /// <summary>Goes from the window to the full screen, or back to the window as it was.</summary>
     public static void Switch()

@@ -23,6 +23,9 @@ public sealed class WindowModeSwitch : Component
 
     private SettingsManager? settings;
 
+    /// <summary>The size that the window was asked to open at, where one was stored.</summary>
+    private (int Width, int Height)? storedSize;
+
     /// <summary>Whether a stored mode fills the screen. The game has only the full-screen window; an exclusive one opens as that.</summary>
     public static bool FillsScreen(int windowMode) =>
         windowMode is GraphicsSettingsGroup.ExclusiveFullScreen or GraphicsSettingsGroup.FullScreenWindow;
@@ -44,6 +47,18 @@ public sealed class WindowModeSwitch : Component
         manager.OnSettingsChanged += Keep;
     }
 
+    /// <summary>
+    /// A desktop tells of the frame that it draws round the window only once the window is shown, in the first frame, and the window is
+    /// fitted inside it again then: only now is the size known that a stored one gave way to.
+    /// </summary>
+    protected override void OnStart()
+    {
+        var size = GameWindow.WindowedSize;
+        if (storedSize is not { } stored || size == stored) return;
+        Log.Warning($"[WindowModeSwitch] The stored window size {stored.Width}x{stored.Height} does not fit this display, " +
+            $"so the window is {size.Width}x{size.Height}.");
+    }
+
     /// <summary>A window that the player has dragged to a new size opens at that size next time.</summary>
     protected override void OnAppQuit() => Keep();
 
@@ -61,7 +76,7 @@ public sealed class WindowModeSwitch : Component
     /// A hand-edited or old file may hold a mode or a size that the window cannot take: it then opens in a window, or at a first start's
     /// size, and says so.
     /// </summary>
-    private static void OpenAsStored(SettingsManager manager)
+    private void OpenAsStored(SettingsManager manager)
     {
         var graphics = manager.Data.Graphics;
         var (mode, width, height) = (graphics.WindowMode, graphics.ResolutionWidth, graphics.ResolutionHeight);
@@ -71,15 +86,11 @@ public sealed class WindowModeSwitch : Component
                 $"so the game shows in a window, mode {GraphicsSettingsGroup.Windowed}.");
         }
 
+        GameWindow.Place(FillsScreen(mode), width, height);
+
         // Until one is stored, the size is the screen's at start-up, which a first start fits to the display without a word.
-        var size = GameWindow.Place(FillsScreen(mode), width, height);
-        var isStored = manager.IsStored(graphics, nameof(graphics.ResolutionWidth))
-            || manager.IsStored(graphics, nameof(graphics.ResolutionHeight));
-        if (size != (width, height) && isStored)
-        {
-            Log.Warning($"[WindowModeSwitch] The stored window size {width}x{height} does not fit this display, " +
-                $"so the window is {size.Width}x{size.Height}.");
-        }
+        if (manager.IsStored(graphics, nameof(graphics.ResolutionWidth)) || manager.IsStored(graphics, nameof(graphics.ResolutionHeight)))
+            storedSize = (width, height);
     }
 
     private static bool NamesMode(int windowMode) => FillsScreen(windowMode) || windowMode == GraphicsSettingsGroup.Windowed;

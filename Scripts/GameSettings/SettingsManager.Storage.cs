@@ -9,6 +9,9 @@ public sealed partial class SettingsManager
 {
     private static readonly JsonSerializerOptions FieldsOnly = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
 
+    /// <summary>The keys of the groups whose stored text could not be read, and which kept their defaults.</summary>
+    private readonly HashSet<string> unreadGroups = [];
+
     private SettingsData Load()
     {
         var data = CreateDefaultData();
@@ -22,6 +25,7 @@ public sealed partial class SettingsManager
             }
             catch (Exception failure)
             {
+                unreadGroups.Add(group.Key);
                 Log.Error($"SettingsManager: failed to load '{group.Key}', using defaults. {failure.Message}");
             }
         }
@@ -29,19 +33,9 @@ public sealed partial class SettingsManager
     }
 
     /// <summary>Whether the group's member was read from storage, rather than being a default that nobody stored.</summary>
-    internal bool IsStored(SettingsGroup group, string member)
-    {
-        if (!Preferences.Has(GetStorageKey(group))) return false;
-        try
-        {
-            return JsonNode.Parse(Preferences.Get(GetStorageKey(group))) is JsonObject members && members.ContainsKey(member);
-        }
-        catch (JsonException)
-        {
-            // Loading has said so already, and kept the defaults.
-            return false;
-        }
-    }
+    internal bool IsStored(SettingsGroup group, string member) =>
+        Preferences.Has(GetStorageKey(group)) && !unreadGroups.Contains(group.Key)
+        && JsonNode.Parse(Preferences.Get(GetStorageKey(group))) is JsonObject members && members.ContainsKey(member);
 
     private void Store()
     {

@@ -93,14 +93,18 @@ public sealed class WindowModeSwitchTests
         Assert.Contains(DevKeys.All, key => key is { Keys: "F8", Description: "Full screen / window" });
     }
 
-    [Fact]
-    public void A_first_start_fits_its_window_to_a_small_display_without_a_warning()
+    [Theory]
+    [InlineData("""{"IsRainOn":false}""", null)]
+    [InlineData("""{"ResolutionWidth":"wide","ResolutionHeight":1}""", "SettingsManager: failed to load 'Graphics', using defaults.")]
+    public void A_window_without_a_readable_stored_size_opens_as_a_first_start_without_a_warning(string graphics, string? error)
     {
         using var host = new TestHost { DisplaySize = (1024, 768) }.Start();
-        Preferences.Set("Settings.Graphics", """{"IsRainOn":false}""");
+        Preferences.Set("Settings.Graphics", graphics);
         LusoveldGame.Boot();
+        host.Step();
         Assert.Equal((false, (1024, 576)), (host.IsFullScreen, host.Resolution));
-        Assert.Empty(host.Problems);
+        Assert.Equal(error is null ? 0 : 1, host.Problems.Count);
+        if (error is not null) Assert.StartsWith(error, host.Problems[0]);
     }
 
     [Theory]
@@ -122,7 +126,21 @@ public sealed class WindowModeSwitchTests
         using var host = new TestHost { DisplaySize = (1024, 768), SmallestSize = GameWindow.SmallestSize((1024, 768)) }.Start();
         Preferences.Set("Settings.Graphics", $$"""{"WindowMode":{{mode}},"ResolutionWidth":{{width}},"ResolutionHeight":{{height}}}""");
         LusoveldGame.Boot();
+        host.Step();
         Assert.Equal((isFullScreen, (shownWidth, shownHeight)), (host.IsFullScreen, host.Resolution));
         Assert.Equal(warning is null ? [] : [$"[WindowModeSwitch] The stored window {warning}."], host.Problems);
+    }
+
+    [Fact]
+    public void The_warning_gives_the_size_that_the_window_has_once_it_is_shown()
+    {
+        using var host = new TestHost { DisplaySize = (1024, 768), SmallestSize = GameWindow.SmallestSize((1024, 768)) }.Start();
+        Preferences.Set("Settings.Graphics", """{"WindowMode":3,"ResolutionWidth":1,"ResolutionHeight":1}""");
+        LusoveldGame.Boot();
+
+        // A desktop tells of the frame that it draws round the window only once the window is shown, which then fits it again.
+        host.Resolution = (1008, 567);
+        host.Step();
+        Assert.Equal(["[WindowModeSwitch] The stored window size 1x1 does not fit this display, so the window is 1008x567."], host.Problems);
     }
 }
