@@ -91,7 +91,7 @@ public sealed partial class PandaBrain
     {
         if (!TryKeepStalk() || !FollowPath(deltaTime)) return;
 
-        var spot = manager.GetGnawSpot(work.Stalk, Position, animator.GnawMuzzle);
+        var spot = manager.GetGnawSpot(work.Stalk, Position, animator);
         var bite = manager.GetGnawPoint(work.Stalk);
         var isThere = StepUpTo(spot, bite, deltaTime);
         if (!isThere || !panda.Face(bite, deltaTime)) return;

@@ -45,16 +45,23 @@ public sealed partial class PandaManager
 
     /// <summary>
     /// Where a panda coming from a place stands so that its muzzle, a point in its own space, meets the bark at the muzzle's
-    /// height, where a leaning stalk stands nearer or farther than at the cut. Without a muzzle it keeps the gnaw distance from
-    /// the stalk's base.
+    /// height, where a leaning stalk stands nearer or farther than at the cut. Its feet are taken to be as high as the place it
+    /// comes from, as they are once it is there, on a slope too. Without a muzzle it keeps the gnaw distance from the stalk's base.
     /// </summary>
     public Vector3 GetGnawSpot(StalkHandle stalk, Vector3 from, Vector3 muzzle)
     {
-        var (baked, hasMuzzle) = (field.GetStalk(stalk), muzzle.Z > 0f);
-        var axis = OnAxis(baked, hasMuzzle ? muzzle.Y : 0f);
-        var standOff = hasMuzzle ? field.GetRadius(stalk) + muzzle.Z : settings.GnawDistance;
+        var (baked, radius, hasMuzzle) = (field.GetStalk(stalk), field.GetRadius(stalk), muzzle.Z > 0f);
+        var axis = OnAxis(baked, hasMuzzle ? from.Y - baked.Position.Y + muzzle.Y : 0f);
+
+        // A muzzle off to one side of the line to the axis meets the round bark short of its front.
+        var side = MathF.Min(MathF.Abs(muzzle.X), radius);
+        var standOff = hasMuzzle ? muzzle.Z + MathF.Sqrt(radius * radius - side * side) : settings.GnawDistance;
         return (axis + (from - axis).Flat.Normalized * standOff) with { Y = baked.Position.Y };
     }
+
+    /// <summary>Where a panda coming from a place stands to gnaw, its muzzle taken as it comes up to the stalk facing it.</summary>
+    public Vector3 GetGnawSpot(StalkHandle stalk, Vector3 from, PandaAnimator animator) =>
+        GetGnawSpot(stalk, from, animator.GetGnawMuzzle(GetGnawPoint(stalk) - from, field.GetRadius(stalk)));
 
     private static Vector3 OnAxis(BakedStalk stalk, float height) => stalk.Position + new Vector3(stalk.Lean.X, 1f, stalk.Lean.Y) * height;
 

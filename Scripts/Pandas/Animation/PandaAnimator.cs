@@ -11,6 +11,9 @@ public sealed partial class PandaAnimator : Component
     /// <summary>Keeps a panda's rhythm unrelated to the other things drawn from its seed.</summary>
     private const int PhaseSalt = 0x5A3C;
 
+    /// <summary>A shorter direction gives no way to face.</summary>
+    private const float MinFacingLength = 0.00001f;
+
     internal PandaAnimationSettings? settings;
     internal PandaParts? parts;
 
@@ -41,10 +44,32 @@ public sealed partial class PandaAnimator : Component
     public float Speed => layers?.Context.Speed ?? 0f;
 
     /// <summary>
-    /// The foremost point of the face at the deepest point of a bite while gnawing, in the panda's own space (ahead of and above
-    /// its feet), its size included; zero until it is initialised, or when its head has no mesh.
+    /// The point of the face that first meets the bark of a stalk of the given radius, at the deepest point of a bite, when the
+    /// panda comes up to it facing <paramref name="toward"/> where it stands now: in the space of the panda so turned (ahead of
+    /// and above its feet), its size included, and its body tilted as the ground under it tilts it. Zero until it is
+    /// initialised, or when its head has no mesh.
     /// </summary>
-    public Vector3 GnawMuzzle { get; private set; }
+    public Vector3 GetGnawMuzzle(Vector3 toward, float barkRadius)
+    {
+        if (layers is not { } current || muzzleChain.Length == 0) return Vector3.Zero;
+
+        var forward = toward.Flat.Length() > MinFacingLength ? toward.Flat : Node.Forward.Flat;
+        var ground = Quaternion.Conjugate(Quaternion.LookRotation(forward)) * current.Context.GroundNormal;
+        var tilt = PandaLocomotionLayer.GetSlopeTilt(current.Context.Settings, ground);
+        var head = PlaceHead(current.Context.Settings, current.Context.SizeScale, tilt).Matrix;
+        // Of a face coming up to the stalk, the point that touches first is the one that reaches farthest toward the axis, and
+        // a point off to one side of it touches the round bark short of its front.
+        var (muzzle, reach) = (Vector3.Zero, float.NegativeInfinity);
+        foreach (var vertex in facePoints)
+        {
+            var point = Vector3.Transform(vertex, head);
+            var side = MathF.Min(MathF.Abs(point.X), barkRadius);
+            var touch = point.Z + MathF.Sqrt(barkRadius * barkRadius - side * side);
+            if (touch > reach) (muzzle, reach) = (point, touch);
+        }
+
+        return muzzle;
+    }
 
     /// <summary>Takes the parts as they stand for their rest pose, so the looks must have been applied.</summary>
     public void Initialize(int seed)
@@ -57,7 +82,7 @@ public sealed partial class PandaAnimator : Component
 
         CleanUp();
         CacheParts(parts);
-        GnawMuzzle = MeasureGnawMuzzle(settings, parts);
+        FindGnawMuzzle(parts);
         var context = CreateContext(settings, parts, seed ^ PhaseSalt);
 
         // Each layer draws from the context's generator, so this order fixes the rhythm that a seed gives.
@@ -80,7 +105,7 @@ public sealed partial class PandaAnimator : Component
     {
         if (layers is null) return;
 
-        (layers, GnawMuzzle) = (null, Vector3.Zero);
+        (layers, muzzleChain) = (null, []);
         rigPose.Clear();
         ApplyRigPose(sizeScale: 1f);
     }

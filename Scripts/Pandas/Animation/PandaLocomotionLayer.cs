@@ -57,6 +57,24 @@ public sealed class PandaLocomotionLayer(PandaAnimationContext context, float st
         rig.AddRotation(EPandaPart.Head, steadying.X, steadying.Y + turnLook, steadying.Z);
     }
 
+    /// <summary>
+    /// The pitch (x) and roll (y), in degrees, to which a panda's body settles on ground of this normal, given in the panda's
+    /// own space.
+    /// </summary>
+    public static Vector2 GetSlopeTilt(PandaAnimationSettings settings, Vector3 normal) => new(
+        Limit(MathF.Atan2(normal.Z, normal.Y) * Scalar.RadToDeg, settings.MaxSlope),
+        Limit(-MathF.Atan2(normal.X, normal.Y) * Scalar.RadToDeg, settings.MaxSlope));
+
+    /// <summary>
+    /// A panda at rest in a lowered pose, once it has settled to the slope: the body follows the ground and the head steadies
+    /// against it. The legs, which stay upright, are left as they are.
+    /// </summary>
+    public static void AddSlopeTilt(PandaRigPose rig, PandaAnimationSettings settings, Vector2 tilt)
+    {
+        rig.AddRotation(EPandaPart.Body, x: tilt.X, z: tilt.Y);
+        rig.AddRotation(EPandaPart.Head, x: -tilt.X * settings.HeadStabilize, z: -tilt.Y * settings.HeadStabilize);
+    }
+
     private static float Limit(float value, float limit) => Scalar.Clamp(value, -limit, limit);
 
     private void SwingLegs(PandaRigPose rig, float walking)
@@ -80,9 +98,9 @@ public sealed class PandaLocomotionLayer(PandaAnimationContext context, float st
 
     private void FollowSlope(float deltaTime)
     {
-        var normal = context.Actor.InverseTransformDirection(context.GroundNormal);
-        slopePitch.Step(Limit(MathF.Atan2(normal.Z, normal.Y) * Scalar.RadToDeg, settings.MaxSlope), settings.SlopeFrequency, 1f, deltaTime);
-        slopeRoll.Step(Limit(-MathF.Atan2(normal.X, normal.Y) * Scalar.RadToDeg, settings.MaxSlope), settings.SlopeFrequency, 1f, deltaTime);
+        var tilt = GetSlopeTilt(settings, context.Actor.InverseTransformDirection(context.GroundNormal));
+        slopePitch.Step(tilt.X, settings.SlopeFrequency, 1f, deltaTime);
+        slopeRoll.Step(tilt.Y, settings.SlopeFrequency, 1f, deltaTime);
     }
 
     /// <summary>The legs hang from the body, so they take back its tilt and its bob.</summary>

@@ -11,6 +11,9 @@ namespace Lusoveld.Tests.Pandas;
 
 public sealed class PandaWorkTests : IDisposable
 {
+    /// <summary>Degrees: a little steeper than the ground beside any stalk that pandas may fell, on either map.</summary>
+    private const float SteepestGnawSlope = 25f;
+
     private readonly GameDriver game = new GameDriver().NewRun();
     private readonly PandaKeeper keeper;
 
@@ -125,12 +128,13 @@ public sealed class PandaWorkTests : IDisposable
         foreach (var each in pandas) each.Teleport(keeper.Yard, 0f);
         var panda = pandas.MaxBy(each => each.parts!.SizeScale)!;
         game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 60f);
-        var (stalk, place, muzzle) = (panda.Brain.TargetStalk, panda.Node.Position, panda.Animator.GnawMuzzle);
+        var (stalk, place) = (panda.Brain.TargetStalk, panda.Node.Position);
         var (field, bite) = (game.Context.BambooFieldManager!.Field!, Manager.GetGnawPoint(stalk));
-        var baked = field.GetStalk(stalk);
-        var axis = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * muzzle.Y;
+        var (baked, radius) = (field.GetStalk(stalk), field.GetRadius(stalk));
+        var muzzle = panda.Animator.GetGnawMuzzle(bite - place, radius);
+        var axis = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * (place.Y - baked.Position.Y + muzzle.Y);
 
-        var standOff = Vector3.FlatDistance(place, axis) - field.GetRadius(stalk);
+        var standOff = Vector3.FlatDistance(place, axis) - radius;
         Assert.Equal(muzzle.Z, standOff, 0.008f);
         Assert.InRange(Vector3.Angle(panda.Node.Forward.Flat, (bite - place).Flat), 0f, 2f);
     }
@@ -187,21 +191,36 @@ public sealed class PandaWorkTests : IDisposable
         }
     }
 
-    /// <summary>At its deepest, each bite brings the face to within a centimetre and a half of the bark, and no deeper into it.</summary>
+    /// <summary>
+    /// At its deepest, each bite brings the face to within a centimetre and a half of the bark, and no deeper into it: on level
+    /// ground, and on ground as steep as it is beside any stalk that a panda may fell, uphill, downhill and across the slope.
+    /// </summary>
     [Fact]
-    public void A_gnawing_panda_meets_the_bark_with_its_muzzle_whatever_its_size_and_the_girth_of_the_stalk()
+    public void A_gnawing_panda_meets_the_bark_with_its_muzzle_whatever_its_size_the_girth_of_the_stalk_and_the_slope()
     {
         var field = game.Context.BambooFieldManager!.Field!;
-        var girths = field.Handles.Where(stalk => !field.IsAncient(stalk)).OrderBy(field.GetRadius).ToArray();
+        var stalks = field.Handles.Where(stalk => !field.IsAncient(stalk)).ToArray();
+        var girths = stalks.OrderBy(field.GetRadius).ToArray();
+        var leaning = stalks.MaxBy(stalk => field.GetStalk(stalk).Lean.Length());
         var looks = PandaModel.BuildPuppet(null).parts!;
         var sizes = Enumerable.Range(0, 2000).OrderBy(SizeOf).ToArray();
+        var side = Vector3.FromYaw(70f);
+        var (sin, cos) = MathF.SinCos(SteepestGnawSlope * Scalar.DegToRad);
+        (string Name, Vector3 Normal)[] grounds =
+        [
+            ("level", Vector3.Up), ("uphill", Vector3.Up * cos + side * sin), ("downhill", Vector3.Up * cos - side * sin),
+            ("across", Vector3.Up * cos + Vector3.Cross(Vector3.Up, side) * sin),
+        ];
         foreach (var seed in (int[])[sizes[0], sizes[^1]])
         {
-            foreach (var stalk in (StalkHandle[])[girths[0], girths[^1]])
+            foreach (var stalk in (StalkHandle[])[girths[0], girths[^1], leaning])
             {
-                var deepest = GnawAndMeasure(seed, stalk, Vector3.FromYaw(70f));
-                var named = $"size {SizeOf(seed)}, radius {field.GetRadius(stalk)}: {string.Join(", ", deepest)}";
-                Assert.True(deepest.Count >= 3 && deepest.All(gap => gap is >= -0.015f and <= 0.015f), named);
+                foreach (var (name, normal) in grounds)
+                {
+                    var deepest = GnawAndMeasure(seed, stalk, side, normal);
+                    var named = $"size {SizeOf(seed)}, radius {field.GetRadius(stalk)}, {name}: {string.Join(", ", deepest)}";
+                    Assert.True(deepest.Count >= 3 && deepest.All(gap => gap is >= -0.015f and <= 0.015f), named);
+                }
             }
         }
 
@@ -244,18 +263,22 @@ public sealed class PandaWorkTests : IDisposable
     }
 
     /// <summary>
-    /// Sets a panda down at its gnaw spot on the given side of a stalk and lets it gnaw. Gives the gap from the bark at the deepest
-    /// point of each whole bite, in metres; below 0 inside the stalk.
+    /// Sets a panda down at its gnaw spot on the given side of a stalk, on ground of the given normal through the stalk's foot,
+    /// and lets it gnaw. Gives the gap from the bark at the deepest point of each whole bite, in metres; below 0 inside the stalk.
     /// </summary>
-    private List<float> GnawAndMeasure(int seed, StalkHandle stalk, Vector3 side)
+    private List<float> GnawAndMeasure(int seed, StalkHandle stalk, Vector3 side, Vector3? ground = null)
     {
         const float Frame = 1f / 60f;
         var field = game.Context.BambooFieldManager!.Field!;
         var panda = PandaModel.BuildPuppet(null);
         panda.parts!.ApplyVariation(seed);
         panda.Initialize(seed);
-        var bite = Manager.GetGnawPoint(stalk);
-        var spot = Manager.GetGnawSpot(stalk, bite + side * 3f, panda.GnawMuzzle);
+        var (normal, foot, bite) = (ground ?? Vector3.Up, field.GetStalk(stalk).Position, Manager.GetGnawPoint(stalk));
+        panda.SetGroundNormal(normal);
+
+        // It closes in as a walking panda does, asking again from where it has come to.
+        var spot = OnGround(foot + side * 3f);
+        for (var i = 0; i < 3; i++) spot = OnGround(Manager.GetGnawSpot(stalk, spot, panda));
         panda.Node.SetPose(spot, Quaternion.LookRotation((bite - spot).Flat));
         panda.ResetMotion();
         panda.SetGnawTarget(bite);
@@ -279,6 +302,8 @@ public sealed class PandaWorkTests : IDisposable
 
         panda.Node.Destroy();
         return deepest[1..^1];
+
+        Vector3 OnGround(Vector3 point) => point with { Y = foot.Y - Vector3.Dot((point - foot).Flat, normal) / normal.Y };
     }
 
     [Fact]

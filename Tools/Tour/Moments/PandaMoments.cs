@@ -39,7 +39,8 @@ internal static class PandaMoments
 
         // The stalk stays up until the picture is taken; the chewing goes on.
         keeper.Manager.Settings.biteStrength = 0f;
-        var muzzle = panda.Node.TransformPoint(panda.Animator.GnawMuzzle);
+        var girth = game.Context.BambooFieldManager!.Field!.GetRadius(panda.Brain.TargetStalk);
+        var muzzle = panda.Node.TransformPoint(panda.Animator.GetGnawMuzzle(panda.Node.Forward, girth));
         var toward = (keeper.Manager.GetGnawPoint(panda.Brain.TargetStalk) - muzzle).Flat.Normalized;
         var side = Vector3.Cross(Vector3.Up, toward);
         game.Context.BambooFieldManager!.RemoveStalksInCircle(muzzle + side * 0.75f, 0.6f);
