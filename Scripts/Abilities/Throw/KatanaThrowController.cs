@@ -229,7 +229,7 @@ public sealed partial class KatanaThrowController : AbilityController
         tiltShare = Scalar.Clamp01((distance - step) / settings.CatchApproachDistance);
         to.Y = Scalar.Lerp(context.Body.Position.Y + settings.CatchHeight, GetFlightHeight(to, step), tiltShare);
 
-        if (!TryFindWay(from, ref to))
+        if (!TryFindWay(from, step, ref to))
             return false;
 
         position = to;
@@ -240,15 +240,18 @@ public sealed partial class KatanaThrowController : AbilityController
 
     /// <summary>
     /// Whether the blade may go on toward a point without passing through a prop. Past an edge that the straight way would cut, it
-    /// rises first or goes on level first, and the point becomes that corner. With neither way free, it waits where it is until the
-    /// way clears or the time is up.
+    /// rises first or goes on level first, and the point becomes that corner. With neither way free, it climbs straight up the face in
+    /// its way by as far as it would have flown, and so comes back over a box that it dropped behind on its way out, or a post that the
+    /// thrower stepped behind. Only under an overhang does it wait where it is until the way clears or the time is up.
     /// </summary>
-    private bool TryFindWay(Vector3 start, ref Vector3 end)
+    private bool TryFindWay(Vector3 start, float step, ref Vector3 end)
     {
         if (IsClear(start, end))
             return true;
 
         Vector3 corner = end.Y > start.Y ? start with { Y = end.Y } : end with { Y = start.Y };
+        if (!IsClear(start, corner))
+            corner = start + Vector3.Up * step;
         if (!IsClear(start, corner))
             return false;
 

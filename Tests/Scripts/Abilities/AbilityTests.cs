@@ -104,8 +104,14 @@ public class AbilityTests
         Assert.InRange(seconds, 0.5f, 2f);
     }
 
-    [Fact]
-    public void A_blade_flying_back_waits_at_a_wall_put_in_its_way_and_still_comes_to_the_hand()
+    /// <summary>
+    /// The wall rises between the hand and the blade on its way back, as when the thrower steps behind a post or a box. Under eaves
+    /// that reach out over the blade's side, it can neither climb nor pass, and waits for its time to run out.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.5f, 1.5f)]
+    [InlineData(true, 3f, 3.5f)]
+    public void A_blade_flying_back_climbs_a_wall_put_in_its_way_or_waits_under_its_eaves_and_still_comes_to_the_hand(bool hasEaves, float fastest, float slowest)
     {
         using var yard = new SwordYard([], RowEnd, East);
         AbilityController katanaThrow = yard.Learn(EAbility.KatanaThrow);
@@ -113,12 +119,13 @@ public class AbilityTests
         yard.Host.Tap(Key.R);
         yard.Host.RunUntil(() => disc.Position.X > 6f);
         var wall = new Node("Wall") { Layer = GameLayers.Props, Position = new Vector3(3f, 1.5f, 0f) }.Add(new BoxCollider { Size = new Vector3(0.4f, 3f, 4f) });
+        if (hasEaves) AddRock(new Vector3(4f, 3.1f, 0f), new Vector3(2.4f, 0.2f, 4f));
 
         var (deepest, seconds) = Throw(yard, wall, isUnderway: true);
 
         Assert.True(deepest <= 0f, $"The blade went {deepest:F2} m into the wall.");
-        Assert.True(disc.Position.X > 3.2f);
-        Assert.InRange(seconds, 3f, 3.5f);
+        Assert.InRange(seconds, fastest, slowest);
+        Assert.Equal(hasEaves, disc.Position.X > 3.2f);
         Assert.Equal(EAbilityState.Cooldown, katanaThrow.State);
         yard.Host.Run(0.15f);
         Assert.True(yard.Katana.CanHoldBlade && yard.Katana.katana.IsActive);
