@@ -89,7 +89,10 @@ public sealed partial class PandaBrain
 
     private void TickWalkToStalk(float deltaTime)
     {
-        if (!TryKeepStalk() || !FollowPath(deltaTime)) return;
+        if (!TryKeepStalk()) return;
+
+        CutPathShort(work.Position);
+        if (!FollowPath(deltaTime)) return;
 
         var spot = manager.GetGnawSpot(work.Stalk, Position, animator);
         var bite = manager.GetGnawPoint(work.Stalk);

@@ -75,6 +75,16 @@ public sealed partial class PandaBrain
         return WalkTo(spot, speed, isThroughBamboo: true, GnawSpotArriveDistance, deltaTime, isFacingStalk ? stalk : null);
     }
 
+    /// <summary>
+    /// A panda that already stands nearer to the stalk than its path ends, as one does that found it from the cell beside its own,
+    /// goes straight on to the stalk when only bamboo stands between, rather than out along the path with its back to it and back.
+    /// </summary>
+    private void CutPathShort(Vector3 stalk)
+    {
+        if (waypoint >= path.Count || Vector3.FlatDistanceSquared(Position, stalk) >= Vector3.FlatDistanceSquared(path[^1], stalk)) return;
+        if (manager.Grid!.HasLineOfSight(Position, stalk, ignoresBamboo: true)) waypoint = path.Count;
+    }
+
     /// <summary>A panda that gets nowhere first squeezes through the bamboo, and then turns up at home when nobody is looking.</summary>
     private void WatchProgress(float deltaTime)
     {

@@ -142,12 +142,14 @@ public sealed class PandaWorkTests : IDisposable
     /// <summary>
     /// As after felling one, a panda picks a stalk right beside it: nearer than its gnaw spot, or with its back to it. It turns to
     /// the stalk where it stands, and only then steps back or up to its spot; once it has the stalk before it, it keeps it there.
+    /// The last stalk of a clearing is found from the open cell beside the panda's, yet it goes straight to the stalk.
     /// </summary>
     [Theory]
-    [InlineData(0.25f, 0f)]
-    [InlineData(0.25f, 180f)]
-    [InlineData(0.8f, 150f)]
-    public void A_panda_that_picks_a_stalk_close_by_never_turns_its_back_on_it(float distance, float turnedAway)
+    [InlineData(0.25f, 0f, 1.2f)]
+    [InlineData(0.25f, 180f, 1.2f)]
+    [InlineData(0.8f, 150f, 1.2f)]
+    [InlineData(0.25f, 0f, 2.2f)]
+    public void A_panda_that_picks_a_stalk_close_by_never_turns_its_back_on_it(float distance, float turnedAway, float clearing)
     {
         var (forest, grid) = (game.Context.BambooFieldManager!, Manager.Grid!);
         var field = forest.Field!;
@@ -158,7 +160,7 @@ public sealed class PandaWorkTests : IDisposable
         // Nothing else stands near enough to the panda's cell, or the stalk's, to be picked instead.
         List<StalkHandle> others = [];
         foreach (var cell in (Vector3[])[grid.GetCellCenter(grid.GetCell(foot)), grid.GetCellCenter(grid.GetCell(place))])
-            forest.QueryCircle(cell, 1.2f, others, EStalkQuery.All);
+            forest.QueryCircle(cell, clearing, others, EStalkQuery.All);
         foreach (var other in others.Where(other => other != stalk)) forest.RemoveStalksInCircle(field.GetStalk(other).Position, 0.001f);
         grid.Rebuild();
 
