@@ -94,7 +94,7 @@ public sealed partial class PandaBrain
         CutPathShort(work.Position);
         if (!FollowPath(deltaTime)) return;
 
-        var spot = manager.GetGnawSpot(work.Stalk, Position, animator);
+        var spot = FindGnawSpot();
         var bite = manager.GetGnawPoint(work.Stalk);
         var isThere = StepUpTo(spot, bite, deltaTime);
         if (!isThere || !panda.Face(bite, deltaTime)) return;
