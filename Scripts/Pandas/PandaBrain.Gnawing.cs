@@ -89,9 +89,12 @@ public sealed partial class PandaBrain
 
     private void TickWalkToStalk(float deltaTime)
     {
-        if (!TryKeepStalk() || !FollowPath(deltaTime)) return;
+        if (!TryKeepStalk()) return;
 
-        var spot = manager.GetGnawSpot(work.Stalk, Position, animator);
+        CutPathShort(work.Position);
+        if (!FollowPath(deltaTime)) return;
+
+        var spot = FindGnawSpot();
         var bite = manager.GetGnawPoint(work.Stalk);
         var isThere = StepUpTo(spot, bite, deltaTime);
         if (!isThere || !panda.Face(bite, deltaTime)) return;

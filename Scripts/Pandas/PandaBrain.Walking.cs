@@ -8,6 +8,9 @@ public sealed partial class PandaBrain
     /// <summary>Of its speed: a panda steps backwards slowly.</summary>
     private const float BackingSpeedShare = 0.4f;
 
+    /// <summary>The cosine between two ground normals below which they tilt a panda differently.</summary>
+    private const float SameGround = 0.99999f;
+
     /// <summary>Nearer to the stalk than this, there is no telling whether it lies ahead or behind.</summary>
     private const float MinStalkSeparation = 0.01f;
 
@@ -73,6 +76,30 @@ public sealed partial class PandaBrain
         var isFacingStalk = isTurnedAway || isBackingOff || Vector3.Dot(panda.Velocity, toStalk) < 0f;
         var speed = isTurnedAway ? 0f : GetSpeed(isSqueezing) * (isBackingOff ? BackingSpeedShare : 1f);
         return WalkTo(spot, speed, isThroughBamboo: true, GnawSpotArriveDistance, deltaTime, isFacingStalk ? stalk : null);
+    }
+
+    /// <summary>
+    /// Where to stand to gnaw, the reach taken on ground halfway between that underfoot and that at the spot. The two are the same
+    /// on even ground. Across a crease in the ground between them, a spot taken from underfoot alone would lie across the crease
+    /// from whichever side the panda stood on, and it would step to and fro over the crease for ever.
+    /// </summary>
+    private Vector3 FindGnawSpot()
+    {
+        var spot = manager.GetGnawSpot(work.Stalk, Position, animator);
+        panda.GetGroundHeight(spot, out var there);
+        if (Vector3.Dot(there, animator.GroundNormal) > SameGround) return spot;
+
+        return manager.GetGnawSpot(work.Stalk, Position, animator, Vector3.Normalize(there + animator.GroundNormal));
+    }
+
+    /// <summary>
+    /// A panda that already stands nearer to the stalk than its path ends, as one does that found it from the cell beside its own,
+    /// goes straight on to the stalk when only bamboo stands between, rather than out along the path with its back to it and back.
+    /// </summary>
+    private void CutPathShort(Vector3 stalk)
+    {
+        if (waypoint >= path.Count || Vector3.FlatDistanceSquared(Position, stalk) >= Vector3.FlatDistanceSquared(path[^1], stalk)) return;
+        if (manager.Grid!.HasLineOfSight(Position, stalk, ignoresBamboo: true)) waypoint = path.Count;
     }
 
     /// <summary>A panda that gets nowhere first squeezes through the bamboo, and then turns up at home when nobody is looking.</summary>

@@ -59,9 +59,12 @@ public sealed partial class PandaManager
         return (axis + (from - axis).Flat.Normalized * standOff) with { Y = baked.Position.Y };
     }
 
-    /// <summary>Where a panda coming from a place stands to gnaw, its muzzle taken as it comes up to the stalk facing it.</summary>
-    public Vector3 GetGnawSpot(StalkHandle stalk, Vector3 from, PandaAnimator animator) =>
-        GetGnawSpot(stalk, from, animator.GetGnawMuzzle(GetGnawPoint(stalk) - from, field.GetRadius(stalk)));
+    /// <summary>
+    /// Where a panda coming from a place stands to gnaw, its muzzle taken as it comes up to the stalk facing it, on ground of the
+    /// given normal, by default the ground under it.
+    /// </summary>
+    public Vector3 GetGnawSpot(StalkHandle stalk, Vector3 from, PandaAnimator animator, Vector3? groundNormal = null) =>
+        GetGnawSpot(stalk, from, animator.GetGnawMuzzle(GetGnawPoint(stalk) - from, field.GetRadius(stalk), groundNormal));
 
     private static Vector3 OnAxis(BakedStalk stalk, float height) => stalk.Position + new Vector3(stalk.Lean.X, 1f, stalk.Lean.Y) * height;
 

@@ -43,18 +43,21 @@ public sealed partial class PandaAnimator : Component
 
     public float Speed => layers?.Context.Speed ?? 0f;
 
+    /// <summary>Of the ground that the body follows, in world space; up until it is initialised.</summary>
+    public Vector3 GroundNormal => layers?.Context.GroundNormal ?? Vector3.Up;
+
     /// <summary>
     /// The point of the face that first meets the bark of a stalk of the given radius, at the deepest point of a bite, when the
     /// panda comes up to it facing <paramref name="toward"/> where it stands now: in the space of the panda so turned (ahead of
-    /// and above its feet), its size included, and its body tilted as the ground under it tilts it. Zero until it is
-    /// initialised, or when its head has no mesh.
+    /// and above its feet), its size included, and its body tilted as ground of the given normal would tilt it, by default the
+    /// ground under it. Zero until it is initialised, or when its head has no mesh.
     /// </summary>
-    public Vector3 GetGnawMuzzle(Vector3 toward, float barkRadius)
+    public Vector3 GetGnawMuzzle(Vector3 toward, float barkRadius, Vector3? groundNormal = null)
     {
         if (layers is not { } current || muzzleChain.Length == 0) return Vector3.Zero;
 
         var forward = toward.Flat.Length() > MinFacingLength ? toward.Flat : Node.Forward.Flat;
-        var ground = Quaternion.Conjugate(Quaternion.LookRotation(forward)) * current.Context.GroundNormal;
+        var ground = Quaternion.Conjugate(Quaternion.LookRotation(forward)) * (groundNormal ?? current.Context.GroundNormal);
         var tilt = PandaLocomotionLayer.GetSlopeTilt(current.Context.Settings, ground);
         var head = PlaceHead(current.Context.Settings, current.Context.SizeScale, tilt).Matrix;
         // Of a face coming up to the stalk, the point that touches first is the one that reaches farthest toward the axis, and

@@ -142,26 +142,18 @@ public sealed class PandaWorkTests : IDisposable
     /// <summary>
     /// As after felling one, a panda picks a stalk right beside it: nearer than its gnaw spot, or with its back to it. It turns to
     /// the stalk where it stands, and only then steps back or up to its spot; once it has the stalk before it, it keeps it there.
+    /// The last stalk of a clearing is found from the open cell beside the panda's, yet it goes straight to the stalk.
     /// </summary>
     [Theory]
-    [InlineData(0.25f, 0f)]
-    [InlineData(0.25f, 180f)]
-    [InlineData(0.8f, 150f)]
-    public void A_panda_that_picks_a_stalk_close_by_never_turns_its_back_on_it(float distance, float turnedAway)
+    [InlineData(0.25f, 0f, 1.2f)]
+    [InlineData(0.25f, 180f, 1.2f)]
+    [InlineData(0.8f, 150f, 1.2f)]
+    [InlineData(0.25f, 0f, 2.2f)]
+    public void A_panda_that_picks_a_stalk_close_by_never_turns_its_back_on_it(float distance, float turnedAway, float clearing)
     {
-        var (forest, grid) = (game.Context.BambooFieldManager!, Manager.Grid!);
-        var field = forest.Field!;
-        var stalk = field.Handles.First(each => IsSuitable(each, field.GetStalk(each).Position));
-        var foot = field.GetStalk(stalk).Position;
+        var stalk = StandAlone(distance, clearing);
+        var foot = game.Context.BambooFieldManager!.Field!.GetStalk(stalk).Position;
         var place = foot + Vector3.Back * distance;
-
-        // Nothing else stands near enough to the panda's cell, or the stalk's, to be picked instead.
-        List<StalkHandle> others = [];
-        foreach (var cell in (Vector3[])[grid.GetCellCenter(grid.GetCell(foot)), grid.GetCellCenter(grid.GetCell(place))])
-            forest.QueryCircle(cell, 1.2f, others, EStalkQuery.All);
-        foreach (var other in others.Where(other => other != stalk)) forest.RemoveStalksInCircle(field.GetStalk(other).Position, 0.001f);
-        grid.Rebuild();
-
         var panda = keeper.Adopt();
         panda.Teleport(place, (foot - place).Yaw + turnedAway);
         var (bite, hasFaced) = (Manager.GetGnawPoint(stalk), false);
@@ -179,16 +171,40 @@ public sealed class PandaWorkTests : IDisposable
         // At its spot, whether that took it back or forward.
         Assert.Equal(stalk, panda.Brain.TargetStalk);
         Assert.InRange(Vector3.FlatDistance(panda.Node.Position, foot), 0.4f, 0.65f);
+    }
 
-        // Near the middle of its cell, so that a panda close by finds it from where it stands, by the forest's edge and clear of rocks.
-        bool IsSuitable(StalkHandle each, Vector3 at)
-        {
-            var offset = at - grid.GetCellCenter(grid.GetCell(at));
-            return Manager.IsGnawable(each, out _) && MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Z)) < 0.15f
-                && Vector3.FlatDistance(at, Manager.DepositPoint) is > 10f and < 25f
-                && Vector3.FlatDistance(at, game.Root.player.Node.Position) > 8f
-                && !((float[])[0f, 0.5f, 1f]).Any(step => grid.HasProp(grid.GetCell(at + Vector3.Back * step)));
-        }
+    /// <summary>
+    /// The ground rises toward the stalk and levels off where the panda would stand. Its reach on the slope would have it stand
+    /// on the level, and its reach on the level on the slope, yet it comes to rest between the two and gnaws.
+    /// </summary>
+    [Fact]
+    public void A_panda_comes_to_rest_at_its_stalk_where_the_ground_levels_off_at_its_gnaw_spot()
+    {
+        const float Rise = 8f;
+        var stalk = StandAlone(distance: 1.2f, clearing: 2.2f);
+        var foot = game.Context.BambooFieldManager!.Field!.GetStalk(stalk).Position;
+        var panda = keeper.Adopt();
+        var uphill = Quaternion.LookRotation(Vector3.Forward * MathF.Cos(Rise * Scalar.DegToRad) + Vector3.Up * MathF.Sin(Rise * Scalar.DegToRad));
+        var (onLevel, onSlope) = (StandOff(Vector3.Up), StandOff(uphill * Vector3.Up));
+        Assert.True(onLevel - onSlope > 0.01f, $"{onLevel} {onSlope}");
+
+        // A level slab from beyond the stalk to the fold, between the two spots, and a slope below it on the panda's side.
+        var top = ((float[])[-1f, 0f, 1f, 2f]).Max(step => panda.GetGroundHeight(foot + Vector3.Back * step, out _)) + 0.2f;
+        var fold = (foot + Vector3.Back * ((onLevel + onSlope) / 2f)) with { Y = top };
+        AddGround(Quaternion.Identity, new Vector3(2f, 0.1f, 2f), fold + Vector3.Forward * 2f);
+        AddGround(uphill, new Vector3(2f, 0.1f, 1.5f), fold);
+
+        panda.Teleport(foot + Vector3.Back * 1.2f, 0f);
+        game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 10f);
+        Assert.Equal(stalk, panda.Brain.TargetStalk);
+        Assert.InRange(Vector3.FlatDistance(panda.Node.Position, foot), onSlope - 0.005f, onLevel + 0.005f);
+
+        float StandOff(Vector3 ground) => Vector3.FlatDistance(Manager.GetGnawSpot(stalk, foot + Vector3.Back, panda.Animator, ground), foot);
+
+        // The slab's top face ends at the given point on its far side.
+        static void AddGround(Quaternion rotation, Vector3 size, Vector3 end) =>
+            new Node("Ground") { Layer = GameLayers.Terrain, Rotation = rotation, Position = end - rotation * new Vector3(0f, size.Y, size.Z) / 2f }
+                .Add(new BoxCollider { Size = size });
     }
 
     /// <summary>
@@ -260,6 +276,35 @@ public sealed class PandaWorkTests : IDisposable
         Assert.Equal(Manager.Settings.GnawDistance, Vector3.FlatDistance(spot, foot), 0.001f);
         Assert.InRange(Vector3.Angle((spot - foot).Flat, (from - foot).Flat), 0f, 0.1f);
         Assert.Equal(foot, Manager.GetGnawSpot(stalk, foot, Vector3.Zero));
+    }
+
+    /// <summary>
+    /// A stalk with nothing else standing near enough to it, or to the panda that comes to stand the given distance south of it,
+    /// to be picked instead. It stands near the middle of its cell, so that a panda close by finds it from where it stands, by
+    /// the forest's edge, away from the player and clear of rocks.
+    /// </summary>
+    private StalkHandle StandAlone(float distance, float clearing)
+    {
+        var (forest, grid) = (game.Context.BambooFieldManager!, Manager.Grid!);
+        var field = forest.Field!;
+        var stalk = field.Handles.First(each => IsSuitable(each, field.GetStalk(each).Position));
+        var foot = field.GetStalk(stalk).Position;
+
+        List<StalkHandle> others = [];
+        foreach (var cell in (Vector3[])[grid.GetCellCenter(grid.GetCell(foot)), grid.GetCellCenter(grid.GetCell(foot + Vector3.Back * distance))])
+            forest.QueryCircle(cell, clearing, others, EStalkQuery.All);
+        foreach (var other in others.Where(other => other != stalk)) forest.RemoveStalksInCircle(field.GetStalk(other).Position, 0.001f);
+        grid.Rebuild();
+        return stalk;
+
+        bool IsSuitable(StalkHandle each, Vector3 at)
+        {
+            var offset = at - grid.GetCellCenter(grid.GetCell(at));
+            return Manager.IsGnawable(each, out _) && MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Z)) < 0.15f
+                && Vector3.FlatDistance(at, Manager.DepositPoint) is > 10f and < 25f
+                && Vector3.FlatDistance(at, game.Root.player.Node.Position) > 8f
+                && !((float[])[0f, 0.5f, 1f]).Any(step => grid.HasProp(grid.GetCell(at + Vector3.Back * step)));
+        }
     }
 
     /// <summary>
