@@ -16,12 +16,9 @@ public sealed partial class MainMenuManager
 
     private bool CanHideUi => CaptureManager.IsAvailable && menuCanvas != null;
 
-    protected override void OnFrame()
+    private void ToggleUiOnKey()
     {
-        if (isSetUp && !isLeaving && CanHideUi && !DevKeys.IsTyping && hideUiKey != Key.None && Inputs.Keyboard.WasPressed(hideUiKey))
-        {
-            SetUiHidden(!isUiHidden);
-        }
+        if (CanHideUi && !DevKeys.IsTyping && hideUiKey != Key.None && Inputs.Keyboard.WasPressed(hideUiKey)) SetUiHidden(!isUiHidden);
     }
 
     private void RegisterHideUiKey()

@@ -96,6 +96,14 @@ public sealed partial class MainMenuManager : Component
         }
     }
 
+    protected override void OnFrame()
+    {
+        if (!isSetUp || isLeaving) return;
+
+        ToggleUiOnKey();
+        KeepSelectionUsable();
+    }
+
     private static void Quit() => App.Quit();
 
     private void UpdateTexts()
@@ -151,6 +159,12 @@ public sealed partial class MainMenuManager : Component
     }
 
     private void SelectDefaultButton() => (continueButton.Node.IsActiveSelf ? continueButton : newRunButton).Selectable.Select();
+
+    /// <summary>With no panel open, a selection that keys and pads cannot work from goes back to the default button.</summary>
+    private void KeepSelectionUsable()
+    {
+        if (openPanel is null && !isUiHidden && UiEvents.SelectedControl is null) SelectDefaultButton();
+    }
 
     private void SetButtonsInteractable(bool isInteractable)
     {

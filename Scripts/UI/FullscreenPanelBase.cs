@@ -4,7 +4,10 @@ using Lusoveld.Engine.UI;
 
 namespace Lusoveld.UI;
 
-/// <summary>How every full-screen panel opens and closes. Listeners hear of both when the fade starts, never when it ends.</summary>
+/// <summary>
+/// How every full-screen panel opens and closes. Listeners hear of both when the fade starts, never when it ends, and a panel takes
+/// input from the start of its opening to the start of its closing, so that a press during the fade out goes to what lies under it.
+/// </summary>
 public abstract class FullscreenPanelBase : Component
 {
     private const float OpenDuration = 0.2f;
@@ -45,7 +48,8 @@ public abstract class FullscreenPanelBase : Component
     {
         IsOpen = false;
         canvasTween.Complete();
-        canvasTween = canvasGroup.FadeTo(0f, CloseDuration).OnComplete(() => canvasGroup.SetInput(false));
+        canvasTween = canvasGroup.FadeTo(0f, CloseDuration);
+        canvasGroup.SetInput(false);
         CompleteClosing();
     }
 

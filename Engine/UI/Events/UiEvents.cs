@@ -25,6 +25,10 @@ public static class UiEvents
 
     public static Node? Selected => selected.Exists() ? selected : null;
 
+    /// <summary>The selected control if keys and pads can work from it: it runs and no group above it has stopped taking input.</summary>
+    public static Selectable? SelectedControl =>
+        Selected?.Get<Selectable>() is { IsActiveAndEnabled: true } control && UiGroup.Combined(control.Node).Interactable ? control : null;
+
     public static void Select(Node? node) => Select(node, byNavigation: false);
 
     /// <summary>The frontmost node that catches a pointer at a screen point.</summary>
@@ -161,10 +165,7 @@ public static class UiEvents
 
     /// <summary>The selected control, unless it is shut away or the keys are busy typing.</summary>
     private static Selectable? ControlFor(InputAction action) =>
-        NavigationEnabled && !(TextEntry.IsActive && action.ActiveDevice is Keyboard)
-        && Selected?.Get<Selectable>() is { IsActiveAndEnabled: true } control && UiGroup.Combined(control.Node).Interactable
-            ? control
-            : null;
+        NavigationEnabled && !(TextEntry.IsActive && action.ActiveDevice is Keyboard) ? SelectedControl : null;
 
     private static Direction? DirectionOf(Vector2 vector)
     {

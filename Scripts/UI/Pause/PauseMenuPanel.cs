@@ -89,6 +89,15 @@ public sealed partial class PauseMenuPanel : FullscreenPanelBase
         UiEvents.Select(resumeButton.Node);
     }
 
+    /// <summary>While nothing lies over the menu, a selection that keys and pads cannot work from goes back to Resume.</summary>
+    protected override void OnFrame()
+    {
+        if (IsOpen && !isExiting && Manager?.IsOnlyPanelOpen(Panel) == true && UiEvents.SelectedControl is null)
+        {
+            UiEvents.Select(resumeButton.Node);
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (!isSetUp) return;
@@ -132,9 +141,6 @@ public sealed partial class PauseMenuPanel : FullscreenPanelBase
 
     private void Button_OnButtonClicked(MenuButton button)
     {
-        // The buttons take input until they have faded out, and on a gamepad a jump is also a submit.
-        if (!IsOpen) return;
-
         switch (button.MenuAction)
         {
             case EMenuAction.Resume:

@@ -26,7 +26,7 @@ public sealed class WidgetTests : IDisposable
         panel.Close();
         host.Run(0.1f);
         Assert.Equal([false], openWhenClosed);
-        Assert.True(screen.Group is { Alpha: > 0f, Interactable: true });
+        Assert.True(screen.Group is { Alpha: > 0f, Interactable: false, BlocksPointer: false });
 
         panel.Open();
         Assert.Equal(0f, screen.Group.Alpha);
