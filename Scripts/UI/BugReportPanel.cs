@@ -158,9 +158,6 @@ public sealed partial class BugReportPanel : FullscreenPanelBase
 
     private void Button_OnClicked(MenuButton button)
     {
-        // The buttons still take clicks while the form fades out.
-        if (!IsOpen) return;
-
         if (button.MenuAction == EMenuAction.Yes) Send();
         else if (button.MenuAction == EMenuAction.Cancel) Close();
     }

@@ -20,13 +20,13 @@ public abstract class FullscreenPanelBase : Component
     /// <summary>None in the main menu.</summary>
     protected IGameContext? gameContext;
 
-    protected Tween canvasTween;
+    private Tween canvasTween;
 
     public event Action<FullscreenPanelBase>? OnPanelOpened;
 
     public event Action<FullscreenPanelBase>? OnPanelClosed;
 
-    public bool IsOpen { get; protected set; }
+    public bool IsOpen { get; private set; }
 
     /// <summary>Whether the close and pause actions may close the panel now.</summary>
     public abstract bool CanBeManuallyClosed { get; }
@@ -37,20 +37,23 @@ public abstract class FullscreenPanelBase : Component
 
     public virtual void Open()
     {
-        IsOpen = true;
-        canvasTween.Complete();
-        canvasTween = canvasGroup.FadeTo(1f, OpenDuration);
-        canvasGroup.SetInput(true);
+        FadePanel(isOpening: true, OpenDuration);
         CompleteOpening();
     }
 
     public virtual void Close()
     {
-        IsOpen = false;
-        canvasTween.Complete();
-        canvasTween = canvasGroup.FadeTo(0f, CloseDuration);
-        canvasGroup.SetInput(false);
+        FadePanel(isOpening: false, CloseDuration);
         CompleteClosing();
+    }
+
+    /// <summary>Opens or closes the panel over a fade of its own length; a fade still running is first jumped to its end.</summary>
+    protected void FadePanel(bool isOpening, float duration)
+    {
+        IsOpen = isOpening;
+        canvasTween.Complete();
+        canvasTween = canvasGroup.FadeTo(isOpening ? 1f : 0f, duration);
+        canvasGroup.SetInput(isOpening);
     }
 
     protected void CompleteOpening()

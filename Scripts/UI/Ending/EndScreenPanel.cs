@@ -187,14 +187,6 @@ public sealed partial class EndScreenPanel : FullscreenPanelBase
         }
     }
 
-    private void FadePanel(bool isOpening, float duration)
-    {
-        IsOpen = isOpening;
-        canvasTween.Complete();
-        canvasTween = canvasGroup.FadeTo(isOpening ? 1f : 0f, duration);
-        canvasGroup.SetInput(isOpening);
-    }
-
     private void SetButtonsEnabled(bool areEnabled)
     {
         areButtonsEnabled = areEnabled;

@@ -126,9 +126,6 @@ public sealed partial class SettingsPanel
 
     private void Slider_OnValueChanged(SettingsSliderElement moved)
     {
-        // A slider can be dragged until the panel has faded out, and nothing would end a preview begun then.
-        if (!IsOpen) return;
-
         audioGroup.MasterVolume = masterVolume.Value;
         audioGroup.MusicVolume = musicVolume.Value;
         audioGroup.SfxVolume = sfxVolume.Value;

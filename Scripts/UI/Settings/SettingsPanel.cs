@@ -140,8 +140,6 @@ public sealed partial class SettingsPanel : FullscreenPanelBase
 
     private void Button_OnButtonClicked(MenuButton button)
     {
-        if (!IsOpen) return;
-
         switch (button.MenuAction)
         {
             case EMenuAction.Apply: ApplySettings(); break;

@@ -162,9 +162,6 @@ public sealed partial class UpgradeStationPanel : FullscreenPanelBase
 
     private void Row_OnBuyClicked(UpgradeRowElement row)
     {
-        // The buttons take input until they have faded out, and on a gamepad a jump would spend the player's savings.
-        if (!IsOpen) return;
-
         progressionManager.TryBuyUpgrade(row.Upgrade);
 
         var isSelectionUsable = UiEvents.Selected is { IsActive: true } selected && selected.Get<Button>() is { Interactable: true };

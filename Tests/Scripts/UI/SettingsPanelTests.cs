@@ -36,7 +36,9 @@ public sealed class SettingsPanelTests
     [Fact]
     public void A_volume_slider_still_held_as_the_panel_closes_leaves_no_preview_playing()
     {
+        // Over the pause menu, so that the pointer stays free and goes on dragging after the close.
         using var game = new GameDriver().NewRun();
+        game.TapKeys(Key.Escape);
         var (storedLevel, track) = (HeardLevel, game.OpenPanel<SettingsPanel>().masterVolume.slider.Rect.ScreenBounds);
         game.Host.PointAt(track.Center);
         game.Host.Press(MouseButton.Left);
