@@ -53,16 +53,21 @@ internal sealed class GnawSweep : ISweep
             var (map, seed, rate) = plays[episode % plays.Count];
             var wander = random.Next();
             var named = $"{map} seed {seed} at {rate} fps, wander {wander}";
-            Play(map, seed, rate, wander, (gap, slope) => CountBite(counts, levelDepths, gap, slope, options.IsVerbose ? named : null), standOff =>
-            {
-                counts.Add(Gnaws);
-                if (standOff > MaxStandOff) counts.Add(StandsOff, standOff * 1000f, "mm");
-            });
+            Play(map, seed, rate, wander, CountSettledBite, CountGnaw);
+
+            void CountSettledBite(float gap, float slope, float time) =>
+                CountBite(counts, levelDepths, gap, slope, options.IsVerbose ? $"{named}, at {time:0.00} s" : null);
         }
 
         if (levelDepths.Count > 0)
             Console.WriteLine($"level ground: {levelDepths.Min() * 1000f:0.0} to {levelDepths.Max() * 1000f:0.0} mm into the bark, mean {levelDepths.Average() * 1000f:0.0} mm");
         return counts;
+
+        void CountGnaw(float standOff)
+        {
+            counts.Add(Gnaws);
+            if (standOff > MaxStandOff) counts.Add(StandsOff, standOff * 1000f, "mm");
+        }
     }
 
     /// <param name="gap">Metres from the bark at the deepest point of the bite; below 0 inside it.</param>
@@ -72,7 +77,7 @@ internal sealed class GnawSweep : ISweep
         counts.CountEpisode();
         var depth = -gap;
         var isGlitch = slope < LevelSlope ? depth is < 0f or > MaxLevelDepth : MathF.Abs(gap) > MaxSlopeGap;
-        if (isGlitch && named != null) Console.WriteLine($"  {named}: {depth * 1000f:0.0} mm into the bark on {slope:0.0}° at {Clock.Time:0.00} s");
+        if (isGlitch && named != null) Console.WriteLine($"  {named}: {depth * 1000f:0.0} mm into the bark on {slope:0.0}°");
         if (slope >= LevelSlope)
         {
             counts.Add(SlopeBites);
@@ -86,7 +91,7 @@ internal sealed class GnawSweep : ISweep
         else if (depth > MaxLevelDepth) counts.Add(LevelDeep, depth * 1000f, "mm");
     }
 
-    private static void Play(EMap map, int seed, int rate, int wander, Action<float, float> onBite, Action<float> onGnawBegun)
+    private static void Play(EMap map, int seed, int rate, int wander, Action<float, float, float> onBite, Action<float> onGnawBegun)
     {
         using var game = new GameDriver().NewRun(seed, new RunSetupDataModel { Map = map.ToString() });
         game.Host.FrameTime = 1f / rate;

@@ -16,10 +16,17 @@ internal sealed class GnawWatch
     /// <summary>Seconds that a sneeze or a startle takes to die away.</summary>
     private const float DisturbanceTime = 1.5f;
 
+    /// <summary>
+    /// Seconds that a finished bite is held back before it counts: a sneeze is told only at its snap, after the breath in that
+    /// has already lifted the head from the bark.
+    /// </summary>
+    private const float HoldTime = 1f;
+
     private readonly PandaController panda;
     private readonly BambooField field;
     private readonly Vector3[] face;
     private readonly Node head;
+    private readonly Queue<(float Time, float Gap, float Slope)> held = [];
     private float gnawSince = float.NaN;
     private float quietFrom;
     private bool isBiting;
@@ -31,17 +38,21 @@ internal sealed class GnawWatch
         (this.panda, this.field, head) = (panda, field, panda.parts!.Head!);
         face = head.Get<MeshView>()!.Mesh!.Positions.ToArray();
         panda.Animator.OnBite += FinishBite;
-        panda.Animator.OnSneezed += Disturb;
+        panda.Animator.OnSneezed += DropSneeze;
     }
 
     /// <summary>Stand-offs in metres from the spot, one for each gnaw begun.</summary>
     public event Action<float>? OnGnawBegun;
 
-    /// <summary>A settled bite: the gap from the bark at its deepest point in metres, below 0 inside, and the slope in degrees.</summary>
-    public event Action<float, float>? OnBite;
+    /// <summary>
+    /// A settled bite: the gap from the bark at its deepest point in metres, below 0 inside, the slope in degrees, and the time
+    /// that it ended.
+    /// </summary>
+    public event Action<float, float, float>? OnBite;
 
     public PandaController Panda => panda;
 
+    /// <summary>From now on for a while, as when the panda is startled.</summary>
     public void Disturb()
     {
         quietFrom = Clock.Time + DisturbanceTime;
@@ -51,6 +62,7 @@ internal sealed class GnawWatch
     /// <summary>Once a frame, after it.</summary>
     public void Observe(PandaManager manager)
     {
+        while (held.TryPeek(out var bite) && bite.Time <= Clock.Time - HoldTime) OnBite?.Invoke(held.Dequeue().Gap, bite.Slope, bite.Time);
         if (panda.Brain.State != EPandaState.Gnaw)
         {
             (gnawSince, isBiting) = (float.NaN, false);
@@ -77,10 +89,17 @@ internal sealed class GnawWatch
         }
     }
 
+    /// <summary>The sneeze began with its breath in, before it was told.</summary>
+    private void DropSneeze()
+    {
+        held.Clear();
+        Disturb();
+    }
+
     private void FinishBite()
     {
         if (isBiting && !isBiteDisturbed && panda.Brain.State == EPandaState.Gnaw)
-            OnBite?.Invoke(deepestGap, Vector3.Angle(panda.Animator.GroundNormal, Vector3.Up));
+            held.Enqueue((Clock.Time, deepestGap, Vector3.Angle(panda.Animator.GroundNormal, Vector3.Up)));
 
         // A bite counts from its start, once the gnawing has settled and nothing has shaken the panda for a while.
         isBiting = panda.Brain.State == EPandaState.Gnaw && Clock.Time >= gnawSince + SettleTime;
