@@ -57,17 +57,20 @@ internal sealed class GnawSweep : ISweep
 
             void CountSettledBite(float gap, float slope, float time) =>
                 CountBite(counts, levelDepths, gap, slope, options.IsVerbose ? $"{named}, at {time:0.00} s" : null);
+
+            void CountGnaw(float standOff)
+            {
+                counts.Add(Gnaws);
+                if (standOff <= MaxStandOff) return;
+
+                counts.Add(StandsOff, standOff * 1000f, "mm");
+                if (options.IsVerbose) Console.WriteLine($"  {named}, at {Clock.Time:0.00} s: gnaws {standOff * 1000f:0.0} mm from its spot");
+            }
         }
 
         if (levelDepths.Count > 0)
             Console.WriteLine($"level ground: {levelDepths.Min() * 1000f:0.0} to {levelDepths.Max() * 1000f:0.0} mm into the bark, mean {levelDepths.Average() * 1000f:0.0} mm");
         return counts;
-
-        void CountGnaw(float standOff)
-        {
-            counts.Add(Gnaws);
-            if (standOff > MaxStandOff) counts.Add(StandsOff, standOff * 1000f, "mm");
-        }
     }
 
     /// <param name="gap">Metres from the bark at the deepest point of the bite; below 0 inside it.</param>
