@@ -3,6 +3,7 @@ using Lusoveld.Engine.Rendering;
 using Lusoveld.Maps;
 using Lusoveld.Pandas;
 using Lusoveld.Tools;
+using Lusoveld.Tools.Sweep.Gnaw;
 using Lusoveld.Tools.Tour;
 
 namespace Lusoveld.Tests.Pandas;
@@ -37,14 +38,7 @@ public sealed class PandaGnawReachTests
         game.RunUntil(() => hasBitten);
         game.Run(0.5f / panda.Animator.Settings!.BiteRate);
 
-        var gap = float.PositiveInfinity;
-        foreach (var vertex in head.Get<MeshView>()!.Mesh!.Positions)
-        {
-            var point = head.TransformPoint(vertex);
-            var axis = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * (point.Y - baked.Position.Y);
-            gap = MathF.Min(gap, Vector3.FlatDistance(point, axis) - radius);
-        }
-
+        var gap = BarkGap.Measure(head, head.Get<MeshView>()!.Mesh!.Positions, baked, radius);
         Assert.Equal((EPandaState.Gnaw, EPandaAnimationDetail.Full), (panda.Brain.State, panda.Animator.Detail));
         Assert.InRange(gap, -0.008f, 0.003f);
     }

@@ -6,6 +6,7 @@ using Lusoveld.Engine.Rendering;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Pandas;
 using Lusoveld.Tools;
+using Lusoveld.Tools.Sweep.Gnaw;
 
 namespace Lusoveld.Tests.Pandas;
 
@@ -361,12 +362,7 @@ public sealed class PandaWorkTests : IDisposable
         for (var i = 0; i < 90; i++)
         {
             panda.Tick(Frame);
-            foreach (var vertex in face.Positions)
-            {
-                var point = head.TransformPoint(vertex);
-                var axis = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * (point.Y - baked.Position.Y);
-                deepest[^1] = MathF.Min(deepest[^1], Vector3.FlatDistance(point, axis) - radius);
-            }
+            deepest[^1] = MathF.Min(deepest[^1], BarkGap.Measure(head, face.Positions, baked, radius));
         }
 
         panda.Node.Destroy();

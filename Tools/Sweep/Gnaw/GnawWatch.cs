@@ -80,13 +80,7 @@ internal sealed class GnawWatch
         if (!isBiting) return;
 
         isBiteDisturbed |= panda.Animator.Detail != EPandaAnimationDetail.Full;
-        var (baked, radius) = (field.GetStalk(stalk), field.GetRadius(stalk));
-        foreach (var vertex in face)
-        {
-            var point = head.TransformPoint(vertex);
-            var axis = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * (point.Y - baked.Position.Y);
-            deepestGap = MathF.Min(deepestGap, Vector3.FlatDistance(point, axis) - radius);
-        }
+        deepestGap = MathF.Min(deepestGap, BarkGap.Measure(head, face, field.GetStalk(stalk), field.GetRadius(stalk)));
     }
 
     /// <summary>The sneeze began with its breath in, before it was told.</summary>
