@@ -4,8 +4,11 @@ namespace Lusoveld.Pandas;
 
 public sealed partial class PandaBrain
 {
-    /// <summary>Fine enough that the muzzle meets the bark, and not the air in front of it.</summary>
-    private const float GnawSpotArriveDistance = 0.005f;
+    /// <summary>
+    /// A panda coming up to its spot stops as soon as it is this near, and so this much short of it: fine enough that the muzzle
+    /// meets the bark, and not the air in front of it.
+    /// </summary>
+    private const float GnawSpotArriveDistance = 0.001f;
     private const float MinGnawCost = 0.01f;
     private const float CutWaitTime = 2f;
 

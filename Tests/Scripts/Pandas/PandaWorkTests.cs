@@ -6,6 +6,7 @@ using Lusoveld.Engine.Rendering;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Pandas;
 using Lusoveld.Tools;
+using Lusoveld.Tools.Sweep.Gnaw;
 
 namespace Lusoveld.Tests.Pandas;
 
@@ -200,11 +201,30 @@ public sealed class PandaWorkTests : IDisposable
         Assert.InRange(Vector3.FlatDistance(panda.Node.Position, foot), onSlope - 0.005f, onLevel + 0.005f);
 
         float StandOff(Vector3 ground) => Vector3.FlatDistance(Manager.GetGnawSpot(stalk, foot + Vector3.Back, panda.Animator, ground), foot);
+    }
 
-        // The slab's top face ends at the given point on its far side.
-        static void AddGround(Quaternion rotation, Vector3 size, Vector3 end) =>
-            new Node("Ground") { Layer = GameLayers.Terrain, Rotation = rotation, Position = end - rotation * new Vector3(0f, size.Y, size.Z) / 2f }
-                .Add(new BoxCollider { Size = size });
+    /// <summary>
+    /// On level ground a panda comes to rest where its reach puts it, coming up to the stalk from afar or stepping back from
+    /// close by, and not short of its spot: a few millimetres there leave air between nose and bark.
+    /// </summary>
+    [Theory]
+    [InlineData(1.2f, 0f)]
+    [InlineData(0.25f, 0f)]
+    [InlineData(0.8f, 150f)]
+    public void A_panda_stands_at_its_gnaw_spot_and_not_short_of_it(float distance, float turnedAway)
+    {
+        var stalk = StandAlone(distance, clearing: 2.2f);
+        var foot = game.Context.BambooFieldManager!.Field!.GetStalk(stalk).Position;
+        var panda = keeper.Adopt();
+        var top = ((float[])[-1f, 0f, 1f, 2f]).Max(step => panda.GetGroundHeight(foot + Vector3.Back * step, out _)) + 0.2f;
+        AddGround(Quaternion.Identity, new Vector3(3f, 0.1f, 4f), (foot + Vector3.Forward * 1.5f) with { Y = top });
+        var place = foot + Vector3.Back * distance;
+        panda.Teleport(place, (foot - place).Yaw + turnedAway);
+        game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 10f);
+
+        var standing = panda.Node.Position;
+        Assert.Equal((stalk, Vector3.Up), (panda.Brain.TargetStalk, panda.Animator.GroundNormal));
+        Assert.InRange(Vector3.FlatDistance(Manager.GetGnawSpot(stalk, standing, panda.Animator), standing), 0f, 0.0015f);
     }
 
     /// <summary>
@@ -307,6 +327,11 @@ public sealed class PandaWorkTests : IDisposable
         }
     }
 
+    /// <summary>A slab of ground whose top face ends at the given point on its far side.</summary>
+    private static void AddGround(Quaternion rotation, Vector3 size, Vector3 end) =>
+        new Node("Ground") { Layer = GameLayers.Terrain, Rotation = rotation, Position = end - rotation * new Vector3(0f, size.Y, size.Z) / 2f }
+            .Add(new BoxCollider { Size = size });
+
     /// <summary>
     /// Sets a panda down at its gnaw spot on the given side of a stalk, on ground of the given normal through the stalk's foot,
     /// and lets it gnaw. Gives the gap from the bark at the deepest point of each whole bite, in metres; below 0 inside the stalk.
@@ -337,12 +362,7 @@ public sealed class PandaWorkTests : IDisposable
         for (var i = 0; i < 90; i++)
         {
             panda.Tick(Frame);
-            foreach (var vertex in face.Positions)
-            {
-                var point = head.TransformPoint(vertex);
-                var axis = baked.Position + new Vector3(baked.Lean.X, 1f, baked.Lean.Y) * (point.Y - baked.Position.Y);
-                deepest[^1] = MathF.Min(deepest[^1], Vector3.FlatDistance(point, axis) - radius);
-            }
+            deepest[^1] = MathF.Min(deepest[^1], BarkGap.Measure(head, face.Positions, baked, radius));
         }
 
         panda.Node.Destroy();
