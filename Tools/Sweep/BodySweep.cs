@@ -41,6 +41,7 @@ internal sealed class BodySweep : ISweep
                 if (options.IsVerbose && watch.Glitches.Count > 0)
                 {
                     Console.WriteLine($"{map} seed {seed} at {rate} fps, {episode}: {string.Join("; ", watch.Glitches)}");
+                    foreach (var first in watch.Firsts) Console.WriteLine($"  {first}");
                 }
             }
         }

@@ -74,7 +74,11 @@ public sealed class DashController : AbilityController
     {
         elapsed += deltaTime;
         passSoundTimer -= deltaTime;
-        bool isInside = Movement.IsInsideObstacle(settings.PassThroughMask);
+        bool isInObstacle = Movement.IsInsideObstacle(settings.PassThroughMask);
+
+        // Nor does it end in a stalk, which would shove the body out in the next frame: it clears the stalk by the shortest way.
+        Vector3? wayOut = isInObstacle ? null : Movement.GetWayOutOfStalks();
+        bool isInside = isInObstacle || wayOut is not null;
         if (!isInside)
             lastClearPosition = context.Body.Position;
 
@@ -83,7 +87,7 @@ public sealed class DashController : AbilityController
 
         isClearing = isInside;
         if (isInside)
-            RunClear(deltaTime);
+            RunClear(deltaTime, wayOut ?? direction);
         else
             Finish(settings.ExitSpeed);
     }
@@ -99,12 +103,12 @@ public sealed class DashController : AbilityController
         return time;
     }
 
-    private void RunClear(float deltaTime)
+    private void RunClear(float deltaTime, Vector3 way)
     {
         clearedDistance += settings.ClearSpeed * deltaTime;
         if (clearedDistance <= settings.MaxClearDistance)
         {
-            Movement.SetDashVelocity(direction * settings.ClearSpeed);
+            Movement.SetDashVelocity(way * settings.ClearSpeed);
             return;
         }
 

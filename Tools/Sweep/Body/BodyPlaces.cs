@@ -10,6 +10,7 @@ internal sealed class BodyPlaces
     private const float SlopeSamples = 400;
 
     private readonly List<Collider> solids;
+    private readonly LayerMask solidLayers;
     private readonly List<Vector3> slopes;
     private readonly MapDefinition map;
 
@@ -17,7 +18,8 @@ internal sealed class BodyPlaces
     {
         this.map = MapDefinition.For(map);
         var player = game.Root.player;
-        var blocking = player.movementModule!.BlockingLayers.Bits & ~LayerMask.Of(GameLayers.Terrain).Bits;
+        var blocking = player.movementModule!.BlockingLayers.Bits & ~LayerMask.Of(GameLayers.Terrain, GameLayers.Player).Bits;
+        solidLayers = blocking;
         var colliders = new List<Collider>();
         foreach (var root in player.Node.Scene.Roots) root.CollectInChildren(colliders);
         var reach = this.map.Size * 0.5f;
@@ -38,11 +40,14 @@ internal sealed class BodyPlaces
     /// <summary>A point a little way from one of the map's solid things, and the direction toward it.</summary>
     public (Vector3 Place, Vector3 Toward) BesideSolid(Random random)
     {
-        var bounds = solids[random.Next(solids.Count)].Bounds;
-        var away = Vector3.FromYaw((float)random.NextDouble() * 360f);
-        var distance = MathF.Max(bounds.Extents.X, bounds.Extents.Z) + 0.35f + (float)random.NextDouble() * 2f;
-        var place = Ground((bounds.Center + away * distance).XZ);
-        return (place, -away);
+        while (true)
+        {
+            var bounds = solids[random.Next(solids.Count)].Bounds;
+            var away = Vector3.FromYaw((float)random.NextDouble() * 360f);
+            var distance = MathF.Max(bounds.Extents.X, bounds.Extents.Z) + 0.35f + (float)random.NextDouble() * 2f;
+            var place = Ground((bounds.Center + away * distance).XZ);
+            if (!PhysicsWorld.TouchesCapsule(place + Vector3.Up * 0.35f, place + Vector3.Up * 1.5f, 0.3f, solidLayers)) return (place, -away);
+        }
     }
 
     public Vector3 Anywhere(Random random)

@@ -40,6 +40,8 @@ internal sealed class BodyWatch
 
     private readonly GameDriver game;
     private readonly Dictionary<string, float> worst = [];
+    private readonly List<string> firsts = [];
+    private int frames;
     private readonly List<StalkHandle> stalks = [];
     private readonly Queue<float> stillHeights = new();
     private Vector3 before;
@@ -49,6 +51,12 @@ internal sealed class BodyWatch
 
     public BodyWatch(GameDriver game) => this.game = game;
 
+    /// <summary>Given a line for each frame watched, to follow an episode through.</summary>
+    public Action<string>? Trace { get; init; }
+
+    /// <summary>Where each glitch was first seen, to play its episode again up to there.</summary>
+    public IReadOnlyList<string> Firsts => firsts;
+
     public IReadOnlyList<string> Glitches => [.. worst.Select(pair => $"{pair.Key} {pair.Value:0.###}")];
 
     private PlayerController Player => game.Root.player;
@@ -57,8 +65,8 @@ internal sealed class BodyWatch
     private Vector3 Feet => Player.Node.Position;
     private LayerMask SolidLayers => new(Movement.BlockingLayers.Bits & ~LayerMask.Of(GameLayers.Terrain, GameLayers.Player).Bits);
 
-    /// <summary>What the eye may not come near: the solids and the ground, but not the body it sits in.</summary>
-    private LayerMask EyeLayers => new(Movement.BlockingLayers.Bits & ~LayerMask.Of(GameLayers.Player).Bits);
+    /// <summary>Everything solid, the ground included, but not the body itself.</summary>
+    private LayerMask SolidOrGround => new(Movement.BlockingLayers.Bits & ~LayerMask.Of(GameLayers.Player).Bits);
 
     public static void WatchAll(SweepCounts counts)
     {
@@ -86,6 +94,7 @@ internal sealed class BodyWatch
 
     public void After()
     {
+        frames++;
         var deltaTime = game.Context.TimeManager?.PlayerDeltaTime ?? game.Host.FrameTime;
         if (deltaTime <= 0f) return;
 
@@ -97,6 +106,8 @@ internal sealed class BodyWatch
 
         WatchStalks(isDashing);
         WatchHanging(isDashing);
+        Trace?.Invoke($"{Feet.X:0.000} {Feet.Y:0.000} {Feet.Z:0.000} move {move.Length():0.000}{(isDashing ? " dashing" : "")}"
+            + $"{(Movement.IsGrounded ? " grounded" : "")} {string.Join("; ", Glitches)}");
     }
 
     private void WatchDash(Vector3 move, float deltaTime)
@@ -127,7 +138,7 @@ internal sealed class BodyWatch
 
         var camera = Player.cameraModule!.playerCamera;
         var eye = camera.Node.Position;
-        var clip = Depth(shrink => PhysicsWorld.TouchesSphere(eye, camera.NearClip - shrink, EyeLayers), camera.NearClip);
+        var clip = Depth(shrink => PhysicsWorld.TouchesSphere(eye, camera.NearClip - shrink, SolidOrGround), camera.NearClip);
         if (clip > 0f) Note(EyeInSolid, clip * 100f);
     }
 
@@ -158,11 +169,10 @@ internal sealed class BodyWatch
 
     private void WatchHanging(bool isDashing)
     {
-        var radius = Settings.Radius * 0.9f;
         var height = PhysicsWorld.CastRay(Feet + Vector3.Up * 0.05f, Vector3.Down, 100f, LayerMask.Of(GameLayers.Terrain), out var ground)
             ? Feet.Y - ground.Point.Y
             : 0f;
-        if (isDashing || height <= HangHeight || PhysicsWorld.TouchesSphere(Feet + Vector3.Up * (radius - 0.06f), radius, SolidLayers))
+        if (isDashing || height <= HangHeight || IsOnFloor())
         {
             stillHeights.Clear();
             return;
@@ -172,6 +182,28 @@ internal sealed class BodyWatch
         if (stillHeights.Count < MathF.Ceiling(HangSeconds / game.Host.FrameTime)) return;
         if (stillHeights.Max() - stillHeights.Min() < HangStillness) Note(Hanging, height);
         stillHeights.Dequeue();
+    }
+
+    /// <summary>Whether something walkable is under the body's round foot, felt for straight down at its middle and round two rings.</summary>
+    private bool IsOnFloor()
+    {
+        var radius = Settings.Radius;
+        var minNormalY = MathF.Cos(float.DegreesToRadians(Settings.SlopeLimit));
+        foreach (var share in (float[])[0f, 0.5f, 0.95f])
+        {
+            for (var spoke = 0; spoke < (share == 0f ? 1 : 8); spoke++)
+            {
+                var offset = Vector3.FromYaw(spoke * 45f) * (radius * share);
+                var rise = radius - MathF.Sqrt(radius * radius - offset.LengthSquared());
+                var from = Feet + offset + Vector3.Up * 0.3f;
+                if (PhysicsWorld.CastRay(from, Vector3.Down, 0.3f + rise + HangHeight, SolidOrGround, out var hit) && hit.Normal.Y >= minNormalY)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>How far a shape must shrink, to the centimetre, before it stops touching.</summary>
@@ -184,6 +216,11 @@ internal sealed class BodyWatch
 
     private void Note(string glitch, float figure)
     {
-        if (!worst.TryGetValue(glitch, out var known) || figure > known) worst[glitch] = figure;
+        if (!worst.TryGetValue(glitch, out var known)) firsts.Add($"{glitch} first at {Describe()}");
+        if (!worst.TryGetValue(glitch, out known) || figure > known) worst[glitch] = figure;
     }
+
+    private string Describe() =>
+        $"frame {frames} from ({before.X:0.###}, {before.Y:0.###}, {before.Z:0.###}) to ({Feet.X:0.###}, {Feet.Y:0.###}, {Feet.Z:0.###})"
+        + $"{(wasDashing ? " dashing" : "")}{(Movement.IsDashing ? " still dashing" : "")}";
 }
