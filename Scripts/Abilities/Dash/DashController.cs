@@ -87,7 +87,7 @@ public sealed class DashController : AbilityController
 
         isClearing = isInside;
         if (isInside)
-            RunClear(deltaTime, wayOut ?? direction);
+            RunClear(deltaTime, wayOut);
         else
             Finish(settings.ExitSpeed);
     }
@@ -103,16 +103,19 @@ public sealed class DashController : AbilityController
         return time;
     }
 
-    private void RunClear(float deltaTime, Vector3 way)
+    /// <param name="wayOutOfStalks">None when the body is inside an obstacle.</param>
+    private void RunClear(float deltaTime, Vector3? wayOutOfStalks)
     {
         clearedDistance += settings.ClearSpeed * deltaTime;
         if (clearedDistance <= settings.MaxClearDistance)
         {
-            Movement.SetDashVelocity(way * settings.ClearSpeed);
+            Movement.SetDashVelocity((wayOutOfStalks ?? direction) * settings.ClearSpeed);
             return;
         }
 
-        Movement.Teleport(lastClearPosition);
+        // Only an obstacle holds the body fast; among stalks it is let go where it is, and the stalks push it clear.
+        if (wayOutOfStalks is null)
+            Movement.Teleport(lastClearPosition);
         Finish(0f);
     }
 

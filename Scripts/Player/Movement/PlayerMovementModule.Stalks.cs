@@ -88,9 +88,10 @@ public sealed partial class PlayerMovementModule
             var offset = (field.GetStalk(stalk).Position - start).Flat;
             var along = Vector3.Dot(offset, direction);
             var across = offset.LengthSquared() - along * along;
-            if (offset.LengthSquared() < reach * reach || along <= 0f || across >= reach * reach) continue;
+            if (along <= 0f || across >= reach * reach) continue;
 
-            var entry = along - MathF.Sqrt(reach * reach - across);
+            // A body that already leans on the stalk meets it at once.
+            var entry = MathF.Max(0f, along - MathF.Sqrt(reach * reach - across));
             if (entry < first) (first, contact) = (entry, stalk);
         }
 

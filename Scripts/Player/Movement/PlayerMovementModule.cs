@@ -204,7 +204,9 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
         characterController.Move(across with { Y = riseToGround ?? verticalVelocity * deltaTime });
         if (GetPushOutOfStalks() is { } pushOut)
         {
-            characterController.Move(pushOut);
+            // Pushed off a solid into a stalk: from where it was clear it goes back the way it came, rather than be pushed out on
+            // the stalk's far side.
+            characterController.Move(wasClear ? (start - Node.Position).Flat : pushOut);
 
             // Caught between a stalk and a solid, with no room for the body: it stays where it was clear of both.
             if (wasClear && !IsClearOfStalks(Node.Position)) Node.Position = start;
