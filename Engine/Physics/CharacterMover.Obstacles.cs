@@ -53,9 +53,13 @@ public sealed partial class CharacterMover
         return isOnFloor;
     }
 
-    /// <summary>Pushes the body straight off every surface it is in, and returns whether that settles.</summary>
+    /// <summary>
+    /// Pushes the body straight off every surface it is in, and returns whether that settles. Surfaces too steep to stand on each
+    /// are a floor together when they hold the body up between them.
+    /// </summary>
     private bool TryGetClearAlongNormals(ref bool isOnFloor)
     {
+        var start = feet;
         for (var push = 0; push <= MaxPushes * 2; push++)
         {
             var before = feet;
@@ -74,7 +78,12 @@ public sealed partial class CharacterMover
                 isOnFloor |= gap.Normal.Y >= MinFloorNormalY;
             }
 
-            if (Vector3.DistanceSquared(before, feet) < Slack * Slack) return true;
+            if (Vector3.DistanceSquared(before, feet) < Slack * Slack)
+            {
+                var lift = feet - start;
+                isOnFloor |= lift.LengthSquared() > 0f && lift.Normalized.Y >= MinFloorNormalY;
+                return true;
+            }
         }
 
         return false;
