@@ -10,6 +10,9 @@ public sealed partial class CharacterMover
     /// <summary>How far past an edge, in metres, the top of a step is felt for.</summary>
     private const float EdgeProbeDepth = 0.02f;
 
+    /// <summary>A floor whose normal leans this far from the vertical, as squared level length, is the rim of an edge.</summary>
+    private const float MinEdgeSideSquared = 0.01f;
+
     /// <summary>A surface that faces down more than this is a ceiling.</summary>
     private const float CeilingNormalY = -0.7f;
 
@@ -37,11 +40,53 @@ public sealed partial class CharacterMover
         var isOnFloor = false;
         if (TryGetClear(start.Y, ref isOnFloor)) return isOnFloor;
 
-        // Wedged between things that push against each other: stay back, unless the start was no better.
+        // Wedged between things whose level pushes undo each other, as in the crease of two rocks: the way out is straight off
+        // both, which lets the body slide down the crease or come to rest on what is really under it.
         var wedged = feet;
+        isOnFloor = false;
+        if (TryGetClearAlongNormals(ref isOnFloor)) return isOnFloor;
+
+        // Still wedged: stay back, unless the start was no better. Only what holds the body where it ends up is a floor.
         feet = start;
+        isOnFloor = false;
         if (!TryGetClear(start.Y, ref isOnFloor)) feet = wedged;
-        return true;
+        return isOnFloor;
+    }
+
+    /// <summary>
+    /// Pushes the body straight off every surface it is in, and returns whether that settles. Surfaces too steep to stand on each
+    /// are a floor together when they hold the body up between them.
+    /// </summary>
+    private bool TryGetClearAlongNormals(ref bool isOnFloor)
+    {
+        var start = feet;
+        for (var push = 0; push <= MaxPushes * 2; push++)
+        {
+            var before = feet;
+            foreach (var collider in nearby)
+            {
+                if (collider is TerrainCollider terrain)
+                {
+                    isOnFloor |= StandOn(terrain);
+                    continue;
+                }
+
+                var gap = Gap.Between(Shape, collider.Solid);
+                if (gap.Width > 0f) continue;
+
+                feet -= gap.Normal * gap.Width;
+                isOnFloor |= gap.Normal.Y >= MinFloorNormalY;
+            }
+
+            if (Vector3.DistanceSquared(before, feet) < Slack * Slack)
+            {
+                var lift = feet - start;
+                isOnFloor |= lift.LengthSquared() > 0f && lift.Normalized.Y >= MinFloorNormalY;
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool TryGetClear(float stepBase, ref bool isOnFloor)
@@ -77,13 +122,23 @@ public sealed partial class CharacterMover
 
         if (gap.Normal.Y >= MinFloorNormalY)
         {
-            feet.Y -= gap.Width / gap.Normal.Y;
-            return true;
+            var lifted = feet with { Y = feet.Y - gap.Width / gap.Normal.Y };
+            var side = gap.Normal.Flat;
+            if (side.LengthSquared() < MinEdgeSideSquared || HasHeadroom(lifted, obstacle))
+            {
+                feet = lifted;
+                return true;
+            }
+
+            // An edge with no room above it to rise onto holds the body off as a wall does.
+            feet -= side.Normalized * gap.Width;
+            return false;
         }
 
         if (gap.Normal.Y <= CeilingNormalY && gap.Width > -Radius)
         {
             feet -= gap.Normal * gap.Width;
+            HitCeiling = true;
             return false;
         }
 
@@ -108,7 +163,22 @@ public sealed partial class CharacterMover
 
         var toEdge = (edge - feet).Flat;
         var restingHeight = top.Point.Y - Radius + MathF.Sqrt(MathF.Max(0f, Radius * Radius - toEdge.LengthSquared()));
-        feet.Y = MathF.Max(feet.Y, restingHeight);
+        var raised = feet with { Y = MathF.Max(feet.Y, restingHeight) };
+        if (!HasHeadroom(raised, obstacle)) return false;
+
+        feet = raised;
+        return true;
+    }
+
+    /// <summary>Whether the body, stood at those feet, would be clear of everything but what it stands on.</summary>
+    private bool HasHeadroom(Vector3 raised, Collider underfoot)
+    {
+        var shape = Solid.Capsule(raised + new Vector3(0f, Height * 0.5f, 0f), Quaternion.Identity, Radius, Height);
+        foreach (var collider in nearby)
+        {
+            if (collider != underfoot && collider is not TerrainCollider && Gap.Between(shape, collider.Solid).Width < -Slack) return false;
+        }
+
         return true;
     }
 }

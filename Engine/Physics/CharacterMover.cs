@@ -34,6 +34,9 @@ public sealed partial class CharacterMover : CapsuleCollider
     /// <summary>Whether the last move ended on something.</summary>
     public bool IsGrounded { get; private set; }
 
+    /// <summary>Whether the last move was stopped by something overhead.</summary>
+    public bool HitCeiling { get; private set; }
+
     private float MinFloorNormalY => MathF.Cos(float.DegreesToRadians(SlopeLimit));
 
     private Solid Shape => Solid.Capsule(feet + new Vector3(0f, Height * 0.5f, 0f), Quaternion.Identity, Radius, Height);
@@ -43,6 +46,7 @@ public sealed partial class CharacterMover : CapsuleCollider
         if (!IsActiveAndEnabled) return;
 
         feet = Node.Position;
+        HitCeiling = false;
         GatherNearby(motion);
 
         var wasGrounded = IsGrounded;
@@ -99,11 +103,12 @@ public sealed partial class CharacterMover : CapsuleCollider
         return isOnFloor;
     }
 
-    /// <summary>Sinks onto a floor within reach, or stays in the air when there is none.</summary>
+    /// <summary>Sinks straight onto a floor within reach, or stays in the air when there is none.</summary>
     private bool FollowGroundDown(float reach)
     {
+        // A way down that shoves the body aside runs down a steep side, which is no floor: the body falls from here instead.
         var start = feet;
-        if (Travel(Vector3.Zero, -reach)) return true;
+        if (Travel(Vector3.Zero, -reach) && (feet - start).Flat.LengthSquared() < Slack * Slack) return true;
 
         feet = start;
         return false;

@@ -74,7 +74,11 @@ public sealed class DashController : AbilityController
     {
         elapsed += deltaTime;
         passSoundTimer -= deltaTime;
-        bool isInside = Movement.IsInsideObstacle(settings.PassThroughMask);
+        bool isInObstacle = Movement.IsInsideObstacle(settings.PassThroughMask);
+
+        // Nor does it end in a stalk, which would shove the body out in the next frame: it clears the stalk by the shortest way.
+        Vector3? wayOut = isInObstacle ? null : Movement.GetWayOutOfStalks();
+        bool isInside = isInObstacle || wayOut is not null;
         if (!isInside)
             lastClearPosition = context.Body.Position;
 
@@ -83,7 +87,7 @@ public sealed class DashController : AbilityController
 
         isClearing = isInside;
         if (isInside)
-            RunClear(deltaTime);
+            RunClear(deltaTime, wayOut);
         else
             Finish(settings.ExitSpeed);
     }
@@ -99,16 +103,19 @@ public sealed class DashController : AbilityController
         return time;
     }
 
-    private void RunClear(float deltaTime)
+    /// <param name="wayOutOfStalks">None when the body is inside an obstacle.</param>
+    private void RunClear(float deltaTime, Vector3? wayOutOfStalks)
     {
         clearedDistance += settings.ClearSpeed * deltaTime;
         if (clearedDistance <= settings.MaxClearDistance)
         {
-            Movement.SetDashVelocity(direction * settings.ClearSpeed);
+            Movement.SetDashVelocity((wayOutOfStalks ?? direction) * settings.ClearSpeed);
             return;
         }
 
-        Movement.Teleport(lastClearPosition);
+        // Only an obstacle holds the body fast; among stalks it is let go where it is, and the stalks push it clear.
+        if (wayOutOfStalks is null)
+            Movement.Teleport(lastClearPosition);
         Finish(0f);
     }
 

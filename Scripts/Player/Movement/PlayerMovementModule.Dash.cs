@@ -88,11 +88,13 @@ public sealed partial class PlayerMovementModule
         if (fieldManager?.FieldData?.Settings is not { } fieldSettings || verticalVelocity > 0f) return null;
 
         var slopeRise = across.Length() * MathF.Tan(dash.MaxSlope * Scalar.DegToRad);
-        var (end, reach) = (start + across, slopeRise + dash.SnapDown);
-        var ground = FindHeightBelow(end, dash.StepUp + slopeRise, reach, fieldSettings.groundMask & ~characterController.ExcludedLayers);
+        var (end, climb, reach) = (start + across, dash.StepUp + slopeRise, slopeRise + dash.SnapDown);
+        var ground = FindHeightBelow(end, climb, reach, fieldSettings.groundMask & ~characterController.ExcludedLayers);
 
-        // What the dash passes through cannot hold the body up, so the body is set exactly on it and not pressed down.
-        var propTop = FindHeightBelow(end, dash.StepUp, reach, fieldSettings.groundMask & dash.PassThroughMask);
+        // What the dash passes through cannot hold the body up, so the body is set exactly on it and not pressed down. Its tops are
+        // those of whatever the body walks on, such as the hut's floor, felt for from as high as the ground is, since a ray does not
+        // find a floor that it starts in and the dash would run under it.
+        var propTop = FindHeightBelow(end, climb, reach, (fieldSettings.groundMask | ~excludedLayersBeforeDash) & dash.PassThroughMask);
         return propTop > (ground ?? float.NegativeInfinity) ? propTop - start.Y : ground - start.Y - GroundStickSpeed * deltaTime;
     }
 }

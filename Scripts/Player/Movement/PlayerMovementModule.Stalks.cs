@@ -7,10 +7,15 @@ public sealed partial class PlayerMovementModule
 {
     private const float QueryMargin = 0.15f;
 
+    /// <summary>Metres of a stalk's reach that a body may stand in without being inside it.</summary>
+    private const float ReachSlack = 0.01f;
+
     private readonly List<StalkHandle> stalkBuffer = [];
     private List<StalkHandle> touchedStalks = [];
     private List<StalkHandle> previouslyTouchedStalks = [];
     private ForestBoundary boundary;
+
+    private float QueryRadius => settings.StalkCollisionRadius + settings.AncientCollisionPadding + QueryMargin;
 
     /// <summary>Raised once for each new contact.</summary>
     public event Action<StalkHandle>? OnAncientTouched;
@@ -27,40 +32,171 @@ public sealed partial class PlayerMovementModule
 
         var target = start + displacement;
         var entryVelocity = horizontalVelocity;
-        field.QueryCircle(target, settings.StalkCollisionRadius + settings.AncientCollisionPadding + QueryMargin, stalkBuffer, EStalkQuery.All);
-
-        var isPushed = true;
-        for (var pass = 0; isPushed && pass < settings.PushOutIterations; pass++)
+        field.QueryCircle(start + displacement * 0.5f, displacement.Flat.Length() * 0.5f + QueryRadius, stalkBuffer, EStalkQuery.All);
+        var meeting = StopAtFirstStalk(field, start, entryVelocity, ref target);
+        if (TrySettle(field, entryVelocity, ref target) && (target - start).Flat.Length() <= displacement.Flat.Length() + ReachSlack)
         {
-            isPushed = false;
-            foreach (var stalk in stalkBuffer) isPushed |= TryPushOut(field, stalk, entryVelocity, ref target);
+            return (target - start).Flat;
         }
 
-        if (boundary.TryClampToHardLimit(ref target, out var outward)) StopAgainst(-outward);
-        return (target - start).Flat;
+        // Pushes that do not settle, as between two stalks, or that throw the body farther than it was going, would shove it about:
+        // it goes only as far as the first stalk in its way, or stays where it was clear.
+        var limited = meeting ?? start;
+        if (meeting is { } met && IsClearOfStalks(field, met) && !boundary.TryClampToHardLimit(ref limited, out _)) return (met - start).Flat;
+        return IsClearOfStalks(field, start) ? Vector3.Zero : (target - start).Flat;
     }
+
+    /// <summary>
+    /// Whether the body, pushed out of the stalks it stands in and kept inside the hard limit in turn, comes to rest clear of both.
+    /// Both take part in every round, so that neither has the last word over the other.
+    /// </summary>
+    private bool TrySettle(BambooField field, Vector3 entryVelocity, ref Vector3 target)
+    {
+        for (var pass = 0; pass < settings.PushOutIterations; pass++)
+        {
+            var isPushed = false;
+            foreach (var stalk in stalkBuffer) isPushed |= TryPushOut(field, stalk, entryVelocity, ref target);
+            if (boundary.TryClampToHardLimit(ref target, out var outward))
+            {
+                StopAgainst(-outward);
+                isPushed = true;
+            }
+
+            if (!isPushed) return true;
+        }
+
+        return IsClearOfStalks(field, target);
+    }
+
+    /// <summary>
+    /// Ends a level move where it first meets a stalk's reach, and lets the rest of it slide along. A fast frame would otherwise
+    /// land on the far side of a thin stalk, or hop round it.
+    /// </summary>
+    /// <returns>Where the move met the stalk, if it met one.</returns>
+    private Vector3? StopAtFirstStalk(BambooField field, Vector3 start, Vector3 entryVelocity, ref Vector3 target)
+    {
+        var path = (target - start).Flat;
+        var length = path.Length();
+        if (length <= MinMoveDistance) return null;
+
+        var (direction, first, contact) = (path / length, length, (StalkHandle?)null);
+        foreach (var stalk in stalkBuffer)
+        {
+            if (!IsInTheWay(field, stalk)) continue;
+
+            var reach = GetContactRadius(field, stalk);
+            var offset = (field.GetStalk(stalk).Position - start).Flat;
+            var along = Vector3.Dot(offset, direction);
+            var across = offset.LengthSquared() - along * along;
+            if (along <= 0f || across >= reach * reach) continue;
+
+            // A body that already leans on the stalk meets it at once.
+            var entry = MathF.Max(0f, along - MathF.Sqrt(reach * reach - across));
+            if (entry < first) (first, contact) = (entry, stalk);
+        }
+
+        if (contact is not { } met) return null;
+
+        var meeting = start + direction * first;
+        var normal = (meeting - field.GetStalk(met).Position).Flat.Normalized;
+        var rest = direction * (length - first);
+        target = target with { X = meeting.X, Z = meeting.Z } + (rest - normal * MathF.Min(0f, Vector3.Dot(rest, normal)));
+        Touch(field, met, entryVelocity, normal);
+        return meeting;
+    }
+
+    /// <summary>
+    /// The level move that takes the body back out of the stalks and inside the hard limit when the push off solids, which comes
+    /// after theirs, has put it there; none when it is clear of both.
+    /// </summary>
+    private Vector3? GetPushOutOfStalks()
+    {
+        var position = Node.Position;
+        if (fieldManager?.Field is not { } field || IsClearOfStalks(position)) return null;
+
+        var target = position;
+        TrySettle(field, horizontalVelocity, ref target);
+        var pushOut = (target - position).Flat;
+        return pushOut.LengthSquared() > MinMoveDistance * MinMoveDistance ? pushOut : null;
+    }
+
+    /// <summary>Whether the body would stand clear of the stalks there, and inside the hard limit.</summary>
+    private bool IsClearOfStalks(Vector3 position)
+    {
+        if (fieldManager?.Field is not { } field) return true;
+        var limited = position;
+        field.QueryCircle(position, QueryRadius, stalkBuffer, EStalkQuery.All);
+        return IsClearOfStalks(field, position) && !boundary.TryClampToHardLimit(ref limited, out _);
+    }
+
+    /// <summary>Whether the body stands clear of every stalk's reach, but for a sliver.</summary>
+    private bool IsClearOfStalks(BambooField field, Vector3 position)
+    {
+        foreach (var stalk in stalkBuffer)
+        {
+            if (IsInTheWay(field, stalk) && (position - field.GetStalk(stalk).Position).Flat.Length() < GetContactRadius(field, stalk) - ReachSlack)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The level way out of the reach of the stalks that a dash passes through, when the body stands well inside one; a dash does
+    /// not end there, or the next frame would shove the body out.
+    /// </summary>
+    public Vector3? GetWayOutOfStalks()
+    {
+        if (!isInitialized || fieldManager?.Field is not { } field) return null;
+        field.QueryCircle(Node.Position, QueryRadius, stalkBuffer, EStalkQuery.All);
+        var (way, isInside) = (Vector3.Zero, false);
+        foreach (var stalk in stalkBuffer)
+        {
+            if (field.IsWalkable(stalk) || field.IsAncient(stalk)) continue;
+
+            var away = (Node.Position - field.GetStalk(stalk).Position).Flat;
+            var depth = GetContactRadius(field, stalk) - away.Length();
+            if (depth <= ReachSlack) continue;
+
+            isInside = true;
+            way += (away.LengthSquared() > MinSquaredLength ? away.Normalized : Node.Forward.Flat) * depth;
+        }
+
+        if (!isInside) return null;
+        return way.LengthSquared() > MinSquaredLength ? way.Normalized : Node.Forward.Flat.Normalized;
+    }
+
+    private bool IsInTheWay(BambooField field, StalkHandle stalk) => !field.IsWalkable(stalk) && (!IsDashing || field.IsAncient(stalk));
+
+    private float GetContactRadius(BambooField field, StalkHandle stalk) =>
+        settings.StalkCollisionRadius + field.GetRadius(stalk) + (field.IsAncient(stalk) ? settings.AncientCollisionPadding : 0f);
 
     private bool TryPushOut(BambooField field, StalkHandle stalk, Vector3 entryVelocity, ref Vector3 target)
     {
-        var isAncient = field.IsAncient(stalk);
-        if (field.IsWalkable(stalk) || (IsDashing && !isAncient)) return false;
+        if (!IsInTheWay(field, stalk)) return false;
 
-        var contactRadius = settings.StalkCollisionRadius + field.GetRadius(stalk) + (isAncient ? settings.AncientCollisionPadding : 0f);
+        var contactRadius = GetContactRadius(field, stalk);
         var away = (target - field.GetStalk(stalk).Position).Flat;
         var distance = away.Length();
         if (distance >= contactRadius) return false;
 
         var normal = distance > MinMoveDistance ? away / distance : -Node.Forward;
         target += normal * (contactRadius - distance);
-        StopAgainst(normal);
+        Touch(field, stalk, entryVelocity, normal);
+        return true;
+    }
 
-        if (touchedStalks.Contains(stalk)) return true;
+    private void Touch(BambooField field, StalkHandle stalk, Vector3 entryVelocity, Vector3 normal)
+    {
+        StopAgainst(normal);
+        if (touchedStalks.Contains(stalk)) return;
         touchedStalks.Add(stalk);
-        if (previouslyTouchedStalks.Contains(stalk)) return true;
+        if (previouslyTouchedStalks.Contains(stalk)) return;
 
         Brush(stalk, entryVelocity, normal);
-        if (isAncient) OnAncientTouched?.Invoke(stalk);
-        return true;
+        if (field.IsAncient(stalk)) OnAncientTouched?.Invoke(stalk);
     }
 
     /// <summary>Takes from the velocity whatever goes into a surface, and leaves what slides along it.</summary>

@@ -200,8 +200,22 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
             if (riseToGround is not null) verticalVelocity = -GroundStickSpeed;
         }
 
+        var wasClear = IsClearOfStalks(start);
         characterController.Move(across with { Y = riseToGround ?? verticalVelocity * deltaTime });
+        if (GetPushOutOfStalks() is { } pushOut)
+        {
+            // Pushed off a solid into a stalk: from where it was clear it goes back the way it came, rather than be pushed out on
+            // the stalk's far side.
+            characterController.Move(wasClear ? (start - Node.Position).Flat : pushOut);
+
+            // Caught between a stalk and a solid, with no room for the body: it stays where it was clear of both.
+            if (wasClear && !IsClearOfStalks(Node.Position)) Node.Position = start;
+        }
+
         IsGrounded = characterController.IsGrounded || riseToGround is not null;
+
+        // A head that meets a roof ends the rise, rather than pressing the body against it until gravity has used the jump up.
+        if (characterController.HitCeiling && verticalVelocity > 0f) verticalVelocity = 0f;
     }
 
     private void Land(float impactSpeed)

@@ -1,0 +1,61 @@
+using Lusoveld.Content.Models.Props;
+using Lusoveld.Core.GameState;
+using Lusoveld.Engine.Physics;
+using Lusoveld.Maps;
+using Lusoveld.Tools;
+using Lusoveld.Tools.Sweep.Body;
+using Xunit.Abstractions;
+
+namespace Lusoveld.Tests.Player;
+
+/// <summary>The body in the places where it used to pop, lurch or hang, played with a player's keys and watched frame by frame.</summary>
+public sealed class BodyAmongPropsTests(ITestOutputHelper output)
+{
+    /// <param name="walksOn">Metres that the body must at least come from where it started.</param>
+    [Theory]
+    [InlineData("a dash into the hut's west wall", EMap.BambooForest, 1, 60, -9.5f, 0f, 5f, 90f, "dash", 2f, 0f)]
+    [InlineData("a dash into the hut's west wall", EMap.NettleField, 1, 60, -9f, 0f, 4f, 90f, "dash", 2f, 0f)]
+    [InlineData("a dash under the whole floor", EMap.BambooForest, 1, 60, -3.21f, 0f, 4.99f, 90f, "dash", 2f, 0f)]
+    [InlineData("a climb onto the porch's lantern", EMap.BambooForest, 3, 60, -3.77f, 0f, 2.65f, 121.6f, "W Shift Space13", 4f, 0f)]
+    [InlineData("a climb onto the porch's lantern", EMap.NettleField, 3, 60, -3.77f, 0f, 2.65f, 121.6f, "W Shift Space13", 4f, 0f)]
+    [InlineData("a walk into the crease of two boulders", EMap.BambooForest, 1, 60, 18.95f, -0.4f, -19.52f, 267.7f, "W", 4f, 3f)]
+    [InlineData("a dash that ends on a stalk", EMap.BambooForest, 1, 60, -30.91f, -1.68f, 20.39f, 0f, "dash", 2f, 0f)]
+    [InlineData("a sprint grazing a thin stalk", EMap.NettleField, 1, 20, 41.55f, 3.05f, 39.44f, 0f, "W Shift", 2f, 0f)]
+    public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
+        string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys, float seconds, float walksOn)
+    {
+        using var game = new GameDriver();
+        game.Host.FrameTime = 1f / rate;
+        game.NewRun(seed, new RunSetupDataModel { Map = map.ToString() });
+        var held = keys.Split(' ');
+        var jump = held.FirstOrDefault(key => key.StartsWith("Space", StringComparison.Ordinal));
+        var stretch = new BodyStretch(
+            seconds,
+            held.Contains("W") ? 1 : 0,
+            0,
+            held.Contains("Shift"),
+            jump is null ? 0 : int.Parse(jump["Space".Length..], System.Globalization.CultureInfo.InvariantCulture),
+            0f,
+            held.Contains("dash"));
+        var movement = game.Root.player.movementModule!;
+        var floor = game.Root.Node.Scene.Roots.SelectMany(node => node.GetAllInChildren<BoxCollider>())
+            .Where(box => MathF.Abs(box.Bounds.Max.Y - HutModel.Floor) < 0.01f).MaxBy(box => box.Bounds.Size.X * box.Bounds.Size.Z)!.Bounds;
+        var underFloor = 0;
+        var watch = new BodyWatch(game)
+        {
+            Trace = line =>
+            {
+                output.WriteLine(line);
+                var feet = movement.Node.Position;
+                var isOverFloor = MathF.Abs(feet.X - floor.Center.X) < floor.Extents.X && MathF.Abs(feet.Z - floor.Center.Z) < floor.Extents.Z;
+                if (isOverFloor && feet.Y < floor.Max.Y - 0.01f) underFloor++;
+            },
+        };
+
+        new BodyPlayer(game, map).Play(new BodyEpisode(what, new Vector3(x, y, z), yaw, [stretch]), watch);
+
+        Assert.Empty(watch.Glitches);
+        Assert.Equal(0, underFloor);
+        Assert.InRange((movement.Node.Position - new Vector3(x, y, z)).Flat.Length(), walksOn, 1000f);
+    }
+}

@@ -1,0 +1,226 @@
+using System.Reflection;
+using Lusoveld.Bamboo;
+using Lusoveld.Engine.Physics;
+using Lusoveld.Player;
+
+namespace Lusoveld.Tools.Sweep.Body;
+
+/// <summary>Watches the body through one episode, frame by frame, and keeps the worst figure of each glitch it shows.</summary>
+internal sealed class BodyWatch
+{
+    public const string InProp = "body in a prop, outside a dash";
+    public const string EyeInSolid = "eye within the near clip of a solid, outside a dash";
+    public const string Lurch = "lurch beyond the velocity's step";
+    public const string TooFast = "faster than 8.5 m/s on foot";
+    public const string DashTooFar = "dash farther in a frame than its speed allows";
+    public const string PutBack = "dash put back";
+    public const string ThroughStalk = "through a stalk's reach";
+    public const string InStalk = "frame ends > 10 cm inside a stalk's reach";
+    public const string Hanging = "hanging over the terrain";
+
+    /// <summary>Metres that a frame may move beyond its velocity's step: what the push off a stalk or a wall may add.</summary>
+    private const float LurchSlack = 0.05f;
+
+    private const float FootSpeedLimit = 8.5f;
+    private const float StalkDepthLimit = 0.1f;
+
+    /// <summary>Metres that a dash frame may move backward before it counts as being put back.</summary>
+    private const float PutBackSlack = 0.3f;
+
+    /// <summary>How long, in seconds, a body must stay at one height, unsupported, to be hanging.</summary>
+    private const float HangSeconds = 0.25f;
+
+    private const float HangHeight = 0.1f;
+    private const float HangStillness = 0.01f;
+    private const float ContactSlack = 0.01f;
+
+    private static readonly FieldInfo DashVelocityField =
+        typeof(PlayerMovementModule).GetField("dashVelocity", BindingFlags.Instance | BindingFlags.NonPublic)
+        ?? throw new InvalidOperationException("The movement module keeps its dash velocity elsewhere.");
+
+    private readonly GameDriver game;
+    private readonly Dictionary<string, float> worst = [];
+    private readonly List<string> firsts = [];
+    private int frames;
+    private readonly List<StalkHandle> stalks = [];
+    private readonly Queue<float> stillHeights = new();
+    private Vector3 before;
+    private bool wasDashing;
+    private float footSpeed;
+    private Vector3 dashDirection;
+
+    public BodyWatch(GameDriver game) => this.game = game;
+
+    /// <summary>Given a line for each frame watched, to follow an episode through.</summary>
+    public Action<string>? Trace { get; init; }
+
+    /// <summary>Where each glitch was first seen, to play its episode again up to there.</summary>
+    public IReadOnlyList<string> Firsts => firsts;
+
+    public IReadOnlyList<string> Glitches => [.. worst.Select(pair => $"{pair.Key} {pair.Value:0.###}")];
+
+    private PlayerController Player => game.Root.player;
+    private PlayerMovementModule Movement => Player.movementModule!;
+    private PlayerMovementSettings Settings => Movement.settings;
+    private Vector3 Feet => Player.Node.Position;
+    private LayerMask SolidLayers => new(Movement.BlockingLayers.Bits & ~LayerMask.Of(GameLayers.Terrain, GameLayers.Player).Bits);
+
+    /// <summary>Everything solid, the ground included, but not the body itself.</summary>
+    private LayerMask SolidOrGround => new(Movement.BlockingLayers.Bits & ~LayerMask.Of(GameLayers.Player).Bits);
+
+    public static void WatchAll(SweepCounts counts)
+    {
+        counts.Watch(InProp, "cm");
+        counts.Watch(EyeInSolid, "cm");
+        counts.Watch(Lurch, "m");
+        counts.Watch(TooFast, "m/s");
+        counts.Watch(DashTooFar, "m");
+        counts.Watch(PutBack, "m");
+        counts.Watch(ThroughStalk, "cm");
+        counts.Watch(InStalk, "cm");
+        counts.Watch(Hanging, "m");
+    }
+
+    public void Report(SweepCounts counts)
+    {
+        foreach (var (glitch, figure) in worst) counts.Add(glitch, figure, "");
+    }
+
+    public void Before()
+    {
+        before = Feet;
+        wasDashing = Movement.IsDashing;
+    }
+
+    public void After()
+    {
+        frames++;
+        var deltaTime = game.Context.TimeManager?.PlayerDeltaTime ?? game.Host.FrameTime;
+        if (deltaTime <= 0f) return;
+
+        var move = (Feet - before).Flat;
+        var isDashing = Movement.IsDashing;
+        if (isDashing) WatchDash(move, deltaTime);
+        else if (wasDashing && Vector3.Dot(move, dashDirection) < -PutBackSlack) Note(PutBack, -Vector3.Dot(move, dashDirection));
+        else WatchFoot(move, deltaTime);
+
+        WatchStalks(isDashing);
+        WatchHanging(isDashing);
+        Trace?.Invoke($"{Feet.X:0.000} {Feet.Y:0.000} {Feet.Z:0.000} move {move.Length():0.000}{(isDashing ? " dashing" : "")}"
+            + $"{(Movement.IsGrounded ? " grounded" : "")} {string.Join("; ", Glitches)}");
+    }
+
+    private void WatchDash(Vector3 move, float deltaTime)
+    {
+        var velocity = (Vector3)DashVelocityField.GetValue(Movement)!;
+        if (velocity.LengthSquared() > 0f) dashDirection = velocity.Normalized;
+        var excess = move.Length() - velocity.Length() * deltaTime;
+        if (excess > LurchSlack) Note(DashTooFar, excess);
+        if (wasDashing && Vector3.Dot(move, dashDirection) < -PutBackSlack) Note(PutBack, -Vector3.Dot(move, dashDirection));
+        footSpeed = Settings.SprintSpeed;
+    }
+
+    private void WatchFoot(Vector3 move, float deltaTime)
+    {
+        var distance = move.Length();
+        var speedFactor = Movement.MovementSpeed / 100f;
+        var asked = Movement.moveAction.Vector.LengthSquared() > 0f
+            ? (Movement.IsSprinting ? Settings.SprintSpeed : Settings.WalkSpeed) * speedFactor
+            : 0f;
+        var allowed = MathF.Max(asked, MathF.Min(footSpeed, Settings.SprintSpeed * speedFactor));
+        if (distance - allowed * deltaTime > LurchSlack) Note(Lurch, distance - allowed * deltaTime);
+        else footSpeed = distance / deltaTime;
+        if (distance / deltaTime > FootSpeedLimit) Note(TooFast, distance / deltaTime);
+
+        var (radius, height) = (Settings.Radius, Settings.Height);
+        var depth = Depth(shrink => PhysicsWorld.TouchesCapsule(Feet + Vector3.Up * radius, Feet + Vector3.Up * (height - radius), radius - shrink, SolidLayers), radius);
+        if (depth > ContactSlack) Note(InProp, depth * 100f);
+
+        var camera = Player.cameraModule!.playerCamera;
+        var eye = camera.Node.Position;
+        var clip = Depth(shrink => PhysicsWorld.TouchesSphere(eye, camera.NearClip - shrink, SolidOrGround), camera.NearClip);
+        if (clip > 0f) Note(EyeInSolid, clip * 100f);
+    }
+
+    private void WatchStalks(bool isDashing)
+    {
+        if (game.Context.BambooFieldManager?.Field is not { } field) return;
+        var path = Feet - before;
+        path.Y = 0f;
+        var length = path.Length();
+        field.QueryCircle(before + path * 0.5f, length * 0.5f + 1f, stalks, EStalkQuery.All);
+        foreach (var stalk in stalks)
+        {
+            var isAncient = field.IsAncient(stalk);
+            if (field.IsWalkable(stalk) || (isDashing && !isAncient)) continue;
+
+            var reach = Settings.StalkCollisionRadius + field.GetRadius(stalk) + (isAncient ? Settings.AncientCollisionPadding : 0f) - StalkDepthLimit;
+            var axis = field.GetStalk(stalk).Position;
+            var (start, end) = ((before - axis).Flat.Length(), (Feet - axis).Flat.Length());
+            if (end < reach) Note(InStalk, (reach - end + StalkDepthLimit) * 100f);
+            if (length <= 0f || start < reach || end < reach) continue;
+
+            var along = Vector3.Dot((axis - before).Flat, path / length);
+            if (along <= 0f || along >= length) continue;
+            var nearest = (before + path / length * along - axis).Flat.Length();
+            if (nearest < reach) Note(ThroughStalk, (reach - nearest + StalkDepthLimit) * 100f);
+        }
+    }
+
+    private void WatchHanging(bool isDashing)
+    {
+        var height = PhysicsWorld.CastRay(Feet + Vector3.Up * 0.05f, Vector3.Down, 100f, LayerMask.Of(GameLayers.Terrain), out var ground)
+            ? Feet.Y - ground.Point.Y
+            : 0f;
+        if (isDashing || height <= HangHeight || IsOnFloor())
+        {
+            stillHeights.Clear();
+            return;
+        }
+
+        stillHeights.Enqueue(Feet.Y);
+        if (stillHeights.Count < MathF.Ceiling(HangSeconds / game.Host.FrameTime)) return;
+        if (stillHeights.Max() - stillHeights.Min() < HangStillness) Note(Hanging, height);
+        stillHeights.Dequeue();
+    }
+
+    /// <summary>Whether something walkable is under the body's round foot, felt for straight down at its middle and round two rings.</summary>
+    private bool IsOnFloor()
+    {
+        var radius = Settings.Radius;
+        var minNormalY = MathF.Cos(float.DegreesToRadians(Settings.SlopeLimit));
+        foreach (var share in (float[])[0f, 0.5f, 0.95f])
+        {
+            for (var spoke = 0; spoke < (share == 0f ? 1 : 8); spoke++)
+            {
+                var offset = Vector3.FromYaw(spoke * 45f) * (radius * share);
+                var rise = radius - MathF.Sqrt(radius * radius - offset.LengthSquared());
+                var from = Feet + offset + Vector3.Up * 0.3f;
+                if (PhysicsWorld.CastRay(from, Vector3.Down, 0.3f + rise + HangHeight, SolidOrGround, out var hit) && hit.Normal.Y >= minNormalY)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>How far a shape must shrink, to the centimetre, before it stops touching.</summary>
+    private static float Depth(Func<float, bool> touches, float most)
+    {
+        var shrink = 0f;
+        while (shrink < most && touches(shrink)) shrink += 0.01f;
+        return shrink;
+    }
+
+    private void Note(string glitch, float figure)
+    {
+        if (!worst.TryGetValue(glitch, out var known)) firsts.Add($"{glitch} first at {Describe()}");
+        if (!worst.TryGetValue(glitch, out known) || figure > known) worst[glitch] = figure;
+    }
+
+    private string Describe() =>
+        $"frame {frames} from ({before.X:0.###}, {before.Y:0.###}, {before.Z:0.###}) to ({Feet.X:0.###}, {Feet.Y:0.###}, {Feet.Z:0.###})"
+        + $"{(wasDashing ? " dashing" : "")}{(Movement.IsDashing ? " still dashing" : "")}";
+}

@@ -1,0 +1,51 @@
+using Lusoveld.Core.GameState;
+using Lusoveld.Maps;
+using Lusoveld.Tools.Sweep.Body;
+
+namespace Lusoveld.Tools.Sweep;
+
+/// <summary>
+/// The player's body walked, sprinted, jumped and dashed about both maps, beside the hut, the yard's props, the gate, the lanterns, the
+/// stream and the steepest slopes, and watched frame by frame for pops, lurches, hangs and stays inside props and stalks.
+/// </summary>
+internal sealed class BodySweep : ISweep
+{
+    private const int DefaultEpisodes = 180;
+
+    public string Name => "body";
+
+    public string Summary => "the player's body among props, stalks and slopes: walking, sprinting, jumping, dashing";
+
+    public SweepCounts Run(SweepOptions options)
+    {
+        var counts = new SweepCounts("episodes");
+        BodyWatch.WatchAll(counts);
+        var seeds = options.SeedsOr(1, 2, 3);
+        var rates = options.FramesPerSecondOr(60, 30, 20);
+        var combinations = options.Maps.SelectMany(map => seeds.SelectMany(seed => rates.Select(rate => (map, seed, rate)))).ToList();
+        var perCombination = (int)MathF.Ceiling(options.EpisodesOr(DefaultEpisodes) / (float)combinations.Count);
+        foreach (var (map, seed, rate) in combinations)
+        {
+            using var game = new GameDriver();
+            game.Host.FrameTime = 1f / rate;
+            game.NewRun(seed, new RunSetupDataModel { Map = map.ToString() });
+            var random = new Random(HashCode.Combine(options.RandomSeed, (int)map, seed, rate));
+            var player = new BodyPlayer(game, map);
+            for (var index = 0; index < perCombination; index++)
+            {
+                var episode = BodyEpisode.Choose(random, player.Places);
+                var watch = new BodyWatch(game);
+                player.Play(episode, watch);
+                counts.CountEpisode();
+                watch.Report(counts);
+                if (options.IsVerbose && watch.Glitches.Count > 0)
+                {
+                    Console.WriteLine($"{map} seed {seed} at {rate} fps, {episode}: {string.Join("; ", watch.Glitches)}");
+                    foreach (var first in watch.Firsts) Console.WriteLine($"  {first}");
+                }
+            }
+        }
+
+        return counts;
+    }
+}
