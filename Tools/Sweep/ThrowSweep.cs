@@ -20,10 +20,10 @@ internal sealed class ThrowSweep : ISweep
     private const float NearHutShare = 0.7f;
 
     /// <summary>
-    /// Open throws played again, each in a run of its own: in the sweep itself what earlier throws cut differs from tree to tree, and
-    /// with it where a later throw sticks.
+    /// Throws played again, each in a run of its own, for the digest of those that come near no prop: in the sweep itself what earlier
+    /// throws cut differs from tree to tree, and with it where a later throw sticks.
     /// </summary>
-    private const int Replays = 24;
+    private const int Replays = 60;
 
     /// <summary>Water deeper than this at the feet is no place to throw from.</summary>
     private const float DeepestWading = 0.6f;
@@ -60,7 +60,7 @@ internal sealed class ThrowSweep : ISweep
         IReadOnlyList<int> seeds = options.SeedsOr(1, 2), rates = options.FramesPerSecondOr(30, 60, 144);
         int halves = options.Maps.Count * seeds.Count * 2;
         int perHalf = Math.Max(1, (options.EpisodesOr(800) + halves - 1) / halves);
-        var (openThrows, episode) = (new List<(EMap Map, int Seed, bool IsUpgraded, ThrowPlan Plan)>(), 0);
+        var (open, played, episode) = (0, new List<(EMap Map, int Seed, bool IsUpgraded, ThrowPlan Plan)>(), 0);
         foreach (EMap map in options.Maps)
         {
             foreach (int seed in seeds)
@@ -79,36 +79,40 @@ internal sealed class ThrowSweep : ISweep
                         var plan = ThrowPlan.Pick(random, definition.HutPosition, definition.Size, random.NextSingle() < NearHutShare, rates);
                         if (Play(game, swordsman, controller, plan) is not { } watch) continue;
 
+                        played.Add((map, seed, isUpgraded, plan));
+
                         string where = $"throw {episode}: {map} seed {seed}{(isUpgraded ? " upgraded" : "")}, {plan}";
                         Count(counts, watch, settings, options.IsVerbose ? where : null);
-                        if (watch.IsOpen) openThrows.Add((map, seed, isUpgraded, plan));
+                        if (watch.IsOpen) open++;
                     }
                 }
             }
         }
 
-        Console.WriteLine($"{openThrows.Count:N0} open throws, with nothing within {ThrowWatch.NearProp} m of any frame");
-        ReplayOpenThrows(openThrows, options.IsVerbose);
+        Console.WriteLine($"{open:N0} open throws, with nothing within {ThrowWatch.NearProp} m of any frame");
+        ReplayOpenThrows(played, options.IsVerbose);
         return counts;
     }
 
-    /// <summary>Prints one digest of every frame's position of some of the open throws, each played in a fresh run.</summary>
-    private static void ReplayOpenThrows(List<(EMap Map, int Seed, bool IsUpgraded, ThrowPlan Plan)> openThrows, bool isVerbose)
+    /// <summary>Prints one digest of every frame's position of the open ones among some of the throws, each played in a fresh run.</summary>
+    private static void ReplayOpenThrows(List<(EMap Map, int Seed, bool IsUpgraded, ThrowPlan Plan)> played, bool isVerbose)
     {
-        var (digest, count) = (14695981039346656037UL, Math.Min(Replays, openThrows.Count));
+        var (digest, open, count) = (14695981039346656037UL, 0, Math.Min(Replays, played.Count));
         for (int index = 0; index < count; index++)
         {
-            var (map, seed, isUpgraded, plan) = openThrows[index * openThrows.Count / count];
+            var (map, seed, isUpgraded, plan) = played[index * played.Count / count];
             using var game = new GameDriver().NewRun(seed, new RunSetupDataModel { Map = $"{map}" });
             var swordsman = new Swordsman(game);
             AbilityController controller = swordsman.Learn(EAbility.KatanaThrow);
             if (isUpgraded) swordsman.Master(EUpgrade.ThrowRange, EUpgrade.ThrowSpeed);
-            ulong frames = Play(game, swordsman, controller, plan)?.Digest ?? 0UL;
-            digest = (digest ^ frames) * 1099511628211UL;
-            if (isVerbose) Console.WriteLine($"  open throw, {map} seed {seed}{(isUpgraded ? " upgraded" : "")}, {plan}: {frames:x16}");
+            if (Play(game, swordsman, controller, plan) is not { IsOpen: true } watch) continue;
+
+            open++;
+            digest = (digest ^ watch.Digest) * 1099511628211UL;
+            if (isVerbose) Console.WriteLine($"  open throw, {map} seed {seed}{(isUpgraded ? " upgraded" : "")}, {plan}: {watch.Digest:x16}");
         }
 
-        Console.WriteLine($"{count} of them played again, each in a run of its own: digest of every frame's position {digest:x16}");
+        Console.WriteLine($"{count} of them played again, each in a run of its own: {open} open, digest of their every frame's position {digest:x16}");
     }
 
     /// <summary>Plays one throw to its catch; null where the thrower cannot stand.</summary>

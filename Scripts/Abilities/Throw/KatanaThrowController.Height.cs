@@ -13,10 +13,16 @@ public sealed partial class KatanaThrowController
     private const float FallbackRayHeight = 200f;
     private const float WaterProbeLift = 0.05f;
 
+    /// <summary>Metres over the terrain that the blade never rises to on its way back, over a roof or a post's top.</summary>
+    private const float HighestBackOverTerrain = 2.5f;
+
     /// <summary>Metres a floor rises over a level metre at most: the slope of a face that still counts as one.</summary>
     private static readonly float MaxFloorRise = MathF.Sqrt(1f - GroundNormalY * GroundNormalY) / GroundNormalY;
 
     private float groundY;
+
+    /// <summary>The terrain's own height at the last ground found, below any prop's top that was taken for the ground there.</summary>
+    private float terrainY;
     private Vector3 groundNormal = Vector3.Up;
     private bool isOnWater;
 
@@ -121,6 +127,10 @@ public sealed partial class KatanaThrowController
             || PhysicsWorld.CastRay(above + Vector3.Up * FallbackRayHeight, Vector3.Down, FallbackRayHeight + length, groundMask, out hit))
             (groundY, groundNormal) = (hit.Point.Y, hit.Normal);
 
+        // Flying back it has its way out to follow past anything taller, so no top counts that would lift it too high.
+        terrainY = groundY;
+        if (phase == EThrowPhase.Return)
+            reach = MathF.Min(reach, terrainY + HighestBackOverTerrain - settings.FlightHeight);
         ClimbOntoProp(point with { Y = reach });
         return groundY;
     }

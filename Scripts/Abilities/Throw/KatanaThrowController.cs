@@ -259,8 +259,9 @@ public sealed partial class KatanaThrowController : AbilityController
 
     /// <summary>
     /// Where the step's own height would cut an edge, the blade goes on level (under a roof over a low top), or climbs by as little as
-    /// clears it, no faster than it may beside a prop. It never goes nearer the ground than <see cref="LowestOverGround"/>. Anything
-    /// higher is passed by going back along the way it came.
+    /// clears it, no faster than it may beside a prop. It keeps <see cref="LowestOverGround"/> over the ground and at most twice its
+    /// flight height over the terrain itself, so it takes a low edge this way and never climbs a wall's face. Anything higher is passed by going back along
+    /// the way it came.
     /// </summary>
     private bool TryPassEdge(Vector3 from, ref Vector3 to, float step)
     {
@@ -268,7 +269,7 @@ public sealed partial class KatanaThrowController : AbilityController
         for (int share = 0; share <= ClimbShares; share++)
         {
             to.Y = from.Y + MostChange(step) * share / ClimbShares;
-            if (to.Y >= groundY + LowestOverGround && IsClear(from, to))
+            if (to.Y >= groundY + LowestOverGround && to.Y <= terrainY + 2f * settings.FlightHeight && IsClear(from, to))
                 return true;
         }
 
