@@ -61,6 +61,7 @@ internal sealed class ThrowSweep : ISweep
         int halves = options.Maps.Count * seeds.Count * 2;
         int perHalf = Math.Max(1, (options.EpisodesOr(800) + halves - 1) / halves);
         var (open, played, episode) = (0, new List<(EMap Map, int Seed, bool IsUpgraded, ThrowPlan Plan)>(), 0);
+        var (outBytes, backBytes) = ((Bytes: 0L, Frames: 0), (Bytes: 0L, Frames: 0));
         foreach (EMap map in options.Maps)
         {
             foreach (int seed in seeds)
@@ -80,6 +81,8 @@ internal sealed class ThrowSweep : ISweep
                         if (Play(game, swordsman, controller, plan) is not { } watch) continue;
 
                         played.Add((map, seed, isUpgraded, plan));
+                        outBytes = (outBytes.Bytes + watch.Out.Bytes, outBytes.Frames + watch.Out.Frames);
+                        backBytes = (backBytes.Bytes + watch.Back.Bytes, backBytes.Frames + watch.Back.Frames);
 
                         string where = $"throw {episode}: {map} seed {seed}{(isUpgraded ? " upgraded" : "")}, {plan}";
                         Count(counts, watch, settings, options.IsVerbose ? where : null);
@@ -89,6 +92,8 @@ internal sealed class ThrowSweep : ISweep
             }
         }
 
+        Console.WriteLine($"managed bytes a frame: {outBytes.Bytes / (double)Math.Max(1, outBytes.Frames):0.0} on the way out, "
+            + $"{backBytes.Bytes / (double)Math.Max(1, backBytes.Frames):0.0} on the way back ({outBytes.Frames:N0} and {backBytes.Frames:N0} frames)");
         Console.WriteLine($"{open:N0} open throws, with nothing within {ThrowWatch.NearProp} m of any frame");
         ReplayOpenThrows(played, options.IsVerbose);
         return counts;
@@ -142,7 +147,9 @@ internal sealed class ThrowSweep : ISweep
             watch.See(disc.Position, swordsman.Player.Node.Position);
             bool isJump = plan.Motion == EThrowerMotion.Jumping && seconds % JumpEvery < game.Host.FrameTime;
             if (isJump) game.Host.Press(Key.Space);
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
+            watch.CountBytes(GC.GetAllocatedBytesForCurrentThread() - allocated);
             if (isJump) game.Host.Release(Key.Space);
         }
 

@@ -10,21 +10,22 @@ public sealed partial class KatanaThrowController
 
     /// <summary>
     /// Points the way can hold. The longest flight out and the longest way back, at full range and speed, come to about 130 m, or
-    /// 650 points; a way longer still keeps its first points, and the blade is caught at once if it ever has to go back past its last.
+    /// 650 points. Were it ever full, the newest stretch would go unkept, and a blade going back would make straight for the last
+    /// point kept where that is clear, and else be caught.
     /// </summary>
     private const int WayCapacity = 1024;
-
-    /// <summary>
-    /// From the launch to the blade, every stretch of which it has flown. Going on adds points, and going back along it takes them
-    /// off again, so the way from the blade back to its launch is always one that it has been along.
-    /// </summary>
-    private readonly Vector3[] way = new Vector3[WayCapacity];
 
     /// <summary>
     /// Points back along the way that a retracing blade looks for a short cut to, so that it cuts the corner where its way out and its
     /// way back meet rather than flying out to the turn and back again.
     /// </summary>
     private const int ShortCut = 10;
+
+    /// <summary>
+    /// From the launch to the blade, every stretch of which it has flown. Going on adds points, and going back along it takes them
+    /// off again, so the way from the blade back to its launch is always one that it has been along.
+    /// </summary>
+    private readonly Vector3[] way = new Vector3[WayCapacity];
 
     private int wayCount;
 

@@ -56,6 +56,11 @@ internal sealed class ThrowWatch(Vector3 heading, float frameTime, float catchRa
     /// <summary>Every frame's position, bit for bit.</summary>
     public ulong Digest { get; private set; } = 14695981039346656037UL;
 
+    /// <summary>Managed bytes that the game's frames allocated on the way out and on the way back, and how many frames each.</summary>
+    public (long Bytes, int Frames) Out { get; private set; }
+
+    public (long Bytes, int Frames) Back { get; private set; }
+
     /// <summary>Seconds from the farthest point out to the catch.</summary>
     public float ReturnSeconds => (frames - 1 - farthestFrame) * frameTime;
 
@@ -88,6 +93,13 @@ internal sealed class ThrowWatch(Vector3 heading, float frameTime, float catchRa
         float still = stillFrames * frameTime;
         LongestWait = MathF.Max(LongestWait, isHoldOver ? still : still - longestHold);
         last = at;
+    }
+
+    /// <summary>Books what the frame after the last one seen allocated.</summary>
+    public void CountBytes(long bytes)
+    {
+        if (frames - 1 > farthestFrame) Back = (Back.Bytes + bytes, Back.Frames + 1);
+        else Out = (Out.Bytes + bytes, Out.Frames + 1);
     }
 
     private bool IsNearProp(Vector3 at)
