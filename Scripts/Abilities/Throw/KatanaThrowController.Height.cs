@@ -13,12 +13,24 @@ public sealed partial class KatanaThrowController
     private const float FallbackRayHeight = 200f;
     private const float WaterProbeLift = 0.05f;
 
+    /// <summary>Metres over the terrain that the blade never rises to on its way back, over a roof or a post's top.</summary>
+    private const float HighestBackOverTerrain = 2.5f;
+
     /// <summary>Metres a floor rises over a level metre at most: the slope of a face that still counts as one.</summary>
     private static readonly float MaxFloorRise = MathF.Sqrt(1f - GroundNormalY * GroundNormalY) / GroundNormalY;
 
     private float groundY;
+
+    /// <summary>The terrain's own height at the last ground found, below any prop's top that was taken for the ground there.</summary>
+    private float terrainY;
     private Vector3 groundNormal = Vector3.Up;
     private bool isOnWater;
+
+    /// <summary>The last ground found was a prop's top.</summary>
+    private bool isOverProp;
+
+    /// <summary>The height is still easing toward the ground's after a prop's top or a climb, and changes only as fast as it may.</summary>
+    private bool isEasing;
     private int skipIndex;
     private float skipDistance;
 
@@ -35,7 +47,7 @@ public sealed partial class KatanaThrowController
     {
         groundY = context.Body.Position.Y;
         groundNormal = Vector3.Up;
-        (isOnWater, hopHeight) = (false, 0f);
+        (isOnWater, hopHeight, isOverProp, isEasing) = (false, 0f, false, false);
         position = context.Body.Position + heading * settings.LaunchOffset;
         position.Y = SampleGround(position) + settings.FlightHeight;
         launchDistance = settings.LaunchOffset;
@@ -47,12 +59,32 @@ public sealed partial class KatanaThrowController
         if (context.StreamWater is { } stream && stream.TryGetWater(target with { Y = ground + WaterProbeLift }, out StreamWaterSample water))
         {
             hopHeight = Skip(target with { Y = water.SurfaceHeight }, step);
-            return water.SurfaceHeight + settings.SkimHeight + hopHeight;
+            return Ease(water.SurfaceHeight + settings.SkimHeight + hopHeight, step);
         }
 
         (isOnWater, hopHeight) = (false, 0f);
-        return ground + settings.FlightHeight;
+        return Ease(ground + settings.FlightHeight, step);
     }
+
+    /// <summary>
+    /// Onto a prop's top and off it again, the height changes no faster than the disc climbs over ground, so that it neither leaps
+    /// up a step nor drops off a rock's back, onto the ground or onto the water. However long the frame, it never changes by more
+    /// than the flight height in one, which at a low frame rate and full speed is the stricter rule. Over bare ground it follows the
+    /// ground as it is.
+    /// </summary>
+    private float Ease(float height, float step)
+    {
+        if (!isOverProp && !isEasing)
+            return height;
+
+        float most = MostChange(step);
+        float eased = Math.Clamp(height, position.Y - most, position.Y + most);
+        isEasing = isOverProp || eased != height;
+        return eased;
+    }
+
+    /// <summary>Metres by which the height may change over a step beside a prop.</summary>
+    private float MostChange(float step) => MathF.Min(MaxClimbPerMeter * step, settings.FlightHeight);
 
     /// <summary>Carries the skipping on by a step, and returns the height of the hop.</summary>
     private float Skip(Vector3 surface, float step)
@@ -90,14 +122,16 @@ public sealed partial class KatanaThrowController
         float climb = MaxClimbPerMeter * run;
         Vector3 above = point with { Y = MathF.Max(position.Y, groundY) + GroundRayHeight + climb };
 
-        // On the way back it climbs as steeply as over the ground, and so comes back over whatever it went over.
-        float rise = phase == EThrowPhase.Return ? climb : MaxFloorRise * run;
-        float reach = MathF.Max(position.Y, groundY + settings.FlightHeight) + rise;
+        float reach = MathF.Max(position.Y, groundY + settings.FlightHeight) + MaxFloorRise * run;
         float length = GroundRayLength + climb;
         if (PhysicsWorld.CastRay(above, Vector3.Down, length, groundMask, out RayHit hit)
             || PhysicsWorld.CastRay(above + Vector3.Up * FallbackRayHeight, Vector3.Down, FallbackRayHeight + length, groundMask, out hit))
             (groundY, groundNormal) = (hit.Point.Y, hit.Normal);
 
+        // Flying back it has its way out to follow past anything taller, so no top counts that would lift it too high.
+        terrainY = groundY;
+        if (phase == EThrowPhase.Return)
+            reach = MathF.Min(reach, terrainY + HighestBackOverTerrain - settings.FlightHeight);
         ClimbOntoProp(point with { Y = reach });
         return groundY;
     }
@@ -110,7 +144,8 @@ public sealed partial class KatanaThrowController
     private void ClimbOntoProp(Vector3 reach)
     {
         float depth = reach.Y - groundY;
+        isOverProp = false;
         if (depth > 0f && PhysicsWorld.CastRay(reach, Vector3.Down, depth, propMask, out RayHit hit) && !hit.Collider.IsTerrain)
-            (groundY, groundNormal) = (hit.Point.Y, hit.Normal);
+            (groundY, groundNormal, isOverProp) = (hit.Point.Y, hit.Normal, true);
     }
 }

@@ -75,6 +75,7 @@ public sealed partial class KatanaThrowController
         isEmbedded = true;
         holdTimer = settings.EmbedTime;
         position = (strike.Point - heading * EmbedBackOff) with { Y = position.Y };
+        CutWayBackTo(position);
         Disc.Move(position, 0f, discUp);
 
         Rebuff(strike.Stalk, heading, settings.EmbedWobble, settings.HighlightDuration);

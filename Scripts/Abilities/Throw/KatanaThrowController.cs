@@ -14,6 +14,12 @@ public sealed partial class KatanaThrowController : AbilityController
     /// <summary>A surface that faces up more than this is a floor, and no wall.</summary>
     private const float GroundNormalY = 0.5f;
 
+    /// <summary>A blocked step toward the hand tries climbing by this many even shares of the most it may climb, lowest first.</summary>
+    private const int ClimbShares = 3;
+
+    /// <summary>Metres over the ground below which a blade passing an edge never goes.</summary>
+    private const float LowestOverGround = 0.1f;
+
     private readonly KatanaThrowSettings settings;
     private readonly LayerMask propMask;
     private EThrowPhase phase;
@@ -104,6 +110,7 @@ public sealed partial class KatanaThrowController : AbilityController
         PlaceAtLaunch();
 
         phase = TryStartAtObstacle() ? EThrowPhase.Hold : EThrowPhase.Out;
+        BeginWay();
         range = Range;
         discScale = DiscSize;
         snapTimer = returnTime = holdTimer = travelled = flightTime = 0f;
@@ -160,6 +167,7 @@ public sealed partial class KatanaThrowController : AbilityController
             position = to with { Y = GetFlightHeight(to, travel) };
             Sweep(outPass, outTargets, from, travel);
             travelled += travel;
+            KeepOnWay();
         }
 
         if (isBlocked || travelled >= range || flightTime >= settings.MaxFlightTime)
@@ -221,48 +229,51 @@ public sealed partial class KatanaThrowController : AbilityController
             return returnPass.PendingCount == 0;
 
         float step = MathF.Min(ReturnSpeed * deltaTime, distance);
-        moveDirection = offset / distance;
-        Vector3 from = position;
-        Vector3 to = position + moveDirection * step;
 
         // Over the last stretch it levels out and rises to the hand.
         tiltShare = Scalar.Clamp01((distance - step) / settings.CatchApproachDistance);
-        to.Y = Scalar.Lerp(context.Body.Position.Y + settings.CatchHeight, GetFlightHeight(to, step), tiltShare);
-
-        if (!TryFindWay(from, step, ref to))
+        if ((!isRetracing || IsHandInSight()) && TryFlyStraight(offset / distance, step))
             return false;
 
-        position = to;
-        if ((to - from).Flat.LengthSquared() > 0f)
-            Sweep(returnPass, returnTargets, from, step);
-        return false;
+        // Where the straight way is shut, it goes back the way it came until the hand is in sight again. Back at its launch with the
+        // way still shut, it is caught there and then rather than held.
+        return !TryRetrace(step);
     }
 
-    /// <summary>
-    /// Whether the blade may go on toward a point without passing through a prop. Past an edge that the straight way would cut, it
-    /// rises first or goes on level first, and the point becomes that corner. With neither way free, it climbs straight up the face in
-    /// its way by as far as it would have flown, and so comes back over a box that it dropped behind on its way out, or a post that the
-    /// thrower stepped behind. Only under an overhang does it wait where it is until the way clears or the time is up.
-    /// </summary>
-    private bool TryFindWay(Vector3 start, float step, ref Vector3 end)
+    /// <summary>Flies a step toward the hand, if that passes no prop.</summary>
+    private bool TryFlyStraight(Vector3 toHand, float step)
     {
-        if (IsClear(start, end))
-            return true;
-
-        Vector3 corner = end.Y > start.Y ? start with { Y = end.Y } : end with { Y = start.Y };
-        if (!IsClear(start, corner))
-            corner = start + Vector3.Up * step;
-        if (!IsClear(start, corner))
+        moveDirection = toHand;
+        Vector3 from = position;
+        Vector3 to = position + toHand * step;
+        to.Y = Scalar.Lerp(context.Body.Position.Y + settings.CatchHeight, GetFlightHeight(to, step), tiltShare);
+        if (!IsClear(from, to) && !TryPassEdge(from, ref to, step))
             return false;
 
-        end = corner;
+        isRetracing = false;
+        position = to;
+        Sweep(returnPass, returnTargets, from, step);
+        KeepOnWay();
         return true;
     }
 
-    private bool IsClear(Vector3 start, Vector3 end)
+    /// <summary>
+    /// Where the step's own height would cut an edge, the blade goes on level (under a roof over a low top), or climbs by as little as
+    /// clears it, no faster than it may beside a prop. It keeps <see cref="LowestOverGround"/> over the ground and at most twice its
+    /// flight height over the terrain itself, so it takes a low edge this way and never climbs a wall's face. Anything higher is passed by going back along
+    /// the way it came.
+    /// </summary>
+    private bool TryPassEdge(Vector3 from, ref Vector3 to, float step)
     {
-        Vector3 way = end - start;
-        return !PhysicsWorld.CastRay(start, way, way.Length(), propMask, out RayHit hit) || hit.Collider.IsTerrain;
+        isEasing = true;
+        for (int share = 0; share <= ClimbShares; share++)
+        {
+            to.Y = from.Y + MostChange(step) * share / ClimbShares;
+            if (to.Y >= groundY + LowestOverGround && to.Y <= terrainY + 2f * settings.FlightHeight && IsClear(from, to))
+                return true;
+        }
+
+        return false;
     }
 
     private void Catch()

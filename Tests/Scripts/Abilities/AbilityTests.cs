@@ -97,7 +97,7 @@ public class AbilityTests
         using var yard = new SwordYard([0.1f, 0.1f], new Vector2(-6f, 0f), East);
         var block = AddSlopedBlock(foot: -4.5f, slope);
 
-        var (deepest, seconds) = Throw(yard, block);
+        var (deepest, _, seconds) = Throw(yard, block);
 
         Assert.True(deepest <= 0f, $"The blade went {deepest:F2} m into the block.");
         Assert.Equal([0, 1], yard.CutOrder);
@@ -105,13 +105,13 @@ public class AbilityTests
     }
 
     /// <summary>
-    /// The wall rises between the hand and the blade on its way back, as when the thrower steps behind a post or a box. Under eaves
-    /// that reach out over the blade's side, it can neither climb nor pass, and waits for its time to run out.
+    /// The wall rises between the hand and the blade on its way back, across the way it went out, as a prop that moves in would. Climbing
+    /// it would take the blade far above the ground, and under eaves it could not even do that, so it is caught at once, never held.
     /// </summary>
     [Theory]
-    [InlineData(false, 0.5f, 1.5f)]
-    [InlineData(true, 3f, 3.5f)]
-    public void A_blade_flying_back_climbs_a_wall_put_in_its_way_or_waits_under_its_eaves_and_still_comes_to_the_hand(bool hasEaves, float fastest, float slowest)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_blade_flying_back_into_a_wall_that_shuts_every_way_never_enters_it_and_is_caught_at_once(bool hasEaves)
     {
         using var yard = new SwordYard([], RowEnd, East);
         AbilityController katanaThrow = yard.Learn(EAbility.KatanaThrow);
@@ -121,14 +121,37 @@ public class AbilityTests
         var wall = new Node("Wall") { Layer = GameLayers.Props, Position = new Vector3(3f, 1.5f, 0f) }.Add(new BoxCollider { Size = new Vector3(0.4f, 3f, 4f) });
         if (hasEaves) AddRock(new Vector3(4f, 3.1f, 0f), new Vector3(2.4f, 0.2f, 4f));
 
-        var (deepest, seconds) = Throw(yard, wall, isUnderway: true);
+        var (deepest, highest, seconds) = Throw(yard, wall, isUnderway: true);
 
         Assert.True(deepest <= 0f, $"The blade went {deepest:F2} m into the wall.");
-        Assert.InRange(seconds, fastest, slowest);
-        Assert.Equal(hasEaves, disc.Position.X > 3.2f);
+        Assert.True(highest <= 2.5f, $"The blade flew {highest:F2} m high.");
+        Assert.InRange(seconds, 0f, 1f);
         Assert.Equal(EAbilityState.Cooldown, katanaThrow.State);
         yard.Host.Run(0.15f);
         Assert.True(yard.Katana.CanHoldBlade && yard.Katana.katana.IsActive);
+    }
+
+    /// <summary>
+    /// A long wall runs beside the way out, and by the time the blade turns the thrower stands behind it, as at the hut's front wall
+    /// for one who strafes away from its door. The blade goes back along its way out until the hand is in sight past the wall's end.
+    /// </summary>
+    [Fact]
+    public void A_blade_whose_straight_way_back_is_shut_comes_back_along_its_way_out_and_round_to_the_hand()
+    {
+        using var yard = new SwordYard([], RowEnd, East);
+        var wall = new Node("Wall") { Layer = GameLayers.Props, Position = new Vector3(4.25f, 1.5f, -1.5f) }.Add(new BoxCollider { Size = new Vector3(9.5f, 3f, 0.2f) });
+        AbilityController katanaThrow = yard.Learn(EAbility.KatanaThrow);
+        Node disc = yard.Abilities.ThrownKatana!.Node;
+        yard.Host.Tap(Key.R);
+        for (Vector3 last = new(float.NaN); disc.Position != last; yard.Host.Step()) last = disc.Position;
+        yard.Yard.Movement.Teleport(new Vector3(RowEnd.X, 0f, -3.5f));
+
+        var (deepest, highest, seconds) = Throw(yard, wall, isUnderway: true);
+
+        Assert.True(deepest <= 0f, $"The blade went {deepest:F2} m into the wall.");
+        Assert.True(highest <= 2.5f, $"The blade flew {highest:F2} m high.");
+        Assert.InRange(seconds, 0.4f, 1.2f);
+        Assert.True((disc.Position - yard.Yard.Feet).Flat.Length() < 1f, "The blade was caught away from the hand.");
     }
 
     [Theory]
@@ -162,23 +185,27 @@ public class AbilityTests
         Assert.Equal(cuts, yard.CutOrder);
     }
 
-    /// <summary>Throws, or goes on with a throw already under way, to its catch. Returns how deep the disc's centre went into the collider, and the seconds it took.</summary>
-    private static (float Deepest, float Seconds) Throw(SwordYard yard, Collider collider, bool isUnderway = false)
+    /// <summary>
+    /// Throws, or goes on with a throw already under way, to its catch. Returns how deep the disc's centre went into the collider, how
+    /// high it flew, and the seconds it took.
+    /// </summary>
+    private static (float Deepest, float Highest, float Seconds) Throw(SwordYard yard, Collider collider, bool isUnderway = false)
     {
         AbilityController katanaThrow = yard.Learn(EAbility.KatanaThrow);
         Node disc = yard.Abilities.ThrownKatana!.Node;
         if (!isUnderway)
             yard.Host.Tap(Key.R);
 
-        var (deepest, seconds) = (float.NegativeInfinity, 0f);
+        var (deepest, highest, seconds) = (float.NegativeInfinity, float.NegativeInfinity, 0f);
         while (katanaThrow.State == EAbilityState.Active && seconds < 5f)
         {
             deepest = MathF.Max(deepest, DepthInside(collider, disc.Position));
+            highest = MathF.Max(highest, disc.Position.Y);
             yard.Host.Step();
             seconds += yard.Host.FrameTime;
         }
 
-        return (deepest, seconds);
+        return (deepest, highest, seconds);
     }
 
     /// <summary>A wedge across the whole row, sunk a little at its foot, whose top rises from there at the slope to a sheer back 1.2 m high.</summary>

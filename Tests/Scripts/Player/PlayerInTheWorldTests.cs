@@ -221,6 +221,54 @@ public sealed class PlayerInTheWorldTests : IDisposable
         Assert.InRange(seconds, 0.5f, 2f);
     }
 
+    /// <summary>
+    /// At the hut's door, from either side of it, the thrower strafing either way while the blade is out; at the yard's gate post, with
+    /// the thrower behind it by the time the blade turns; and over the boulder south-west of the hut.
+    /// </summary>
+    [Theory]
+    [InlineData(EMap.BambooForest, -0.5f, 0.3f, 0f, Key.A, 1f)]
+    [InlineData(EMap.BambooForest, -0.5f, 0.3f, 0f, Key.D, 1f)]
+    [InlineData(EMap.BambooForest, 0.5f, 0.3f, 0f, Key.A, 1f)]
+    [InlineData(EMap.BambooForest, 0.5f, 0.3f, 0f, Key.D, 1f)]
+    [InlineData(EMap.NettleField, -0.5f, 0.3f, 0f, Key.A, 1f)]
+    [InlineData(EMap.NettleField, -0.5f, 0.3f, 0f, Key.D, 1f)]
+    [InlineData(EMap.NettleField, 0.5f, 0.3f, 0f, Key.A, 1f)]
+    [InlineData(EMap.NettleField, 0.5f, 0.3f, 0f, Key.D, 1f)]
+    [InlineData(EMap.BambooForest, -9.4f, -8.6f, 90f, Key.None, 1.5f)]
+    [InlineData(EMap.BambooForest, -19.7f, -19.62f, 180f, Key.None, 1.5f)]
+    public void A_thrown_katana_comes_back_to_the_hand_without_waiting_leaping_or_flying_high(EMap map, float x, float z, float yaw, Key held, float slowest)
+    {
+        var swordsman = new Swordsman(game.NewRun(setup: new RunSetupDataModel { Map = $"{map}" })).Stand(new Vector3(x, 0f, z), yaw);
+        AbilityController katanaThrow = swordsman.Learn(EAbility.KatanaThrow);
+        Node disc = Player.abilityModule!.ThrownKatana!.Node;
+        var solids = Stage.FindAll<Collider>().Where(solid => GameLayers.Obstacles.Contains(solid.Node.Layer) && !solid.IsTrigger).ToList();
+        var (deepest, highest, leap, seconds) = (float.NegativeInfinity, float.NegativeInfinity, 0f, 0f);
+        bool isBehindPost = yaw == 90f;
+
+        if (held != Key.None) game.Host.Press(held);
+        game.Host.Tap(Key.R);
+        for (Vector3 last = disc.Position; katanaThrow.State == EAbilityState.Active && seconds < 5f; seconds += game.Host.FrameTime)
+        {
+            Vector3 at = disc.Position;
+            deepest = MathF.Max(deepest, solids.Max(solid => SwordYard.DepthInside(solid, at)));
+            highest = MathF.Max(highest, at.Y - TerrainBelow(at));
+            leap = MathF.Max(leap, MathF.Abs(at.Y - last.Y));
+            if (isBehindPost && at == last)
+            {
+                Player.movementModule!.Teleport(new Vector3(-9.4f, TerrainBelow(new Vector3(-9.4f, 0f, -13.1f)), -13.1f));
+                isBehindPost = false;
+            }
+
+            last = at;
+            game.Step();
+        }
+
+        float handDistance = (disc.Position - Player.Node.Position).Flat.Length();
+        Assert.True(deepest < 0.05f, $"The blade went {deepest:F2} m into a prop.");
+        Assert.True(highest <= 2.5f && leap <= 1.2f, $"The blade flew up to {highest:F2} m over the ground and changed height by {leap:F2} m in a frame.");
+        Assert.True(seconds < slowest && handDistance < 1.5f, $"The blade came back in {seconds:F2} s to {handDistance:F2} m from the hand.");
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(90f)]
@@ -237,6 +285,12 @@ public sealed class PlayerInTheWorldTests : IDisposable
     }
 
     private static StreamCourse Stream => MapDefinition.For(default).Stream!;
+
+    private static float TerrainBelow(Vector3 point)
+    {
+        PhysicsWorld.CastRay(point with { Y = 100f }, Vector3.Down, 200f, LayerMask.Of(GameLayers.Terrain), out RayHit ground);
+        return ground.Point.Y;
+    }
 
     /// <summary>Among the most recent sounds, as many as there are voices.</summary>
     private static int TimesHeard(AudioEventPreset sound) =>
