@@ -24,8 +24,8 @@ public sealed partial class BambooFieldManager
         var stumpHeight = stalk.GetStumpHeight();
         var fullHeight = Settings.referenceHeight * stalk.HeightScale;
         var axis = new Vector3(stalk.Lean.X, 1f, stalk.Lean.Y);
-        var bend = StalkBend.Evaluate(Settings, stalk, Clock.Time, Sway, WindBoost).GetOffset(stumpHeight / MathF.Max(fullHeight, 0.0001f));
-        var hinge = stalk.Position + axis * stumpHeight + bend.AtHeight(0f);
+        // The stump still shakes from the cut, and the wind sways it, about the place where it stands: the top rests from there.
+        var hinge = stalk.Position + axis * stumpHeight;
         var top = axis * MathF.Max(0f, fullHeight - stumpHeight);
         var widest = snap.flopAngle * Scalar.DegToRad;
 

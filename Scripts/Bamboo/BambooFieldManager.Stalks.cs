@@ -76,6 +76,13 @@ public sealed partial class BambooFieldManager
         if (!IsInitialized || !field.TryLowerCut(handle, worldPlane, Clock.Time, out previousPlane))
             return false;
 
+        // A top that hangs on the stump comes down with its hinge, and rests anew on what is under it.
+        if (field.IsFlopped(handle))
+        {
+            ref readonly StalkInstanceData stalk = ref field.GetInstance(handle);
+            field.SetFlopped(handle, stalk.Growth.W - StalkFlop.YawOffset, FindFlopRest(stalk, GetFlopDirection(stalk)));
+        }
+
         UpdateWalkable(handle);
         fieldRenderer.MarkDirty(handle);
         OnStumpTrimmed?.Invoke(handle);
