@@ -33,7 +33,9 @@ public struct StalkInstanceData
     /// <summary>Cut time; highlight start; highlight duration; the angle at which a flopped top comes to rest, in radians.</summary>
     public Vector4 Extra;
 
-    /// <summary>Regrow start; share of the height it regrows from; flag bits, a refused highlight among them; flop yaw plus 4, or 0 without a flop.</summary>
+    /// <summary>
+    /// Regrow start; share of the height it regrows from; flag bits, a refused highlight among them; flop yaw plus 4, or 0 without a flop.
+    /// </summary>
     public Vector4 Growth;
 
     public readonly Vector3 Position => PositionRotation.AsVector3();
