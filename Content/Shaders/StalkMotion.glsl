@@ -34,7 +34,7 @@ struct Stalk
     float sinceCut;
     float highlight;   // 0 to 1, and negative for a refusal
     bool isGolden, isWalkable, isFlopped;
-    float flopYaw;
+    float flopYaw, flopRest;
     float grown;       // the share of its height that a regrowing stalk has reached
     vec2 wind, wobble, droop;
 };
@@ -81,11 +81,12 @@ Stalk readStalk()
     stalk.cutPlane = texelFetch(_BambooInstances, at + 3);
     stalk.stumpHeight = stalk.cutPlane.y > 0.0 ? -stalk.cutPlane.w / stalk.cutPlane.y : STANDING;
     stalk.sinceCut = _BambooTime - extra.x;
-    stalk.highlight = (extra.z > 0.0 ? saturate(1.0 - (_BambooTime - extra.y) / extra.z) : 0.0) * (1.0 - 2.0 * extra.w);
+    stalk.highlight = (extra.z > 0.0 ? saturate(1.0 - (_BambooTime - extra.y) / extra.z) : 0.0) * ((int(growth.z) & 4) != 0 ? -1.0 : 1.0);
     stalk.isGolden = (int(growth.z) & 1) != 0;
     stalk.isWalkable = (int(growth.z) & 2) != 0;
     stalk.isFlopped = growth.w != 0.0;
     stalk.flopYaw = growth.w - 4.0;
+    stalk.flopRest = extra.w;
 
     float sincePush = max(0.0, _BambooTime - push.z);
     stalk.wind = windBend(stalk);
@@ -113,14 +114,14 @@ float sunken(Stalk stalk)
 
 float flopAngle(Stalk stalk, float topLength)
 {
-    float rest = min(_BambooFlop.x, acos(clamp(-stalk.stumpHeight / max(topLength, 1e-4), -1.0, 1.0)) / (1.0 + _BambooFlop.w));
+    float rest = stalk.flopRest;
     float duration = max(sqrt(topLength) * _BambooFlopFall.x * (1.0 + (2.0 * fract(stalk.yaw * 7.31) - 1.0) * _BambooFlopFall.y), 1e-4);
     float elapsed = max(stalk.sinceCut - _BambooFlopLag, 0.0);
     float kick = min(_BambooFlopFall.z, rest / duration), fall = rest - min(duration * kick, rest);
     if (elapsed < duration) return elapsed * kick + pow(max(elapsed / duration, 1e-6), _BambooFlopFall.w) * fall;
 
     float since = elapsed - duration;
-    return rest + sin(_BambooFlop.z * since) * (kick + _BambooFlopFall.w * fall / duration) / _BambooFlop.z * exp(-_BambooFlop.y * since);
+    return rest - abs(sin(_BambooFlop.z * since)) * (kick + _BambooFlopFall.w * fall / duration) / _BambooFlop.z * exp(-_BambooFlop.y * since);
 }
 
 vec3 tipOver(vec3 v, vec2 toward, float angle)

@@ -29,7 +29,11 @@ public sealed partial class BambooChunk
 
     public void ClearWalkable(int index) => SetFlags(index, GetFlags(index) & ~StalkInstanceData.WalkableFlag);
 
-    public void SetFlopped(int index, float yaw) => Instances[index].Growth.W = yaw + StalkFlop.YawOffset;
+    public void SetFlopped(int index, float yaw, float restAngle)
+    {
+        Instances[index].Growth.W = yaw + StalkFlop.YawOffset;
+        Instances[index].Extra.W = restAngle;
+    }
 
     public void ClearFlopped(int index) => Instances[index].Growth.W = 0f;
 
@@ -42,7 +46,8 @@ public sealed partial class BambooChunk
     public void SetHighlight(int index, float time, float duration, bool isDenied)
     {
         ref Vector4 extra = ref Instances[index].Extra;
-        extra = new Vector4(extra.X, time, duration, isDenied ? 1f : 0f);
+        (extra.Y, extra.Z) = (time, duration);
+        SetFlags(index, isDenied ? GetFlags(index) | StalkInstanceData.RefusalFlag : GetFlags(index) & ~StalkInstanceData.RefusalFlag);
     }
 
     public bool TrySetCut(int index, Vector4 plane, float time)

@@ -85,7 +85,7 @@ public sealed partial class BambooField
 
     public void SetWalkable(StalkHandle handle) => chunks[handle.Chunk].SetWalkable(handle.Index);
 
-    public void SetFlopped(StalkHandle handle, float yaw) => chunks[handle.Chunk].SetFlopped(handle.Index, yaw);
+    public void SetFlopped(StalkHandle handle, float yaw, float restAngle) => chunks[handle.Chunk].SetFlopped(handle.Index, yaw, restAngle);
 
     public void ClearFlopped(StalkHandle handle) => chunks[handle.Chunk].ClearFlopped(handle.Index);
 

@@ -35,25 +35,27 @@ public sealed partial class BambooFieldManager
     /// <summary>Where the flopped top of a snapped stalk is now, from its hinge on the stump to its tip.</summary>
     public void GetFloppedTopAxis(StalkHandle handle, out Vector3 start, out Vector3 end)
     {
+        start = GetFloppedTopPoint(handle, 0f);
+        end = GetFloppedTopPoint(handle, 1f);
+    }
+
+    /// <summary>A point of the drawn top, which curls: <paramref name="along"/> is 0 at the hinge and 1 at the tip.</summary>
+    public Vector3 GetFloppedTopPoint(StalkHandle handle, float along)
+    {
         ref readonly StalkInstanceData stalk = ref field.GetInstance(handle);
         var stumpHeight = stalk.GetStumpHeight();
         var fullHeight = Settings.referenceHeight * stalk.HeightScale;
         var axis = new Vector3(stalk.Lean.X, 1f, stalk.Lean.Y);
         var bend = StalkBend.Evaluate(Settings, stalk, Clock.Time, Sway, WindBoost).GetOffset(stumpHeight / MathF.Max(fullHeight, 0.0001f));
-        start = stalk.Position + axis * stumpHeight + bend.AtHeight(0f);
+        var hinge = stalk.Position + axis * stumpHeight + bend.AtHeight(0f);
+        var part = axis * (MathF.Max(0f, fullHeight - stumpHeight) * along);
+        if (Settings.snapSettings is not { } snap)
+            return hinge + part;
 
         var topLength = MathF.Max(0f, fullHeight - stumpHeight);
-        end = start + axis * topLength;
-        if (Settings.snapSettings is not { } snap)
-            return;
-
-        var angle = StalkFlop.GetAngle(
-            snap,
-            Clock.Time - field.GetCutTime(handle) - snap.tipLag,
-            StalkFlop.GetRestAngle(snap, stumpHeight, topLength),
-            StalkFlop.GetFallTime(snap, stalk.Yaw, topLength));
-        var (sin, cos) = MathF.SinCos(stalk.Growth.W - StalkFlop.YawOffset);
-        end = start + StalkFlop.Rotate(snap, axis * topLength, new Vector2(sin, cos), angle, 1f);
+        var elapsed = Clock.Time - field.GetCutTime(handle) - snap.tipLag;
+        var angle = StalkFlop.GetAngle(snap, elapsed, stalk.Extra.W, StalkFlop.GetFallTime(snap, stalk.Yaw, topLength));
+        return hinge + StalkFlop.Rotate(snap, part, GetFlopDirection(stalk), angle, along);
     }
 
     public bool TryCutStalk(StalkHandle handle, Plane worldPlane)
@@ -73,6 +75,13 @@ public sealed partial class BambooFieldManager
         previousPlane = Vector4.Zero;
         if (!IsInitialized || !field.TryLowerCut(handle, worldPlane, Clock.Time, out previousPlane))
             return false;
+
+        // A top that hangs on the stump comes down with its hinge, and rests anew on what is under it.
+        if (field.IsFlopped(handle))
+        {
+            ref readonly StalkInstanceData stalk = ref field.GetInstance(handle);
+            field.SetFlopped(handle, stalk.Growth.W - StalkFlop.YawOffset, FindFlopRest(stalk, GetFlopDirection(stalk)));
+        }
 
         UpdateWalkable(handle);
         fieldRenderer.MarkDirty(handle);
@@ -173,14 +182,20 @@ public sealed partial class BambooFieldManager
         fieldRenderer.MarkDirty(handle);
     }
 
+    /// <summary>Lets the top of a snapped stalk keel over, until its curled length meets the ground or something solid on it.</summary>
     public void SetFlopped(StalkHandle handle, Vector3 direction)
     {
         if (!IsInitialized)
             return;
 
-        field.SetFlopped(handle, MathF.Atan2(direction.X, direction.Z));
+        var yaw = MathF.Atan2(direction.X, direction.Z);
+        field.SetFlopped(handle, yaw, FindFlopRest(field.GetInstance(handle), new Vector2(MathF.Sin(yaw), MathF.Cos(yaw))));
         fieldRenderer.MarkDirty(handle);
     }
+
+    /// <summary>Whether a flopped top comes to rest on something, rather than at its widest flop.</summary>
+    public bool IsFlopStopped(StalkHandle handle) =>
+        IsInitialized && Settings.snapSettings is { } snap && field.GetInstance(handle).Extra.W < snap.flopAngle * Scalar.DegToRad;
 
     public void ClearFlopped(StalkHandle handle)
     {

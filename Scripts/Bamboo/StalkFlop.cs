@@ -15,14 +15,10 @@ public static class StalkFlop
         return MathF.Sqrt(MathF.Max(topLength, 0f)) * settings.fallTime * (1f + (2f * dice - 1f) * settings.fallTimeJitter);
     }
 
-    /// <summary>Radians at which the curled tip meets the ground, or the widest flop if it never does.</summary>
-    public static float GetRestAngle(StalkSnapSettings settings, float hingeHeight, float topLength)
-    {
-        var groundCosine = Math.Clamp(-hingeHeight / MathF.Max(topLength, Tiny), -1f, 1f);
-        return MathF.Min(settings.flopAngle * Scalar.DegToRad, MathF.Acos(groundCosine) / (1f + settings.tipCurl));
-    }
-
-    /// <summary>A steady kick plus an accelerating fall, then a damped bounce that starts at the speed of arrival.</summary>
+    /// <summary>
+    /// A steady kick plus an accelerating fall, then a damped bounce that starts at the speed of arrival. The top comes to rest on what
+    /// stopped it, so the bounce rebounds from the rest angle and never passes it.
+    /// </summary>
     public static float GetAngle(StalkSnapSettings settings, float elapsed, float restAngle, float fallTime)
     {
         elapsed = MathF.Max(elapsed, 0f);
@@ -34,8 +30,8 @@ public static class StalkFlop
 
         var sinceArrival = elapsed - fallTime;
         var arrivalSpeed = kick + settings.fallEase * fall / fallTime;
-        var bounce = MathF.Sin(settings.flopFrequency * sinceArrival) * arrivalSpeed / settings.flopFrequency;
-        return restAngle + bounce * MathF.Exp(-settings.flopDamping * sinceArrival);
+        var bounce = MathF.Abs(MathF.Sin(settings.flopFrequency * sinceArrival)) * arrivalSpeed / settings.flopFrequency;
+        return restAngle - bounce * MathF.Exp(-settings.flopDamping * sinceArrival);
     }
 
     /// <summary>Tips a vector from the hinge toward a unit direction; <paramref name="along"/> is 0 at the hinge and 1 at the tip.</summary>

@@ -13,6 +13,7 @@ public struct StalkInstanceData
     public const float NeverWobbled = Never;
     public const int GoldenFlag = 1;
     public const int WalkableFlag = 2;
+    public const int RefusalFlag = 4;
 
     /// <summary>Base x, y, z; yaw in radians.</summary>
     public Vector4 PositionRotation;
@@ -29,10 +30,12 @@ public struct StalkInstanceData
     /// <summary>Push x, z; time of the push; leaf scale.</summary>
     public Vector4 Wobble;
 
-    /// <summary>Cut time; highlight start; highlight duration; 1 when the highlight is a refusal.</summary>
+    /// <summary>Cut time; highlight start; highlight duration; the angle at which a flopped top comes to rest, in radians.</summary>
     public Vector4 Extra;
 
-    /// <summary>Regrow start; share of the height it regrows from; flag bits; flop yaw plus 4, or 0 without a flop.</summary>
+    /// <summary>
+    /// Regrow start; share of the height it regrows from; flag bits, a refused highlight among them; flop yaw plus 4, or 0 without a flop.
+    /// </summary>
     public Vector4 Growth;
 
     public readonly Vector3 Position => PositionRotation.AsVector3();

@@ -1,5 +1,6 @@
 using Lusoveld.Audio;
 using Lusoveld.Bamboo;
+using Lusoveld.Engine.Physics;
 using Lusoveld.Feel;
 
 namespace Lusoveld.CutPieces;
@@ -34,8 +35,7 @@ public sealed partial class CutPieceManager
             direction = new Vector3(MathF.Sin(stalk.YRotation), 0f, MathF.Cos(stalk.YRotation));
         fieldManager.SetFlopped(handle, Quaternion.Euler(0f, Rng.Range(-1f, 1f) * snapSettings.directionJitter, 0f) * direction);
 
-        bool reachesGround = StalkFlop.GetRestAngle(snapSettings, bottom, top - bottom) < float.DegreesToRadians(snapSettings.flopAngle);
-        float landTime = reachesGround
+        float landTime = fieldManager.IsFlopStopped(handle)
             ? Clock.Time + StalkFlop.GetFallTime(snapSettings, stalk.YRotation, top - bottom) + snapSettings.tipLag
             : float.PositiveInfinity;
         floppedTops.Add(new FloppedTop(handle, Clock.Time + Rng.Range(snapSettings.beat.X, snapSettings.beat.Y), landTime, passId));
@@ -120,9 +120,9 @@ public sealed partial class CutPieceManager
         using var sample = ReleaseTopMarker.Measure();
         fieldManager.GetFloppedTopAxis(handle, out Vector3 hinge, out Vector3 tip);
         GetTopSegments(handle, out int count, out float bottom, out float top);
-        fieldManager.ClearFlopped(handle);
         Color color = fieldManager.GetStalkColor(handle);
-        AddSegments(handle, hinge, tip, count, bottom, top, color);
+        AddTopSegments(handle, count, bottom, top, color);
+        fieldManager.ClearFlopped(handle);
 
         EmitBreakDust(hinge, tip);
         gameContext.VfxManager?.Emit(EVfx.CutLeaves, (hinge + tip) / 2f, Vector3.Down, color, snapSettings!.leavesPerRelease);
@@ -161,6 +161,40 @@ public sealed partial class CutPieceManager
             float radius = CutPiece.GetRadius(baseRadius, radiusTaper, float.Lerp(bottom, top, along));
             AddPickup(Vector3.Lerp(start, end, along), rotation, length, radius, age, color, canScatter: true, Vector3.Zero, Vector3.Zero);
         }
+    }
+
+    /// <summary>Lays segments along the drawn top, which curls, each clear of the ground that the curl rests on.</summary>
+    private void AddTopSegments(StalkHandle handle, int count, float bottom, float top, Color color)
+    {
+        float age = field.GetStalk(handle).Age;
+        float length = GetSegmentLength(top - bottom, count);
+        GetTaper(handle, out float baseRadius, out float radiusTaper);
+        for (int i = 0; i < count; i++)
+        {
+            Vector3 lower = fieldManager.GetFloppedTopPoint(handle, (float)i / count);
+            Vector3 upper = fieldManager.GetFloppedTopPoint(handle, (i + 1f) / count);
+            Quaternion rotation = Vector3.DistanceSquared(lower, upper) > MinSqrDirection
+                ? Quaternion.FromTo(Vector3.Up, upper - lower) : Quaternion.Identity;
+            float along = GetMiddleOf(i, count);
+            float radius = CutPiece.GetRadius(baseRadius, radiusTaper, float.Lerp(bottom, top, along));
+            Vector3 middle = LiftClearOfGround(fieldManager.GetFloppedTopPoint(handle, along), rotation * Vector3.Up * (length / 2f), radius);
+            AddPickup(middle, rotation, length, radius, age, color, canScatter: true, Vector3.Zero, Vector3.Zero);
+        }
+    }
+
+    /// <summary>Raises a round segment, given by its middle and half its length along its axis, until its underside is on the ground.</summary>
+    private Vector3 LiftClearOfGround(Vector3 middle, Vector3 halfAxis, float radius)
+    {
+        float halfLength = halfAxis.Length();
+        float across = halfLength > 0f ? radius * MathF.Sqrt(MathF.Max(0f, 1f - halfAxis.Y * halfAxis.Y / (halfLength * halfLength))) : radius;
+        float lift = 0f;
+        foreach (Vector3 end in (ReadOnlySpan<Vector3>)[middle - halfAxis, middle + halfAxis])
+        {
+            if (TryCastGround(end, out RayHit hit))
+                lift = MathF.Max(lift, hit.Point.Y + across - end.Y);
+        }
+
+        return middle + Vector3.Up * lift;
     }
 
     private void PlayStalkSound(AudioEventPreset? preset, StalkHandle handle, Vector3 position)

@@ -26,6 +26,12 @@ internal sealed partial class BodySimulation
     /// <summary>Share of its roll that a box on the ground loses per second.</summary>
     private const float RollResistance = 12f;
 
+    /// <summary>
+    /// The ground's give holds a round body back from rolling with this share of its weight, at the lever of its radius: enough to
+    /// stop a short piece on a gentle slope, and nothing beside the weight of a long pole that topples.
+    /// </summary>
+    private const float RollingDrag = 0.5f;
+
     /// <summary>Metres by which a body's reach is grown, so that rounding never hides a touch.</summary>
     private const float ReachSlack = 0.01f;
 
@@ -141,7 +147,8 @@ internal sealed partial class BodySimulation
     private void MeetGround(Body body, in Solid solid, TerrainCollider terrain)
     {
         var perGroup = solid.IsRound ? 1 + (int)(2f * solid.Core.Y / (GroundSampleSpacing * PointsPerPair)) : 2;
-        var isTouching = false;
+        Span<Gap> gaps = stackalloc Gap[PointsPerPair];
+        var count = 0;
         for (var group = 0; group < PointsPerPair; group++)
         {
             var (lowest, lowestClearance) = (Vector3.Zero, float.PositiveInfinity);
@@ -158,14 +165,68 @@ internal sealed partial class BodySimulation
 
             if (lowestClearance < 2f * solid.Radius + Foresight + travels[body.Slot])
             {
-                var height = terrain.GetHeight(lowest, out var normal);
-                var width = (lowest.Y - height) * normal.Y - solid.Radius;
-                Offer(body, terrain, new Gap(lowest - normal * solid.Radius, normal, width));
-                isTouching |= width < TouchWidth;
+                var height = terrain.GetHeight(lowest, out var slope);
+                var gap = new Gap(lowest - slope * solid.Radius, slope, (lowest.Y - height) * slope.Y - solid.Radius);
+                count = Merge(gaps, count, gap, solid.IsRound);
             }
         }
 
-        if (isTouching && !solid.IsRound) ResistRoll(body, solid.Rotation * Vector3.Up);
+        var (isTouching, support) = (false, solid.Center);
+        foreach (var gap in gaps[..count])
+        {
+            Offer(body, terrain, gap);
+            if (gap.Width < TouchWidth) (isTouching, support) = (true, gap.OtherPoint);
+        }
+
+        if (!isTouching) return;
+
+        if (solid.IsRound) DragRolling(body, solid, support);
+        else ResistRoll(body, solid.Rotation * Vector3.Up);
+    }
+
+    /// <summary>
+    /// Holds back the turning of a round body about the point on which it rests by a steady torque, as the ground's give does: a ball
+    /// or a short, stubby piece has no edge to stop it, and would roll on down the gentlest slope. The centre slows with the turning, as
+    /// it rolls along with it, so that friction does not hand the turning straight back.
+    /// </summary>
+    private void DragRolling(Body body, in Solid solid, Vector3 support)
+    {
+        var speed = body.AngularVelocity.Length();
+        if (speed < 1e-6f) return;
+
+        var axis = body.AngularVelocity / speed;
+        var lever = solid.Center - support;
+        var lateral = lever - axis * Vector3.Dot(lever, axis);
+        var inertia = GetInertia(solid, body.Mass);
+        var local = Vector3.Transform(axis, Quaternion.Conjugate(solid.Rotation));
+        var turning = inertia.M11 * local.X * local.X + inertia.M22 * local.Y * local.Y + inertia.M33 * local.Z * local.Z
+            + body.Mass * lateral.LengthSquared();
+        var slowing = MathF.Min(speed, RollingDrag * Gravity * body.Mass * solid.Radius / turning * stepLength);
+        body.AngularVelocity -= axis * slowing;
+        body.Velocity -= Vector3.Cross(axis * slowing, lever);
+        (body.Proxy!.Velocity, body.Proxy.AngularVelocity) = (body.Velocity, body.AngularVelocity);
+        travels[body.Slot] = GetTravel(body);
+    }
+
+    /// <summary>
+    /// Adds a ground point to those of a body, or lets it stand for one that it all but coincides with: the points along the spine of an
+    /// upright or a short pole lie nearly one above the other, and the solver takes two such points for one and keeps the later. Only
+    /// the deeper of the two holds the pole out of the ground. A box's corners are apart by its own thickness, and are kept apart.
+    /// </summary>
+    private static int Merge(Span<Gap> gaps, int count, Gap gap, bool isRound)
+    {
+        const float Apart = ContactData.Contact.BreakThreshold;
+        for (var i = 0; isRound && i < count; i++)
+        {
+            if (Vector3.DistanceSquared(gaps[i].Point, gap.Point) >= Apart * Apart
+                && Vector3.DistanceSquared(gaps[i].OtherPoint, gap.OtherPoint) >= Apart * Apart) continue;
+
+            if (gap.Width < gaps[i].Width) gaps[i] = gap;
+            return count;
+        }
+
+        gaps[count] = gap;
+        return count + 1;
     }
 
     /// <summary>With the inertia it is lent, a slender box is a flywheel that would carry itself over its own edges all the way downhill.</summary>

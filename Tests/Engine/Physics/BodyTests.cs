@@ -27,6 +27,29 @@ public sealed class BodyTests : IDisposable
         Assert.InRange(block.AngularVelocity.Length(), 0f, 0.5f);
     }
 
+    /// <summary>Short, stubby poles, such as the pieces that a low cut or a trim leaves, laid on the ground upright or on their side.</summary>
+    [Theory]
+    [InlineData(0.2f, 0.077f, 0f, 0f, 0f)]
+    [InlineData(0.29f, 0.077f, 0f, 0f, 0f)]
+    [InlineData(0.29f, 0.077f, 3f, 0.03f, 0f)]
+    [InlineData(0.15f, 0.075f, 90f, 0f, 10f)]
+    [InlineData(0.2f, 0.077f, 90f, 0.03f, 10f)]
+    [InlineData(0.12f, 0.06f, 60f, 0.03f, 10f)]
+    public void A_short_pole_comes_to_rest_on_the_ground_and_not_in_it(float length, float radius, float tilt, float slope, float spin)
+    {
+        var ground = AddGround((x, _) => slope * x);
+        var pole = AddPole(Vector3.Up * 0.3f, Quaternion.Euler(tilt, 0f, 0f), length, radius);
+        pole.AngularVelocity = Vector3.Right * spin;
+
+        host.Run(2.5f);
+
+        var axis = pole.Node.Up * (length / 2f - radius);
+        var lowest = new[] { pole.CenterOfMass - axis, pole.CenterOfMass + axis }.Min(end => end.Y - ground.HeightAt(end.X, end.Z));
+        Assert.InRange(lowest - radius, -0.012f, 0.02f);
+        Assert.InRange(pole.Velocity.Length(), 0f, 0.05f);
+        Assert.InRange(pole.AngularVelocity.Length(), 0f, 0.5f);
+    }
+
     [Fact]
     public void Two_hundred_thin_poles_and_blocks_dropped_on_a_slope_end_above_it_and_the_blocks_at_rest()
     {

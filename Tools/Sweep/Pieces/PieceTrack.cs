@@ -1,0 +1,21 @@
+namespace Lusoveld.Tools.Sweep.Pieces;
+
+/// <summary>What the pieces sweep remembers of one falling piece from frame to frame.</summary>
+internal sealed class PieceTrack(int stamp)
+{
+    /// <summary>The piece's life in its pool, so that a piece handed out again starts afresh.</summary>
+    public int Stamp { get; } = stamp;
+
+    /// <summary>Seconds it has been in the ground without a break.</summary>
+    public float SunkFor { get; set; }
+
+    public bool IsCounted { get; set; }
+
+    public float Depth { get; set; }
+
+    public float ContactTime { get; set; }
+
+    public float RestTime { get; set; }
+
+    public int SeenAt { get; set; }
+}

@@ -1,0 +1,170 @@
+using Lusoveld.Bamboo;
+using Lusoveld.CutPieces;
+using Lusoveld.Engine.Physics;
+
+namespace Lusoveld.Tools.Sweep.Pieces;
+
+/// <summary>
+/// Looks at every flopped top, falling piece and new segment once a frame, and notes how far any of them is in the ground or a prop.
+/// Depths are measured from the drawn surface: the underside of a piece or segment, and the axis of a thin top.
+/// </summary>
+internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map)
+{
+    /// <summary>Metres in the ground that a player can see.</summary>
+    public const float Deep = 0.05f;
+
+    /// <summary>Seconds for which a piece may be seen in the ground as it lands.</summary>
+    private const float Moment = 0.1f;
+
+    private static readonly float[] TopSamples = [0.25f, 0.5f, 0.75f, 1f];
+
+    private readonly Dictionary<CutPiece, PieceTrack> pieces = [];
+    private readonly HashSet<SegmentPickup> knownPickups = [];
+    private readonly List<CutPiece> ended = [];
+
+    public float WorstTop { get; private set; }
+
+    public bool TopInProp { get; private set; }
+
+    public int TalliedSpawns { get; private set; }
+
+    private BambooFieldManager Forest => game.Context.BambooFieldManager!;
+
+    private CutPieceManager Pieces => game.Context.CutPieceManager!;
+
+    private static LayerMask Solid => LayerMask.Of(GameLayers.Props, GameLayers.Default);
+
+    /// <summary>Starts an episode: whatever lies about already is no part of it.</summary>
+    public void Begin()
+    {
+        (WorstTop, TopInProp) = (0f, false);
+        knownPickups.Clear();
+        foreach (var pickup in Pieces.ActivePickups) knownPickups.Add(pickup);
+    }
+
+    public void Look(SweepCounts counts)
+    {
+        LookAtTops();
+        LookAtPieces(counts);
+        LookAtNewSegments(counts);
+    }
+
+    /// <summary>Counts the resting segments within a radius that have a part of them in the ground.</summary>
+    public void LookAtRestingSegments(Vector3 center, float radius, SweepCounts counts)
+    {
+        foreach (var pickup in Pieces.ActivePickups)
+        {
+            if (pickup.IsDynamic || Vector3.FlatDistance(pickup.Node.Position, center) > radius) continue;
+            var depth = GetDepth(pickup);
+            if (depth > Deep) counts.Add(PieceGlitches.SegmentRestsInGround, depth, "m");
+        }
+    }
+
+    private void LookAtTops()
+    {
+        if (Forest.FieldData?.Settings.snapSettings is not { } snap) return;
+
+        foreach (var top in Pieces.FloppedTops)
+        {
+            if (!Forest.Field!.IsFlopped(top.Stalk)) continue;
+
+            Forest.GetFloppedTopAxis(top.Stalk, out var hinge, out var tip);
+            var chord = tip - hinge;
+            var length = chord.Length();
+            if (length < 0.01f) continue;
+
+            // The drawn top curls: each point turns further the nearer it is to the tip, which alone the axis gives. The stalk's lean,
+            // left out here, is made good by the share of the way to the tip.
+            var toward = chord.Flat.LengthSquared() > 1e-8f ? chord.Flat.Normalized : Vector3.Forward;
+            var angle = MathF.Acos(Math.Clamp(chord.Y / length, -1f, 1f)) / (1f + snap.tipCurl);
+            var slip = tip - (hinge + StalkFlop.Rotate(snap, Vector3.Up * length, toward.XZ, angle, 1f));
+            foreach (var along in TopSamples)
+            {
+                var point = hinge + StalkFlop.Rotate(snap, Vector3.Up * (length * along), toward.XZ, angle, along) + slip * along;
+                var dd = ground.HeightAt(point.X, point.Z) - point.Y;
+                WorstTop = MathF.Max(WorstTop, dd);
+                TopInProp |= PhysicsWorld.TouchesSphere(point, 0.001f, Solid) && PhysicsWorld.TouchesSphere(point + Vector3.Up * Deep, 0.001f, Solid);
+            }
+        }
+    }
+
+    private void LookAtPieces(SweepCounts counts)
+    {
+        var step = game.Host.FrameTime;
+        foreach (var piece in Pieces.ActivePieces)
+        {
+            if (piece.State != ECutPieceState.Falling) continue;
+
+            if (!pieces.TryGetValue(piece, out var track) || track.Stamp != piece.Stamp) track = new PieceTrack(piece.Stamp);
+            var depth = GetDepth(piece);
+            track.SunkFor = depth > Deep ? track.SunkFor + step : 0f;
+            if (track.SunkFor >= Moment && !track.IsCounted)
+            {
+                counts.Add(PieceGlitches.PieceSunk, depth, "m");
+                track.IsCounted = true;
+            }
+
+            (track.Depth, track.ContactTime, track.RestTime, track.SeenAt) = (depth, piece.ContactTime, piece.RestTime, Clock.Frame);
+            pieces[piece] = track;
+        }
+
+        foreach (var (piece, track) in pieces)
+        {
+            if (track.SeenAt == Clock.Frame) continue;
+
+            ended.Add(piece);
+            if (track.Depth > Deep) counts.Add(PieceGlitches.PieceBrokenSunk, track.Depth, "m");
+            var settings = Pieces.Settings!;
+            if (track.ContactTime >= settings.maxContactTime - 2f * step && track.RestTime < settings.settleTime - 2f * step)
+                counts.Add(PieceGlitches.TimedOut(map));
+        }
+
+        foreach (var piece in ended) pieces.Remove(piece);
+        ended.Clear();
+    }
+
+    private void LookAtNewSegments(SweepCounts counts)
+    {
+        foreach (var pickup in Pieces.ActivePickups)
+        {
+            if (!knownPickups.Add(pickup)) continue;
+
+            TalliedSpawns++;
+            var depth = GetDepth(pickup);
+            if (depth > Deep) counts.Add(PieceGlitches.SegmentStartsInGround, depth, "m");
+
+            var half = pickup.Node.Rotation * Vector3.Up * (pickup.Length / 2f);
+            var center = pickup.Node.Position;
+            if (PhysicsWorld.TouchesCapsule(center - half, center + half, pickup.Radius * 0.5f, Solid))
+                counts.Add(PieceGlitches.SegmentStartsInProp);
+        }
+    }
+
+    private float GetDepth(CutPiece piece)
+    {
+        piece.GetAxis(out var start, out var end);
+        return GetDepth(start, end, piece.Radius);
+    }
+
+    private float GetDepth(SegmentPickup pickup)
+    {
+        var half = pickup.Node.Rotation * Vector3.Up * (pickup.Length / 2f);
+        return GetDepth(pickup.Node.Position - half, pickup.Node.Position + half, pickup.Radius);
+    }
+
+    /// <summary>Metres by which the lowest rim of a round piece between two ends is under the ground.</summary>
+    private float GetDepth(Vector3 start, Vector3 end, float radius)
+    {
+        var axis = end - start;
+        var length = axis.Length();
+        var across = length > 1e-5f ? radius * MathF.Sqrt(MathF.Max(0f, 1f - axis.Y * axis.Y / (length * length))) : radius;
+        var deepest = float.NegativeInfinity;
+        for (var i = 0; i <= 4; i++)
+        {
+            var point = Vector3.Lerp(start, end, i / 4f);
+            deepest = MathF.Max(deepest, ground.HeightAt(point.X, point.Z) - (point.Y - across));
+        }
+
+        return deepest;
+    }
+}
