@@ -462,6 +462,22 @@ public sealed class PandaWorkTests : IDisposable
     }
 
     [Fact]
+    public void A_panda_does_not_go_for_a_piece_that_lies_in_a_rock_even_where_it_gathers()
+    {
+        var feller = new Feller(game);
+        var grove = feller.FindGrove(30f);
+        feller.Sweep([Feller.At(feller.Field, feller.Standing(grove, 1f)[0], 0.3f)]);
+        feller.Settle();
+        var from = grove + Vector3.Back * 5f;
+        Assert.True(Manager.TryFindPiece(from, from, isLooseOnly: false, out var piece, out _));
+
+        new Node("Rock") { Position = piece }.Add(new BoxCollider { Size = new Vector3(0.6f, 3f, 0.6f) });
+        Manager.Grid!.ForgetProps(piece, 10f);
+        Manager.TryFindPiece(piece, from, isLooseOnly: false, out var next, out _);
+        Assert.NotEqual(piece, next);
+    }
+
+    [Fact]
     public void A_walled_in_panda_turns_up_at_home_but_never_while_the_player_is_near()
     {
         game.Host.FrameTime = 0.05f;
