@@ -33,15 +33,20 @@ public sealed class PandaBodyTests : IDisposable
     public void Dispose() => game.Dispose();
 
     /// <summary>
-    /// The stretches of the pandas' sweep that showed each fault before it was mended, with the seconds that they took to show it:
-    /// startles gathered out of sight, snaps among stalks and onto the deck, and a panda wedged between a stalk and a cell's edge.
+    /// Stretches of the pandas' sweep that showed each fault before it was mended, with the seconds that they took to show it:
+    /// startles gathered out of sight, a snap among stalks and one onto the deck, a panda wedged between a stalk and the edge of a
+    /// rock's cell, and pandas going home past the nettle field's shore into a rock and the edge of its cell.
     /// </summary>
     public static TheoryData<string, EMap, int, int, int, string, string, int, float> Reproductions => new()
     {
-        { PandaWatch.HighReaction, EMap.BambooForest, 2, 8, 60, "InTheWay", "Yard", 1035, 15f },
-        { PandaWatch.Snap, EMap.BambooForest, 3, 1, 30, "Standing", "Yard", 1036, 45f },
-        { PandaWatch.Snap, EMap.NettleField, 1, 3, 60, "InTheWay", "Yard", 1065, 90f },
-        { PandaWatch.Stuck, EMap.NettleField, 2, 8, 60, "Standing", "Yard", 0, 90f },
+        { PandaWatch.HighReaction, EMap.NettleField, 2, 8, 60, "Standing", "Yard", 1261, 90f },
+        { PandaWatch.TippedReaction, EMap.NettleField, 2, 8, 60, "Standing", "Yard", 1261, 90f },
+        { PandaWatch.Snap, EMap.BambooForest, 1, 8, 30, "Standing", "Yard", 1036, 65f },
+        { PandaWatch.Snap, EMap.NettleField, 1, 3, 60, "Standing", "Boulder", 1191, 90f },
+        { PandaWatch.Stuck, EMap.NettleField, 3, 8, 60, "WalkingAbout", "Boulder", 1320, 75f },
+        { PandaWatch.InProp, EMap.NettleField, 1, 8, 30, "Standing", "Pool", 1199, 90f },
+        { PandaWatch.InProp, EMap.NettleField, 2, 3, 30, "InTheWay", "Pool", 1241, 90f },
+        { PandaWatch.Stuck, EMap.NettleField, 2, 3, 30, "InTheWay", "Pool", 1241, 90f },
     };
 
     [Theory]
