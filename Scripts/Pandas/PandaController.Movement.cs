@@ -19,6 +19,13 @@ public sealed partial class PandaController
     private const float MinSeparation = 0.01f;
     private const float FacingTolerance = 2f;
 
+    /// <summary>Metres it may rise or sink for each metre it walks, and a second besides: it climbs onto a step, never jumps.</summary>
+    private const float ClimbPerStride = 1f;
+    private const float ClimbSpeed = 0.5f;
+
+    /// <summary>Shares of its body's width at which it feels how deep it stands in a prop.</summary>
+    private static readonly float[] PropDepthShares = [1f, 0.75f, 0.5f, 0.25f];
+
     private readonly List<StalkHandle> nearbyStalks = [];
     private readonly RayHit[] groundHits = new RayHit[MaxGroundHits];
     private LayerMask groundMask;
@@ -95,9 +102,9 @@ public sealed partial class PandaController
         Velocity = Vector3.MoveTowards(Velocity, desiredVelocity, settings.Acceleration * deltaTime);
         var next = Node.Position + Velocity * deltaTime;
         if (ignoresBamboo) BrushStalks(next, deltaTime);
-        else next = ResolveStalks(next);
+        else next = ResolveStalks(Node.Position, next);
 
-        next = OnGround(KeepOutOfProps(Node.Position, AvoidPlayer(next, deltaTime)), out var normal);
+        next = Climb(Node.Position, KeepOutOfProps(Node.Position, AvoidPlayer(next, deltaTime), out var normal), deltaTime);
         Animator.SetGroundNormal(normal);
         Node.SetPose(next, TurnAsItSteps(next, facing, deltaTime));
     }
@@ -114,18 +121,31 @@ public sealed partial class PandaController
     private Vector3 OnGround(Vector3 point, out Vector3 normal) =>
         point with { Y = GetGroundHeight(point, Node.Position.Y + settings.ObstacleStepHeight, out normal) };
 
+    /// <summary>Onto a step or off it, such as the deck of the log rack, over a few frames rather than in one.</summary>
+    private static Vector3 Climb(Vector3 from, Vector3 next, float deltaTime)
+    {
+        var most = Vector3.FlatDistance(from, next) * ClimbPerStride + ClimbSpeed * deltaTime;
+        return next with { Y = Math.Clamp(next.Y, from.Y - most, from.Y + most) };
+    }
+
     private Quaternion TurnToward(Vector3 direction, float deltaTime) =>
         Quaternion.RotateTowards(Node.Rotation, Quaternion.LookRotation(direction), settings.TurnSpeed * deltaTime);
 
-    private Vector3 ResolveStalks(Vector3 next)
+    /// <summary>
+    /// Pushes it back out of whatever stalk the step took it into, but no farther than where it stood: one that was squeezing
+    /// among them walks out at its own pace instead of being thrown clear in one frame.
+    /// </summary>
+    private Vector3 ResolveStalks(Vector3 from, Vector3 next)
     {
         if (fieldManager?.Field is not { } field) return next;
 
         fieldManager.QueryCircle(next, settings.BodyRadius + StalkQueryMargin, nearbyStalks, EStalkQuery.All);
         foreach (var stalk in nearbyStalks)
         {
-            var away = (next - field.GetStalk(stalk).Position).Flat;
-            var (distance, room) = (away.Length(), settings.BodyRadius + field.GetRadius(stalk));
+            var place = field.GetStalk(stalk).Position;
+            var away = (next - place).Flat;
+            var distance = away.Length();
+            var room = MathF.Min(settings.BodyRadius + field.GetRadius(stalk), Vector3.FlatDistance(from, place));
             if (IsTooClose(distance, room) && !fieldManager.IsWalkableStump(stalk)) next += away * (room / distance - 1f);
         }
 
@@ -156,20 +176,34 @@ public sealed partial class PandaController
         if (Animator.Pose is not (EPandaPose.Stand or EPandaPose.Carry)) return;
 
         var position = Node.Position;
-        var next = KeepOutOfProps(position, AvoidPlayer(position, deltaTime));
-        if (next != position) Node.Position = OnGround(next, out _);
+        var pushed = AvoidPlayer(position, deltaTime);
+        if (pushed != position) Node.Position = Climb(position, KeepOutOfProps(position, pushed, out _), deltaTime);
     }
 
-    /// <summary>Slides along whichever axis is free. A panda that is already among props may walk out.</summary>
-    private Vector3 KeepOutOfProps(Vector3 from, Vector3 next)
+    /// <summary>
+    /// Slides along whichever axis is free, and gives the point on the ground. A panda that is already in a prop may walk out of
+    /// it, but no deeper in; each way is judged where its feet would come to stand, so that a shore that falls away is no way in.
+    /// </summary>
+    private Vector3 KeepOutOfProps(Vector3 from, Vector3 next, out Vector3 normal)
     {
-        if (!HasProp(next) || HasProp(from)) return next;
-        if (!HasProp(next with { Z = from.Z })) return next with { Z = from.Z };
-        if (!HasProp(next with { X = from.X })) return next with { X = from.X };
+        var depth = GetPropDepth(from);
+        foreach (var way in (ReadOnlySpan<Vector3>)[next, next with { Z = from.Z }, next with { X = from.X }])
+        {
+            var feet = OnGround(way, out normal);
+            if (GetPropDepth(feet) <= depth) return feet;
+        }
 
         Velocity = Vector3.Zero;
-        return from;
+        return OnGround(from, out normal);
     }
 
-    private bool HasProp(Vector3 point) => manager.Grid is { } grid && grid.HasProp(grid.GetCell(point));
+    /// <summary>0 when its body is clear of props, and more the deeper they reach into it.</summary>
+    private int GetPropDepth(Vector3 feet)
+    {
+        if (manager.Grid is not { } grid) return 0;
+
+        var depth = 0;
+        while (depth < PropDepthShares.Length && grid.IsBodyInProp(feet, settings.BodyRadius * PropDepthShares[depth])) depth++;
+        return depth;
+    }
 }

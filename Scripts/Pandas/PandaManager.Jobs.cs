@@ -123,8 +123,10 @@ public sealed partial class PandaManager
         isAnythingFalling = !isLooseOnly && IsAnythingFalling(origin, settings.CollectSearchRadius);
         return float.IsFinite(nearest);
 
-        // It walks straight at a piece, so one behind a rock is left to be fetched later, by a path that ends beside it.
-        bool CanGoFor(Vector3 place) => grid.GetCell(place) == grid.GetCell(origin) || grid.HasLineOfSight(from, place, ignoresBamboo: true);
+        // It walks straight at a piece, so one behind a rock is left to be fetched later, by a path that ends beside it. One that
+        // lies in a rock or in the pool is never fetched.
+        bool CanGoFor(Vector3 place) =>
+            !grid.HasProp(grid.GetCell(place)) && (grid.GetCell(place) == grid.GetCell(origin) || grid.HasLineOfSight(from, place, ignoresBamboo: true));
     }
 
     public float GetPileExtent(Vector3 from) => deposit?.GetPileExtent(from) ?? 0f;

@@ -119,6 +119,14 @@ public sealed partial class PandaNavGrid
         return propStates[cell] == EPropState.PropBlocked;
     }
 
+    /// <summary>
+    /// Whether a prop stands within a body of the given half width whose feet are at the point, too high to step over and too low to
+    /// walk under. Unlike the cells this sees the props as they are, near the deposit too.
+    /// </summary>
+    public bool IsBodyInProp(Vector3 feet, float halfWidth) =>
+        !obstacleMask.IsEmpty && PhysicsWorld.TouchesBox(
+            feet + Vector3.Up * ((stepHeight + clearance) / 2f), new Vector3(halfWidth, (clearance - stepHeight) / 2f, halfWidth), obstacleMask);
+
     public bool HasBambooNeighbor(int cell)
     {
         for (var i = 1; i < NeighborhoodSize; i++)

@@ -41,6 +41,12 @@ public sealed partial class PandaAnimator : Component
 
     public bool IsIdlePlaying => layers?.Pose.IsIdlePlaying ?? false;
 
+    /// <summary>Metres that its reactions lift it by, as last drawn.</summary>
+    public float ReactionLift => layers?.Reaction.Lift ?? 0f;
+
+    /// <summary>Degrees that its reactions pitch its body by, as last drawn.</summary>
+    public float ReactionPitch => layers?.Reaction.Pitch ?? 0f;
+
     public float Speed => layers?.Context.Speed ?? 0f;
 
     /// <summary>Of the ground that the body follows, in world space; up until it is initialised.</summary>
@@ -125,7 +131,11 @@ public sealed partial class PandaAnimator : Component
         pendingTime = 0f;
         rigPose.Clear();
         pose.Evaluate(rigPose, step);
-        if (Detail == EPandaAnimationDetail.PositionOnly) return;
+        if (Detail == EPandaAnimationDetail.PositionOnly)
+        {
+            reaction.Settle(step);
+            return;
+        }
 
         // Each layer reads what the ones before it wrote to the context, or kicked.
         locomotion.Evaluate(rigPose, step);

@@ -9,6 +9,10 @@ public sealed class PandaReactionLayer(PandaAnimationContext context, PandaSecon
     private const float ShakeEarDelay = 1f;
     private const float WiggleEarShare = 1.5f;
 
+    /// <summary>Metres, and metres a second upward, below which a hop has come back down.</summary>
+    private const float LandedLift = 0.01f;
+    private const float LandedRise = 0.25f;
+
     private readonly PandaAnimationSettings settings = context.Settings;
     private SpringFloat hop;
     private SpringFloat pitch;
@@ -25,11 +29,20 @@ public sealed class PandaReactionLayer(PandaAnimationContext context, PandaSecon
 
     public event Action? OnSneezed;
 
+    /// <summary>Metres, as last drawn.</summary>
+    public float Lift => MathF.Max(0f, hop.Value);
+
+    /// <summary>Degrees, as last drawn.</summary>
+    public float Pitch => pitch.Value;
+
+    private bool IsInTheAir => hop.Value > LandedLift || hop.Velocity > LandedRise;
+
     public void Play(EPandaReaction reaction)
     {
         switch (reaction)
         {
-            case EPandaReaction.Startle:
+            // However many things startle it at once, or while it is still in the air from the last, it starts only once.
+            case EPandaReaction.Startle when !IsInTheAir:
                 hop.AddImpulse(settings.StartleHop);
                 pitch.AddImpulse(-settings.StartlePitch);
                 secondary.KickEars(-settings.StartleEars);
@@ -57,12 +70,18 @@ public sealed class PandaReactionLayer(PandaAnimationContext context, PandaSecon
     public void Shake(float angle, float rate, float duration, float earFlap) =>
         (shakeTime, shakeAngle, shakeRate, shakeDuration, shakeEarFlap) = (0f, angle, rate, duration, earFlap);
 
-    public void Evaluate(PandaRigPose rig, float deltaTime)
+    /// <summary>Lets the springs play on where nothing is drawn, so that a panda coming into view has long since landed.</summary>
+    public void Settle(float deltaTime)
     {
         hop.Step(0f, settings.ReactionFrequency, settings.ReactionDamping, deltaTime);
         pitch.Step(0f, settings.ReactionFrequency, settings.ReactionDamping, deltaTime);
         headPitch.Step(0f, settings.ReactionFrequency, settings.ReactionDamping, deltaTime);
         squash.Step(0f, settings.SquashFrequency, settings.SquashDamping, deltaTime);
+    }
+
+    public void Evaluate(PandaRigPose rig, float deltaTime)
+    {
+        Settle(deltaTime);
         if (sneezeBreath >= 0f) EvaluateSneeze(rig, deltaTime);
 
         rig.AddPosition(EPandaPart.Root, y: MathF.Max(0f, hop.Value));

@@ -66,6 +66,22 @@ public class PandaAnimationTests
         Assert.InRange(bites, 6, 8);
     }
 
+    /// <summary>Six in a row while it is out of sight, then seen; eight two frames apart in view; ten at once, as one swing fells a stand.</summary>
+    [Theory]
+    [InlineData(6, 0.3f, true)]
+    [InlineData(8, 2f * Frame, false)]
+    [InlineData(10, 0f, false)]
+    public void A_panda_starts_no_higher_however_many_things_startle_it(int startles, float gap, bool isOutOfSight)
+    {
+        using var host = new TestHost().Start();
+        var once = StartleAndWatch(CreatePanda(), 1, 0f, isOutOfSight: false);
+        var many = StartleAndWatch(CreatePanda(), startles, gap, isOutOfSight);
+
+        Assert.InRange(once.Lift, 0.03f, 0.25f);
+        Assert.InRange(many.Lift, 0f, once.Lift * 1.05f);
+        Assert.InRange(many.Pitch, 0f, once.Pitch * 1.05f);
+    }
+
     [Fact]
     public void A_panda_blinks_and_turns_its_head_to_someone_ahead_but_not_to_someone_behind()
     {
@@ -98,6 +114,30 @@ public class PandaAnimationTests
         Assert.True(bench.FootPlants > 2 && bench.Bites > 2);
         Assert.Equal((EPandaPose.Gnaw, 0f), (bench.walker!.Pose, bench.walker.Speed));
         Assert.Empty(game.Host.Problems);
+    }
+
+    /// <summary>The most it was lifted and pitched while in view, from the startles on until it has long since landed.</summary>
+    private static (float Lift, float Pitch) StartleAndWatch(PandaAnimator panda, int startles, float gap, bool isOutOfSight)
+    {
+        var (lift, pitch) = (0f, 0f);
+        Play(panda, 1f);
+        panda.SetDetail(isOutOfSight ? EPandaAnimationDetail.PositionOnly : EPandaAnimationDetail.Full);
+        for (var i = 0; i < startles; i++)
+        {
+            panda.PlayReaction(EPandaReaction.Startle);
+            for (var frame = 0; frame < Scalar.RoundToInt(gap / Frame); frame++) Watch();
+        }
+
+        panda.SetDetail(EPandaAnimationDetail.Full);
+        for (var frame = 0; frame < 120; frame++) Watch();
+        return (lift, pitch);
+
+        void Watch()
+        {
+            panda.Tick(Frame);
+            if (panda.Detail == EPandaAnimationDetail.PositionOnly) return;
+            (lift, pitch) = (MathF.Max(lift, panda.ReactionLift), MathF.Max(pitch, MathF.Abs(panda.ReactionPitch)));
+        }
     }
 
     private static PandaAnimator CreatePanda()

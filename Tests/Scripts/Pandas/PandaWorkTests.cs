@@ -298,6 +298,18 @@ public sealed class PandaWorkTests : IDisposable
         Assert.Equal(foot, Manager.GetGnawSpot(stalk, foot, Vector3.Zero));
     }
 
+    /// <summary>Fells a stalk of a grove and lets it settle; gives a place 5 m from the grove and the piece nearest to it.</summary>
+    private (Vector3 From, Vector3 Piece) FellByAGrove()
+    {
+        var feller = new Feller(game);
+        var grove = feller.FindGrove(30f);
+        feller.Sweep([Feller.At(feller.Field, feller.Standing(grove, 1f)[0], 0.3f)]);
+        feller.Settle();
+        var from = grove + Vector3.Back * 5f;
+        Assert.True(Manager.TryFindPiece(from, from, isLooseOnly: false, out var piece, out _));
+        return (from, piece);
+    }
+
     /// <summary>
     /// A stalk with nothing else standing near enough to it, or to the panda that comes to stand the given distance south of it,
     /// to be picked instead. It stands near the middle of its cell, so that a panda close by finds it from where it stands, by
@@ -468,16 +480,22 @@ public sealed class PandaWorkTests : IDisposable
     [Fact]
     public void A_panda_does_not_go_for_pieces_that_lie_behind_a_rock()
     {
-        var feller = new Feller(game);
-        var grove = feller.FindGrove(30f);
-        feller.Sweep([Feller.At(feller.Field, feller.Standing(grove, 1f)[0], 0.3f)]);
-        feller.Settle();
-        var from = grove + Vector3.Back * 5f;
-        Assert.True(Manager.TryFindPiece(from, from, isLooseOnly: false, out var piece, out _));
+        var (from, piece) = FellByAGrove();
 
         new Node("Rock") { Position = Vector3.Lerp(from, piece, 0.5f) }.Add(new BoxCollider { Size = new Vector3(0.5f, 8f, 0.5f) });
         Manager.Grid!.ForgetProps(from, 10f);
         Manager.TryFindPiece(from, from, isLooseOnly: false, out var next, out _);
+        Assert.NotEqual(piece, next);
+    }
+
+    [Fact]
+    public void A_panda_does_not_go_for_a_piece_that_lies_in_a_rock_even_where_it_gathers()
+    {
+        var (from, piece) = FellByAGrove();
+
+        new Node("Rock") { Position = piece }.Add(new BoxCollider { Size = new Vector3(0.6f, 3f, 0.6f) });
+        Manager.Grid!.ForgetProps(piece, 10f);
+        Manager.TryFindPiece(piece, from, isLooseOnly: false, out var next, out _);
         Assert.NotEqual(piece, next);
     }
 

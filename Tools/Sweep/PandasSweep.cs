@@ -1,0 +1,130 @@
+using Lusoveld.Actors.Components;
+using Lusoveld.Core.GameState;
+using Lusoveld.Maps;
+using Lusoveld.Pandas;
+using Lusoveld.Tools.Sweep.Pandas;
+
+namespace Lusoveld.Tools.Sweep;
+
+/// <summary>
+/// The pandas' bodies: runs on each map, seed and frame rate, in which first one, then three, then eight pandas are brought to
+/// the yard and left to work for a stretch while the player stands, walks about or steps into their way.
+/// </summary>
+internal sealed class PandasSweep : ISweep
+{
+    private static readonly int[] PandaCounts = [1, 3, 8];
+
+    /// <summary>Game seconds of each stretch.</summary>
+    private const float StretchTime = 90f;
+
+    /// <summary>Apart from one another, the random seeds of the stretches of one sweep.</summary>
+    private const int StretchSeedStep = 1000;
+
+    /// <summary>Metres about the yard, or about a place beside water or rock, within which the pandas are set down.</summary>
+    private const float YardSpread = 2.5f;
+    private const float PlaceSpread = 0.8f;
+    private const int SetDownTries = 20;
+
+    /// <summary>Metres from a place beside water or rock, toward the yard, at which the player stands.</summary>
+    private const float PlayerFromPlace = 3f;
+
+    public string Name => "pandas";
+
+    public string Summary => "1, 3 or 8 pandas work from the yard while the player stands, walks about or steps into their way; "
+        + "--episodes picks so many stretches at random";
+
+    public SweepCounts Run(SweepOptions options)
+    {
+        var counts = new SweepCounts("panda-stretches");
+        foreach (var glitch in (string[])[PandaWatch.HighReaction, PandaWatch.TippedReaction, PandaWatch.DeepWater, PandaWatch.InProp,
+            PandaWatch.Snap, PandaWatch.Stuck])
+            counts.Watch(glitch, glitch == PandaWatch.Stuck ? "s" : glitch == PandaWatch.TippedReaction ? "degrees" : "cm");
+
+        var stretches = (from map in options.Maps
+                         from seed in options.SeedsOr(1, 2, 3)
+                         from pandas in PandaCounts
+                         from rate in options.FramesPerSecondOr(30, 60)
+                         from habit in Enum.GetValues<EPlayerHabit>()
+                         from place in Enum.GetValues<EPandaPlace>()
+                         select new Stretch(map, seed, pandas, rate, habit, place)).ToList();
+        var order = new Random(options.RandomSeed);
+        var count = options.EpisodesOr(stretches.Count);
+        var chosen = count >= stretches.Count ? stretches.Index() : stretches.Index().OrderBy(_ => order.Next()).Take(count);
+        foreach (var (index, stretch) in chosen)
+        {
+            var randomSeed = options.RandomSeed * StretchSeedStep + index;
+            foreach (var (panda, watch) in Play(stretch, randomSeed, StretchTime).Index())
+            {
+                counts.CountEpisode();
+                foreach (var (glitch, (worst, where)) in watch.Found)
+                {
+                    counts.Add(glitch, worst);
+                    if (options.IsVerbose) Console.WriteLine($"{glitch}: {worst:0.##}; {stretch}, random {randomSeed}, panda {panda}, {where}");
+                }
+            }
+        }
+
+        return counts;
+    }
+
+    /// <summary>
+    /// Plays one stretch for so many game seconds and gives what was seen of each panda. The random seed fixes both the game's
+    /// chances and the player's, so that a stretch plays again as it did.
+    /// </summary>
+    public static List<PandaWatch> Play(Stretch stretch, int randomSeed, float seconds)
+    {
+        Rng.Seed(randomSeed);
+        using var game = new GameDriver().NewRun(stretch.Seed, new RunSetupDataModel { Map = stretch.Map.ToString() });
+        game.Host.FrameTime = 1f / stretch.FramesPerSecond;
+        Rng.Seed(randomSeed);
+        var random = new Random(randomSeed);
+        var keeper = new PandaKeeper(game);
+        var place = new Places(game, keeper.Yard).Find(stretch.Place);
+        var spread = stretch.Place == EPandaPlace.Yard ? YardSpread : PlaceSpread;
+        if (stretch.Place != EPandaPlace.Yard) game.Root.player.movementModule!.Teleport(place + (keeper.Yard - place).Flat.Normalized * PlayerFromPlace);
+        var habits = new PlayerHabits(game, random, game.Root.player.Node.Position);
+        var pandas = BringTo(game, keeper, stretch.Pandas, place, spread, random);
+        var watches = pandas.Select(panda => new PandaWatch(panda, keeper.Manager, game.Root.player.movementModule!.streamWater)).ToList();
+        habits.Begin(stretch.Habit);
+        var start = Clock.Time;
+        while (Clock.Time - start < seconds)
+        {
+            habits.Tick(pandas, game.Host.FrameTime);
+            game.Step();
+            foreach (var watch in watches) watch.Check(habits.Feet, game.Host.FrameTime, Clock.Time - start);
+        }
+
+        return watches;
+    }
+
+    /// <summary>
+    /// Grants the bonus pandas and frees the forest's until there are so many, setting each down at the place while it still
+    /// shakes itself, before it has looked for work from where it lay.
+    /// </summary>
+    private static List<PandaController> BringTo(GameDriver game, PandaKeeper keeper, int count, Vector3 place, float spread, Random random)
+    {
+        while (Freed(keeper).Count < count && keeper.Manager.TryGrantBonusPanda(place)) { }
+        var spots = game.Actors<PandaRescueComponent>().Where(spot => spot.CanInteract(out _)).Take(count - Freed(keeper).Count).ToList();
+        foreach (var spot in spots) spot.GetActor().OnInteraction();
+        foreach (var panda in Freed(keeper)) panda.Teleport(FindRoom(panda, keeper.Manager.Settings, place, spread, random), random.NextSingle() * 360f);
+
+        var pandas = Freed(keeper);
+        game.RunUntil(() => pandas.TrueForAll(panda => panda.Brain.State != EPandaState.Rescued), timeout: 60f);
+        return pandas;
+    }
+
+    /// <summary>A point near the place where a panda is clear of props and deep water, or else the place itself.</summary>
+    private static Vector3 FindRoom(PandaController panda, PandaSettings settings, Vector3 place, float spread, Random random)
+    {
+        for (var tries = 0; tries < SetDownTries; tries++)
+        {
+            var point = place + Vector3.FromYaw(random.NextSingle() * 360f) * (spread * random.NextSingle());
+            point = point with { Y = panda.GetGroundHeight(point, out _) };
+            if (!PandaWatch.TouchesBand(settings, point, settings.ObstacleMask)) return point;
+        }
+
+        return place;
+    }
+
+    private static List<PandaController> Freed(PandaKeeper keeper) => [.. keeper.Pandas.Where(panda => panda.Brain.IsRescued)];
+}
