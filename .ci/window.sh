@@ -76,9 +76,12 @@ saved() {
 
 saved_holds() { saved "$1" >/dev/null; }
 
-# The game saves when it is minimised, which is how to learn where the player is.
+# The game saves when it is minimised, which is how to learn where the player is. First the pointer goes back inside the window, as it drifts
+# off while the view does not hold it, as in the intro, and relative motion then no longer reaches the game. Any turn that this makes is in
+# the save, so the next turn is reckoned from it.
 refresh_save() {
   local before
+  xdotool mousemove --window "$window" 320 240
   await_frames
   before=$(count_saves)
   xdotool windowunmap "$window"
@@ -195,8 +198,8 @@ face() {
 
 distance_to() { echo "(.Player | hypot($1 - .PositionX; $2 - .PositionZ))"; }
 
-# One try, which comes to nothing during the intro. Out of reach, W is held from one save to the next, and the box stops the walk where it
-# stands. It is pressed again each time, as the window may let go of held keys while it is minimised.
+# One try, which comes to nothing during the intro. Out of reach, it is a stride of a few frames, and it is let go of before the save that
+# shows where it ended, so that the next try turns from there. The box stops a stride that would go further.
 take_katana() {
   local distance
   distance=$(distance_to "${katana_box[@]}")
@@ -204,14 +207,15 @@ take_katana() {
   if saved_holds "$distance > 2.3"; then
     xdotool keydown w
     await_frames
+    xdotool keyup w
   else
-    xdotool keyup w key e
+    xdotool key e
   fi
   refresh_save
   saved_holds .Player.HasKatana
 }
 
-# One try: W held as above, and a click every few frames so that each swing has frames of its own.
+# One try: a stride with a click every few frames, so that each swing has frames of its own.
 cut_stalk() {
   face "${forest[@]}" 5
   xdotool keydown w
@@ -219,6 +223,7 @@ cut_stalk() {
     xdotool click 1
     await_frames
   done
+  xdotool keyup w
   refresh_save
   saved_holds '.RunStats.Values.StalksCut >= 1 and (.Field.CutBits | test("[^A=]"))' # In base 64, A is six zero bits.
 }
@@ -240,7 +245,6 @@ await "the run is not of the seed that was typed." logged "[RunManager] Seed $se
 refresh_save
 retry "the katana was never taken." take_katana
 retry "no stalk was cut." cut_stalk
-xdotool keyup w
 close_game
 
 progress='[.Run.Seed, .Player.HasKatana, .RunStats.Values.StalksCut, .Field.CutBits] | @json'
