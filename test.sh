@@ -9,4 +9,4 @@ dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 build Lusoveld.slnx -p:RunAnalyzers=true
 dotnet test artifacts/bin/Tests/release/Lusoveld.Tests.dll
 dotnet artifacts/bin/Tools/release/Lusoveld.Tools.dll autoplay --seed 1
-xvfb-run -a -s '-screen 0 1280x800x24' .ci/window.sh
+xvfb-run -a -s '-screen 0 1280x800x24 -noreset' .ci/window.sh

@@ -1,12 +1,14 @@
 #!/usr/bin/env bash
 # Plays the built program in a real window with real key and mouse events: opens a window stored too small, fills the screen and gives the
-# window back, starts a run, cuts a stalk, closes the game and finds the run again. Run it under xvfb-run. Frames may take any time, so each
-# step goes by what the screen, the log or the save shows.
+# window back, starts a run, cuts a stalk, closes the game and finds the run again. Run it under xvfb-run with the server's -noreset, so
+# that the screen stays up between one start and the next. Frames may take any time, and the game lets no frame step more than a quarter of
+# a second, so each step goes by what the screen, the log or the save shows, and never by a time.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
 folder=artifacts/bin/Desktop/release
-patience=180 # Seconds that one step may take.
+patience=180 # Seconds that the game may take to show one thing: a window, a frame, a line in the log or a save.
+tries=40      # Tries that a step which is tried over and over may take. Each try goes by frames, however long they take.
 seed=42
 
 # On the first map, as x and z. The box is placed in Content/Places/Yard.cs.
@@ -34,6 +36,15 @@ await() {
     ((SECONDS < deadline)) || fail "$1"
     sleep 0.05
   done
+}
+
+# Tries a step until it succeeds. The first argument says what went wrong if it never does.
+retry() {
+  local try
+  for ((try = 0; try < tries; try++)); do
+    "${@:2}" && return
+  done
+  fail "$1 ($tries tries)"
 }
 
 # --- Watching ---
@@ -65,9 +76,12 @@ saved() {
 
 saved_holds() { saved "$1" >/dev/null; }
 
-# The game saves when it is minimised, which is how to learn where the player is.
+# The game saves when it is minimised, which is how to learn where the player is. First the pointer goes back inside the window, as it drifts
+# off while the view does not hold it, as in the intro, and relative motion then no longer reaches the game. Any turn that this makes is in
+# the save, so the next turn is reckoned from it.
 refresh_save() {
   local before
+  xdotool mousemove --window "$window" 320 240
   await_frames
   before=$(count_saves)
   xdotool windowunmap "$window"
@@ -184,13 +198,16 @@ face() {
 
 distance_to() { echo "(.Player | hypot($1 - .PositionX; $2 - .PositionZ))"; }
 
-# One try, which comes to nothing during the intro. A stride is reckoned to end 1.5 m short, at 4.5 m a second.
+# One try, which comes to nothing during the intro. Out of reach, it is a stride of a few frames, and it is let go of before the save that
+# shows where it ended, so that the next try turns from there. The box stops a stride that would go further.
 take_katana() {
   local distance
   distance=$(distance_to "${katana_box[@]}")
   face "${katana_box[@]}" "atan2(0.8; $distance) * 57.2958"
   if saved_holds "$distance > 2.3"; then
-    xdotool keydown w sleep "$(saved "($distance - 1.5) / 4.5")" keyup w
+    xdotool keydown w
+    await_frames
+    xdotool keyup w
   else
     xdotool key e
   fi
@@ -198,9 +215,15 @@ take_katana() {
   saved_holds .Player.HasKatana
 }
 
+# One try: a stride with a click every few frames, so that each swing has frames of its own.
 cut_stalk() {
   face "${forest[@]}" 5
-  xdotool keydown w click --repeat 4 --delay 400 1 keyup w
+  xdotool keydown w
+  for _ in 1 2 3 4; do
+    xdotool click 1
+    await_frames
+  done
+  xdotool keyup w
   refresh_save
   saved_holds '.RunStats.Values.StalksCut >= 1 and (.Field.CutBits | test("[^A=]"))' # In base 64, A is six zero bits.
 }
@@ -217,11 +240,11 @@ open_too_small
 start_game
 switch_window
 press Return Left Left Return "${seed:0:1}" "${seed:1}" Return
-await "clicking START began no run." click_start
+retry "clicking START began no run." click_start
 await "the run is not of the seed that was typed." logged "[RunManager] Seed $seed,"
 refresh_save
-await "the katana was never taken." take_katana
-await "no stalk was cut." cut_stalk
+retry "the katana was never taken." take_katana
+retry "no stalk was cut." cut_stalk
 close_game
 
 progress='[.Run.Seed, .Player.HasKatana, .RunStats.Values.StalksCut, .Field.CutBits] | @json'
