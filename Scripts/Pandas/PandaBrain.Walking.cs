@@ -66,7 +66,8 @@ public sealed partial class PandaBrain
     /// <summary>
     /// The last steps to a gnaw spot, taken with the stalk never behind it: a panda that has its back to the stalk first turns
     /// round where it stands, and one whose way would take it from the stalk, because it stands nearer than its spot or is still
-    /// walking elsewhere, keeps its face to the stalk and steps slowly backwards.
+    /// walking elsewhere, keeps its face to the stalk and steps slowly backwards. True once it stands still at the spot: as it
+    /// stops there it may still slide on, or the player may push it aside, and it would gnaw from wherever that left it.
     /// </summary>
     private bool StepUpTo(Vector3 spot, Vector3 stalk, float deltaTime)
     {
@@ -75,7 +76,8 @@ public sealed partial class PandaBrain
         var isBackingOff = Vector3.Dot(spot - Position, toStalk) < 0f;
         var isFacingStalk = isTurnedAway || isBackingOff || Vector3.Dot(panda.Velocity, toStalk) < 0f;
         var speed = isTurnedAway ? 0f : GetSpeed(isSqueezing) * (isBackingOff ? BackingSpeedShare : 1f);
-        return WalkTo(spot, speed, isThroughBamboo: true, GnawSpotArriveDistance, deltaTime, isFacingStalk ? stalk : null);
+        return WalkTo(spot, speed, isThroughBamboo: true, GnawSpotArriveDistance, deltaTime, isFacingStalk ? stalk : null)
+            && panda.Velocity == Vector3.Zero && Vector3.FlatDistance(Position, spot) <= GnawSpotArriveDistance;
     }
 
     /// <summary>

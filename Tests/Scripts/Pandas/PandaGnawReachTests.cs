@@ -26,7 +26,8 @@ public sealed class PandaGnawReachTests
         var keeper = new PandaKeeper(game);
         var panda = keeper.Adopt();
         game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw);
-        keeper.Manager.Settings.biteStrength = 0f;
+        // The stalk stays up, and no sneeze lifts the head from the bark, whatever the tests before this one drew at random.
+        (keeper.Manager.Settings.biteStrength, keeper.Manager.Settings.sneezeChance) = (0f, 0f);
         var stalk = panda.Brain.TargetStalk;
         var field = game.Context.BambooFieldManager!.Field!;
         var (baked, radius, head) = (field.GetStalk(stalk), field.GetRadius(stalk), panda.parts!.Head!);

@@ -228,6 +228,34 @@ public sealed class PandaWorkTests : IDisposable
     }
 
     /// <summary>
+    /// The player comes up behind a panda just as it reaches its gnaw spot, and pushes it on toward the stalk as it stops. It
+    /// gnaws only once it is back at its spot: begun where the push left it, its face would go a frame's push into the bark.
+    /// </summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void A_panda_that_the_player_nudges_as_it_stops_goes_back_to_its_gnaw_spot_before_it_gnaws(int framesPerSecond)
+    {
+        game.Host.FrameTime = 1f / framesPerSecond;
+        var stalk = StandAlone(distance: 1.2f, clearing: 2.2f);
+        var foot = game.Context.BambooFieldManager!.Field!.GetStalk(stalk).Position;
+        var panda = keeper.Adopt();
+        var top = ((float[])[-1f, 0f, 1f, 2f, 3f]).Max(step => panda.GetGroundHeight(foot + Vector3.Back * step, out _)) + 0.2f;
+        AddGround(Quaternion.Identity, new Vector3(3f, 0.1f, 5f), (foot + Vector3.Forward * 1.5f) with { Y = top });
+        panda.Teleport(foot + Vector3.Back * 1.2f, 0f);
+        game.RunUntil(() => panda.Brain.State == EPandaState.WalkToStalk && FromSpot() <= 0.001f, timeout: 10f);
+
+        var mover = game.Root.player.movementModule!;
+        mover.Teleport(panda.Node.Position + (panda.Node.Position - foot).Flat.Normalized * 0.8f);
+        game.Run(0.5f);
+        mover.Teleport((foot + Vector3.Back * 3f) with { Y = top });
+        game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 10f);
+        Assert.InRange(FromSpot(), 0f, 0.0015f);
+
+        float FromSpot() => Vector3.FlatDistance(Manager.GetGnawSpot(stalk, panda.Node.Position, panda.Animator), panda.Node.Position);
+    }
+
+    /// <summary>
     /// At its deepest, each bite brings the face to within a centimetre and a half of the bark, and no deeper into it: on level
     /// ground, and on ground as steep as it is beside any stalk that a panda may fell, uphill, downhill and across the slope.
     /// </summary>
