@@ -31,6 +31,9 @@ internal sealed class BodyWatch
     private const float HangSeconds = 0.25f;
 
     private const float HangHeight = 0.1f;
+
+    /// <summary>Metres below the foot's underside that something walkable still counts as holding it up.</summary>
+    private const float FloorReach = 0.05f;
     private const float HangStillness = 0.01f;
     private const float ContactSlack = 0.01f;
 
@@ -184,7 +187,10 @@ internal sealed class BodyWatch
         stillHeights.Dequeue();
     }
 
-    /// <summary>Whether something walkable is under the body's round foot, felt for straight down at its middle and round two rings.</summary>
+    /// <summary>
+    /// Whether something walkable holds up the body's round foot, felt for straight down at its middle and round two rings: a surface
+    /// that reaches the foot's underside, or lies only a sliver below it.
+    /// </summary>
     private bool IsOnFloor()
     {
         var radius = Settings.Radius;
@@ -196,7 +202,7 @@ internal sealed class BodyWatch
                 var offset = Vector3.FromYaw(spoke * 45f) * (radius * share);
                 var rise = radius - MathF.Sqrt(radius * radius - offset.LengthSquared());
                 var from = Feet + offset + Vector3.Up * 0.3f;
-                if (PhysicsWorld.CastRay(from, Vector3.Down, 0.3f + rise + HangHeight, SolidOrGround, out var hit) && hit.Normal.Y >= minNormalY)
+                if (PhysicsWorld.CastRay(from, Vector3.Down, 0.3f - rise + FloorReach, SolidOrGround, out var hit) && hit.Normal.Y >= minNormalY)
                 {
                     return true;
                 }
