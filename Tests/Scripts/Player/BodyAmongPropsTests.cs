@@ -21,6 +21,9 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a walk into the crease of two boulders", EMap.BambooForest, 1, 60, 18.95f, -0.4f, -19.52f, 267.7f, "W", 4f, 3f)]
     [InlineData("a dash that ends on a stalk", EMap.BambooForest, 1, 60, -30.91f, -1.68f, 20.39f, 0f, "dash", 2f, 0f)]
     [InlineData("a sprint grazing a thin stalk", EMap.NettleField, 1, 20, 41.55f, 3.05f, 39.44f, 0f, "W Shift", 2f, 0f)]
+    [InlineData("a dash out past the hard limit among the ancient stalks", EMap.BambooForest, 1, 20, 89.241f, 0.134f, 65.756f, 60f, "dash", 1f, 0f)]
+    [InlineData("a dash out past the hard limit among the ancient stalks", EMap.BambooForest, 1, 20, -89.637f, 0.765f, -30.808f, -60f, "dash", 1f, 0f)]
+    [InlineData("a dash sliding along one ancient stalk into the next", EMap.BambooForest, 1, 20, 89.241f, 0.134f, 65.756f, 27f, "dash", 1f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
         string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys, float seconds, float walksOn)
     {
