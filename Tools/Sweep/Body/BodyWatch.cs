@@ -1,4 +1,5 @@
 using System.Reflection;
+using Lusoveld.Abilities;
 using Lusoveld.Bamboo;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Player;
@@ -14,6 +15,7 @@ internal sealed class BodyWatch
     public const string TooFast = "faster than 8.5 m/s on foot";
     public const string DashTooFar = "dash farther in a frame than its speed allows";
     public const string PutBack = "dash put back";
+    public const string DashLifted = "dash lifted more than its step";
     public const string ThroughStalk = "through a stalk's reach";
     public const string InStalk = "frame ends > 10 cm inside a stalk's reach";
     public const string Hanging = "hanging over the terrain";
@@ -40,6 +42,10 @@ internal sealed class BodyWatch
     private static readonly FieldInfo DashVelocityField =
         typeof(PlayerMovementModule).GetField("dashVelocity", BindingFlags.Instance | BindingFlags.NonPublic)
         ?? throw new InvalidOperationException("The movement module keeps its dash velocity elsewhere.");
+
+    private static readonly FieldInfo DashSettingsField =
+        typeof(PlayerMovementModule).GetField("dashSettings", BindingFlags.Instance | BindingFlags.NonPublic)
+        ?? throw new InvalidOperationException("The movement module keeps its dash settings elsewhere.");
 
     private readonly GameDriver game;
     private readonly Dictionary<string, float> worst = [];
@@ -79,6 +85,7 @@ internal sealed class BodyWatch
         counts.Watch(TooFast, "m/s");
         counts.Watch(DashTooFar, "m");
         counts.Watch(PutBack, "m");
+        counts.Watch(DashLifted, "m");
         counts.Watch(ThroughStalk, "cm");
         counts.Watch(InStalk, "cm");
         counts.Watch(Hanging, "m");
@@ -121,6 +128,11 @@ internal sealed class BodyWatch
         if (excess > LurchSlack) Note(DashTooFar, excess);
         if (wasDashing && Vector3.Dot(move, dashDirection) < -PutBackSlack) Note(PutBack, -Vector3.Dot(move, dashDirection));
         footSpeed = Settings.SprintSpeed;
+
+        // The dash follows the terrain up its slopes, but steps onto what it passes through only as high as its step.
+        var rise = Feet.Y - before.Y - (TerrainHeight(Feet) - TerrainHeight(before));
+        var step = ((DashSettings)DashSettingsField.GetValue(Movement)!).StepUp;
+        if (rise > step + LurchSlack) Note(DashLifted, rise);
     }
 
     private void WatchFoot(Vector3 move, float deltaTime)
@@ -172,9 +184,7 @@ internal sealed class BodyWatch
 
     private void WatchHanging(bool isDashing)
     {
-        var height = PhysicsWorld.CastRay(Feet + Vector3.Up * 0.05f, Vector3.Down, 100f, LayerMask.Of(GameLayers.Terrain), out var ground)
-            ? Feet.Y - ground.Point.Y
-            : 0f;
+        var height = Feet.Y - TerrainHeight(Feet);
         if (isDashing || height <= HangHeight || IsOnFloor())
         {
             stillHeights.Clear();
@@ -211,6 +221,10 @@ internal sealed class BodyWatch
 
         return false;
     }
+
+    /// <summary>The height of the terrain under a point, or the point's own where there is none within reach below.</summary>
+    private static float TerrainHeight(Vector3 point) =>
+        PhysicsWorld.CastRay(point + Vector3.Up * 0.05f, Vector3.Down, 100f, LayerMask.Of(GameLayers.Terrain), out var ground) ? ground.Point.Y : point.Y;
 
     /// <summary>How far a shape must shrink, to the centimetre, before it stops touching.</summary>
     private static float Depth(Func<float, bool> touches, float most)
