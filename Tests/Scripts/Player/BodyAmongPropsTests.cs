@@ -16,6 +16,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash into the hut's west wall", EMap.BambooForest, 1, 60, -9.5f, 0f, 5f, 90f, "dash", 2f, 0f)]
     [InlineData("a dash into the hut's west wall", EMap.NettleField, 1, 60, -9f, 0f, 4f, 90f, "dash", 2f, 0f)]
     [InlineData("a dash under the whole floor", EMap.BambooForest, 1, 60, -3.21f, 0f, 4.99f, 90f, "dash", 2f, 0f)]
+    [InlineData("a fast dash past the porch's lantern", EMap.BambooForest, 1, 20, -8f, 0f, 2.65f, 100f, "dash", 2f, 0f)]
     [InlineData("a climb onto the porch's lantern", EMap.BambooForest, 3, 60, -3.77f, 0f, 2.65f, 121.6f, "W Shift Space13", 4f, 0f)]
     [InlineData("a climb onto the porch's lantern", EMap.NettleField, 3, 60, -3.77f, 0f, 2.65f, 121.6f, "W Shift Space13", 4f, 0f)]
     [InlineData("a walk into the crease of two boulders", EMap.BambooForest, 1, 60, 18.95f, -0.4f, -19.52f, 267.7f, "W", 4f, 3f)]
