@@ -92,9 +92,9 @@ public sealed partial class PlayerMovementModule
         var ground = FindHeightBelow(end, climb, reach, fieldSettings.groundMask & ~characterController.ExcludedLayers);
 
         // What the dash passes through cannot hold the body up, so the body is set exactly on it and not pressed down. Its tops are
-        // those of whatever the body walks on, such as the hut's floor, felt for from as high as the ground is, since a ray does not
-        // find a floor that it starts in and the dash would run under it.
-        var propTop = FindHeightBelow(end, climb, reach, (fieldSettings.groundMask | ~excludedLayersBeforeDash) & dash.PassThroughMask);
+        // those of whatever the body walks on, such as the hut's floor, but only a step up: the rise that a slope may make in a fast
+        // frame would lift the body onto a lantern or a roof.
+        var propTop = FindHeightBelow(end, dash.StepUp, reach, (fieldSettings.groundMask | ~excludedLayersBeforeDash) & dash.PassThroughMask);
         return propTop > (ground ?? float.NegativeInfinity) ? propTop - start.Y : ground - start.Y - GroundStickSpeed * deltaTime;
     }
 }

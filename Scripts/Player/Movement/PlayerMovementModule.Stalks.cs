@@ -7,6 +7,9 @@ public sealed partial class PlayerMovementModule
 {
     private const float QueryMargin = 0.15f;
 
+    /// <summary>Most stalks that one frame's move slides along.</summary>
+    private const int MaxSlides = 3;
+
     /// <summary>Metres of a stalk's reach that a body may stand in without being inside it.</summary>
     private const float ReachSlack = 0.01f;
 
@@ -32,8 +35,19 @@ public sealed partial class PlayerMovementModule
 
         var target = start + displacement;
         var entryVelocity = horizontalVelocity;
-        field.QueryCircle(start + displacement * 0.5f, displacement.Flat.Length() * 0.5f + QueryRadius, stalkBuffer, EStalkQuery.All);
-        var meeting = StopAtFirstStalk(field, start, entryVelocity, ref target);
+        // Sliding along the stalks met may take the body anywhere within the move's length.
+        field.QueryCircle(start, displacement.Flat.Length() + QueryRadius, stalkBuffer, EStalkQuery.All);
+
+        // The hard limit shortens the move before the stalks are looked for along it, or pulling the body back inside afterwards
+        // would cut across the stalks by the edge. What is left after each stalk met slides along it, to the next one in its way.
+        Vector3? meeting = null;
+        for (var (slide, from) = (0, (Vector3?)start); from is { } slidFrom && slide < MaxSlides; slide++)
+        {
+            if (boundary.TryClampToHardLimit(ref target, out var outward)) StopAgainst(-outward);
+            from = StopAtFirstStalk(field, slidFrom, entryVelocity, ref target);
+            meeting ??= from;
+        }
+
         if (TrySettle(field, entryVelocity, ref target) && (target - start).Flat.Length() <= displacement.Flat.Length() + ReachSlack)
         {
             return (target - start).Flat;
@@ -88,9 +102,11 @@ public sealed partial class PlayerMovementModule
             var offset = (field.GetStalk(stalk).Position - start).Flat;
             var along = Vector3.Dot(offset, direction);
             var across = offset.LengthSquared() - along * along;
-            if (along <= 0f || across >= reach * reach) continue;
 
-            // A body that already leans on the stalk meets it at once.
+            // A move that slides along a stalk, or leaves it, is not in its way; a body that leans on it and moves into it meets it
+            // at once.
+            if (along <= MinMoveDistance || across >= reach * reach) continue;
+
             var entry = MathF.Max(0f, along - MathF.Sqrt(reach * reach - across));
             if (entry < first) (first, contact) = (entry, stalk);
         }

@@ -16,11 +16,15 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash into the hut's west wall", EMap.BambooForest, 1, 60, -9.5f, 0f, 5f, 90f, "dash", 2f, 0f)]
     [InlineData("a dash into the hut's west wall", EMap.NettleField, 1, 60, -9f, 0f, 4f, 90f, "dash", 2f, 0f)]
     [InlineData("a dash under the whole floor", EMap.BambooForest, 1, 60, -3.21f, 0f, 4.99f, 90f, "dash", 2f, 0f)]
+    [InlineData("a fast dash past the porch's lantern", EMap.BambooForest, 1, 20, -8f, 0f, 2.65f, 100f, "dash", 2f, 0f)]
     [InlineData("a climb onto the porch's lantern", EMap.BambooForest, 3, 60, -3.77f, 0f, 2.65f, 121.6f, "W Shift Space13", 4f, 0f)]
     [InlineData("a climb onto the porch's lantern", EMap.NettleField, 3, 60, -3.77f, 0f, 2.65f, 121.6f, "W Shift Space13", 4f, 0f)]
     [InlineData("a walk into the crease of two boulders", EMap.BambooForest, 1, 60, 18.95f, -0.4f, -19.52f, 267.7f, "W", 4f, 3f)]
     [InlineData("a dash that ends on a stalk", EMap.BambooForest, 1, 60, -30.91f, -1.68f, 20.39f, 0f, "dash", 2f, 0f)]
     [InlineData("a sprint grazing a thin stalk", EMap.NettleField, 1, 20, 41.55f, 3.05f, 39.44f, 0f, "W Shift", 2f, 0f)]
+    [InlineData("a dash out past the hard limit among the ancient stalks", EMap.BambooForest, 1, 20, 89.241f, 0.134f, 65.756f, 60f, "dash", 1f, 0f)]
+    [InlineData("a dash out past the hard limit among the ancient stalks", EMap.BambooForest, 1, 20, -89.637f, 0.765f, -30.808f, -60f, "dash", 1f, 0f)]
+    [InlineData("a dash sliding along one ancient stalk into the next", EMap.BambooForest, 1, 20, 89.241f, 0.134f, 65.756f, 27f, "dash", 1f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
         string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys, float seconds, float walksOn)
     {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Lusoveld.Abilities;
 using Lusoveld.Bamboo;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Player;
@@ -14,6 +15,7 @@ internal sealed class BodyWatch
     public const string TooFast = "faster than 8.5 m/s on foot";
     public const string DashTooFar = "dash farther in a frame than its speed allows";
     public const string PutBack = "dash put back";
+    public const string DashLifted = "dash lifted more than its step";
     public const string ThroughStalk = "through a stalk's reach";
     public const string InStalk = "frame ends > 10 cm inside a stalk's reach";
     public const string Hanging = "hanging over the terrain";
@@ -31,12 +33,19 @@ internal sealed class BodyWatch
     private const float HangSeconds = 0.25f;
 
     private const float HangHeight = 0.1f;
+
+    /// <summary>Metres below the foot's underside that something walkable still counts as holding it up.</summary>
+    private const float FloorReach = 0.05f;
     private const float HangStillness = 0.01f;
     private const float ContactSlack = 0.01f;
 
     private static readonly FieldInfo DashVelocityField =
         typeof(PlayerMovementModule).GetField("dashVelocity", BindingFlags.Instance | BindingFlags.NonPublic)
         ?? throw new InvalidOperationException("The movement module keeps its dash velocity elsewhere.");
+
+    private static readonly FieldInfo DashSettingsField =
+        typeof(PlayerMovementModule).GetField("dashSettings", BindingFlags.Instance | BindingFlags.NonPublic)
+        ?? throw new InvalidOperationException("The movement module keeps its dash settings elsewhere.");
 
     private readonly GameDriver game;
     private readonly Dictionary<string, float> worst = [];
@@ -76,6 +85,7 @@ internal sealed class BodyWatch
         counts.Watch(TooFast, "m/s");
         counts.Watch(DashTooFar, "m");
         counts.Watch(PutBack, "m");
+        counts.Watch(DashLifted, "m");
         counts.Watch(ThroughStalk, "cm");
         counts.Watch(InStalk, "cm");
         counts.Watch(Hanging, "m");
@@ -118,6 +128,11 @@ internal sealed class BodyWatch
         if (excess > LurchSlack) Note(DashTooFar, excess);
         if (wasDashing && Vector3.Dot(move, dashDirection) < -PutBackSlack) Note(PutBack, -Vector3.Dot(move, dashDirection));
         footSpeed = Settings.SprintSpeed;
+
+        // The dash follows the terrain up its slopes, but steps onto what it passes through only as high as its step.
+        var rise = Feet.Y - before.Y - (TerrainHeight(Feet) - TerrainHeight(before));
+        var step = ((DashSettings)DashSettingsField.GetValue(Movement)!).StepUp;
+        if (rise > step + LurchSlack) Note(DashLifted, rise);
     }
 
     private void WatchFoot(Vector3 move, float deltaTime)
@@ -169,9 +184,7 @@ internal sealed class BodyWatch
 
     private void WatchHanging(bool isDashing)
     {
-        var height = PhysicsWorld.CastRay(Feet + Vector3.Up * 0.05f, Vector3.Down, 100f, LayerMask.Of(GameLayers.Terrain), out var ground)
-            ? Feet.Y - ground.Point.Y
-            : 0f;
+        var height = Feet.Y - TerrainHeight(Feet);
         if (isDashing || height <= HangHeight || IsOnFloor())
         {
             stillHeights.Clear();
@@ -184,7 +197,10 @@ internal sealed class BodyWatch
         stillHeights.Dequeue();
     }
 
-    /// <summary>Whether something walkable is under the body's round foot, felt for straight down at its middle and round two rings.</summary>
+    /// <summary>
+    /// Whether something walkable holds up the body's round foot, felt for straight down at its middle and round two rings: a surface
+    /// that reaches the foot's underside, or lies only a sliver below it.
+    /// </summary>
     private bool IsOnFloor()
     {
         var radius = Settings.Radius;
@@ -196,7 +212,7 @@ internal sealed class BodyWatch
                 var offset = Vector3.FromYaw(spoke * 45f) * (radius * share);
                 var rise = radius - MathF.Sqrt(radius * radius - offset.LengthSquared());
                 var from = Feet + offset + Vector3.Up * 0.3f;
-                if (PhysicsWorld.CastRay(from, Vector3.Down, 0.3f + rise + HangHeight, SolidOrGround, out var hit) && hit.Normal.Y >= minNormalY)
+                if (PhysicsWorld.CastRay(from, Vector3.Down, 0.3f - rise + FloorReach, SolidOrGround, out var hit) && hit.Normal.Y >= minNormalY)
                 {
                     return true;
                 }
@@ -205,6 +221,10 @@ internal sealed class BodyWatch
 
         return false;
     }
+
+    /// <summary>The height of the terrain under a point, or the point's own where there is none within reach below.</summary>
+    private static float TerrainHeight(Vector3 point) =>
+        PhysicsWorld.CastRay(point + Vector3.Up * 0.05f, Vector3.Down, 100f, LayerMask.Of(GameLayers.Terrain), out var ground) ? ground.Point.Y : point.Y;
 
     /// <summary>How far a shape must shrink, to the centimetre, before it stops touching.</summary>
     private static float Depth(Func<float, bool> touches, float most)
