@@ -154,6 +154,31 @@ public class AbilityTests
         Assert.True((disc.Position - yard.Yard.Feet).Flat.Length() < 1f, "The blade was caught away from the hand.");
     }
 
+    /// <summary>
+    /// The thrower strafes along a long wall that stands just ahead of them, so that neither the blade's way back nor the spot where it
+    /// set off has the hand in sight past the wall, as for one strafing along the hut's front wall. The blade comes back along its way
+    /// and on along the thrower's own walk to the hand, rather than being caught where it set off.
+    /// </summary>
+    [Fact]
+    public void A_blade_cut_off_from_the_hand_all_along_its_way_comes_on_along_the_throwers_walk()
+    {
+        using var yard = new SwordYard([], RowEnd, East);
+        var wall = new Node("Wall") { Layer = GameLayers.Props, Position = new Vector3(RowEnd.X + 0.465f, 1.5f, -6.5f) }
+            .Add(new BoxCollider { Size = new Vector3(0.17f, 3f, 12f) });
+        yard.Learn(EAbility.KatanaThrow);
+        yard.Host.Press(Key.D);
+        yard.Host.Tap(Key.R);
+
+        var (deepest, highest, seconds) = Throw(yard, wall, isUnderway: true);
+        yard.Host.Release(Key.D);
+
+        Assert.True(yard.Yard.Feet.Z < -2.5f, $"The thrower only strafed to {yard.Yard.Feet.Z:F2} m.");
+        Assert.True(deepest <= 0f, $"The blade went {deepest:F2} m into the wall.");
+        Assert.True(highest <= 2.5f, $"The blade flew {highest:F2} m high.");
+        Assert.InRange(seconds, 0.4f, 2f);
+        Assert.True((yard.Abilities.ThrownKatana!.Node.Position - yard.Yard.Feet).Flat.Length() < 1f, "The blade was caught away from the hand.");
+    }
+
     [Theory]
     [InlineData(2f, 7f)]
     [InlineData(7f, 8.3f)]
