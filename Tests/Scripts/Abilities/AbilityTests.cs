@@ -105,6 +105,25 @@ public class AbilityTests
     }
 
     /// <summary>
+    /// A slab hangs across the row a little above the blade, as a bench's awning or a roof's eaves do: at a low frame rate its top is
+    /// near enough over a step to be climbed to, but only through the slab itself, so the blade flies on beneath it, there and back.
+    /// </summary>
+    [Fact]
+    public void A_throw_under_a_low_slab_flies_on_beneath_it_rather_than_up_through_it_onto_its_top()
+    {
+        using var yard = new SwordYard([0.1f, 0.1f], RowEnd, East);
+        yard.Host.FrameTime = 1f / 30f;
+        var slab = new Node("Slab") { Layer = GameLayers.Props, Position = new Vector3(1.5f, 1.375f, 0f) }
+            .Add(new BoxCollider { Size = new Vector3(2f, 0.15f, 4f) });
+
+        var (deepest, highest, _) = Throw(yard, slab);
+
+        Assert.True(deepest <= 0f, $"The blade went {deepest:F2} m into the slab.");
+        Assert.True(highest < 1.3f, $"The blade rose to {highest:F2} m, onto the slab.");
+        Assert.Equal([0, 1], yard.CutOrder);
+    }
+
+    /// <summary>
     /// The wall rises between the hand and the blade on its way back, across the way it went out, as a prop that moves in would. Climbing
     /// it would take the blade far above the ground, and under eaves it could not even do that, so it is caught at once, never held.
     /// </summary>
