@@ -139,13 +139,24 @@ public sealed partial class KatanaThrowController
     /// <summary>
     /// The top of a rock or a box is ground to the disc as well: a face that counts as a floor does not stop it, so it must climb it.
     /// Only a top that a floor could have risen to from the disc's height counts; anything higher is a wall, which the check ahead
-    /// stops the disc at.
+    /// stops the disc at. Nor does a top count that hangs over the disc, which flies on beneath it.
     /// </summary>
     private void ClimbOntoProp(Vector3 reach)
     {
         float depth = reach.Y - groundY;
         isOverProp = false;
-        if (depth > 0f && PhysicsWorld.CastRay(reach, Vector3.Down, depth, propMask, out RayHit hit) && !hit.Collider.IsTerrain)
+        if (depth > 0f && PhysicsWorld.CastRay(reach, Vector3.Down, depth, propMask, out RayHit hit) && !hit.Collider.IsTerrain
+            && !IsOverhead(hit.Point))
             (groundY, groundNormal, isOverProp) = (hit.Point.Y, hit.Normal, true);
+    }
+
+    /// <summary>
+    /// Whether a top lies above something that hangs over the blade, as a roof or an awning does over one flying beneath it: the
+    /// blade could only reach it through the solid below it.
+    /// </summary>
+    private bool IsOverhead(Vector3 top)
+    {
+        float rise = top.Y - position.Y;
+        return rise > 0f && PhysicsWorld.CastRay(top with { Y = position.Y }, Vector3.Up, rise, propMask, out RayHit hit) && !hit.Collider.IsTerrain;
     }
 }

@@ -5,42 +5,63 @@ namespace Lusoveld.Abilities;
 // The way the disc has flown, kept so that it can come back along it where the straight way to the hand is shut.
 public sealed partial class KatanaThrowController
 {
-    /// <summary>Metres between two points kept of the way flown.</summary>
+    /// <summary>Metres between two points kept of the way flown, and of the thrower's walk.</summary>
     private const float WaySpacing = 0.2f;
 
     /// <summary>
-    /// Points the way can hold. The longest flight out and the longest way back, at full range and speed, come to about 130 m, or
-    /// 650 points. Were it ever full, the newest stretch would go unkept, and a blade going back would make straight for the last
-    /// point kept where that is clear, and else be caught.
+    /// Points the way and the walk can each hold. The longest flight out and the longest way back, at full range and speed, come to
+    /// about 130 m, or 650 points, and the thrower covers far less meanwhile. Were either ever full, its newest stretch would go
+    /// unkept, and a blade going back would make straight for the last point kept where that is clear, and else be caught.
     /// </summary>
     private const int WayCapacity = 1024;
 
     /// <summary>
-    /// Points back along the way that a retracing blade looks for a short cut to, so that it cuts the corner where its way out and its
-    /// way back meet rather than flying out to the turn and back again.
+    /// Points ahead that a retracing blade looks for a short cut to, so that it cuts the corner where its way out and its way back
+    /// meet, or where the thrower turned, rather than flying out to the turn and back again.
     /// </summary>
     private const int ShortCut = 10;
 
     /// <summary>
-    /// From the launch to the blade, every stretch of which it has flown. Going on adds points, and going back along it takes them
-    /// off again, so the way from the blade back to its launch is always one that it has been along.
+    /// From where the blade set off, or last left the thrower's walk, to the blade, every stretch of which it has flown. Going on
+    /// adds points, and going back along it takes them off again, so the way from the blade back to its start is always one that it
+    /// has been along.
     /// </summary>
     private readonly Vector3[] way = new Vector3[WayCapacity];
 
     private int wayCount;
 
+    /// <summary>
+    /// Where the hand has been since the throw, from where the thrower stood: the body has passed along it, so a blade at the height
+    /// of the hand passes too. A blade that has come back along the whole of its way goes on along this to the hand.
+    /// </summary>
+    private readonly Vector3[] walk = new Vector3[WayCapacity];
+
+    private int walkCount;
+
+    /// <summary>The point of the walk that a blade on it makes for next.</summary>
+    private int walkNext;
+
     /// <summary>Going back along the way flown, because the straight way to the hand was shut.</summary>
     private bool isRetracing;
+
+    private Vector3 Hand => context.Body.Position + Vector3.Up * settings.CatchHeight;
 
     private void BeginWay()
     {
         (way[0], wayCount, isRetracing) = (position, 1, false);
+        (walk[0], walkCount, walkNext) = (Hand, 1, 0);
     }
 
     private void KeepOnWay()
     {
-        if (wayCount < WayCapacity && Vector3.Distance(way[wayCount - 1], position) >= WaySpacing)
+        if (wayCount == 0 || (wayCount < WayCapacity && Vector3.Distance(way[wayCount - 1], position) >= WaySpacing))
             way[wayCount++] = position;
+    }
+
+    private void KeepOnWalk()
+    {
+        if (walkCount < WayCapacity && Vector3.Distance(walk[walkCount - 1], Hand) >= WaySpacing)
+            walk[walkCount++] = Hand;
     }
 
     /// <summary>An embedding sets the blade back along its way out: what lies beyond is no longer behind it.</summary>
@@ -52,19 +73,23 @@ public sealed partial class KatanaThrowController
     }
 
     /// <summary>
-    /// Takes the blade up to a step back along the way it came. Returns false once it is back at its launch with none of the way left,
-    /// where nothing is left to follow, or where something now stands across it.
+    /// Takes the blade up to a step back along the way it came, and from its start on along the thrower's walk. Returns false once it
+    /// is at the end of the walk, where the hand is, or where something now stands across the way.
     /// </summary>
     private bool TryRetrace(float step)
     {
         isRetracing = true;
-        int shortCut = wayCount - 1 - ShortCut;
-        if (shortCut >= 0 && IsClear(position, way[shortCut]))
-            wayCount = shortCut + 1;
+        int nearest = NearestOnWalk();
+        if (wayCount > 0 && nearest < walkCount && IsClear(position, walk[nearest]))
+            (wayCount, walkNext) = (0, nearest);
+        else if (wayCount > ShortCut && IsClear(position, way[wayCount - 1 - ShortCut]))
+            wayCount -= ShortCut;
+        else if (wayCount == 0 && walkNext + ShortCut < walkCount && IsClear(position, walk[walkNext + ShortCut]))
+            walkNext += ShortCut;
 
-        for (float left = step; ; wayCount--)
+        for (float left = step; wayCount > 0 || walkNext < walkCount;)
         {
-            Vector3 next = way[wayCount - 1];
+            Vector3 next = wayCount > 0 ? way[wayCount - 1] : walk[walkNext];
             float length = Vector3.Distance(position, next);
 
             // Only a prop that has come into the way since could stand across it.
@@ -79,9 +104,27 @@ public sealed partial class KatanaThrowController
 
             FlyAlong(next);
             left -= length;
-            if (wayCount == 1)
-                return false;
+            if (wayCount > 0) wayCount--;
+            else walkNext++;
         }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The point of the walk nearest the blade, of those still ahead of it. A retracing blade that can reach it straight goes on from
+    /// there, rather than all the way back along its way: the thrower has often passed close by the edge that shut the straight way.
+    /// </summary>
+    private int NearestOnWalk()
+    {
+        int nearest = walkNext;
+        for (int index = walkNext + 1; index < walkCount; index++)
+        {
+            if (Vector3.DistanceSquared(walk[index], position) < Vector3.DistanceSquared(walk[nearest], position))
+                nearest = index;
+        }
+
+        return nearest;
     }
 
     /// <summary>
@@ -90,8 +133,7 @@ public sealed partial class KatanaThrowController
     /// </summary>
     private bool IsHandInSight()
     {
-        Vector3 body = context.Body.Position;
-        return IsClear(position, body + Vector3.Up * settings.CatchHeight) && IsClear(position, body with { Y = position.Y });
+        return IsClear(position, Hand) && IsClear(position, context.Body.Position with { Y = position.Y });
     }
 
     /// <summary>Moves the blade straight to a point, and the return pass cuts along that stretch.</summary>

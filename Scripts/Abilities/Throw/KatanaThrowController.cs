@@ -128,6 +128,7 @@ public sealed partial class KatanaThrowController : AbilityController
     {
         Vector3 frameStart = position;
         flightTime += deltaTime;
+        KeepOnWalk();
         switch (phase)
         {
             case EThrowPhase.Out:
@@ -235,8 +236,9 @@ public sealed partial class KatanaThrowController : AbilityController
         if ((!isRetracing || IsHandInSight()) && TryFlyStraight(offset / distance, step))
             return false;
 
-        // Where the straight way is shut, it goes back the way it came until the hand is in sight again. Back at its launch with the
-        // way still shut, it is caught there and then rather than held.
+        // Where the straight way is shut, it goes back the way it came, or over to the thrower's walk where that is in reach, and on
+        // along the walk, until the hand is in sight again. Should something have come to stand across that way, it is caught there
+        // and then rather than held.
         return !TryRetrace(step);
     }
 
@@ -246,7 +248,7 @@ public sealed partial class KatanaThrowController : AbilityController
         moveDirection = toHand;
         Vector3 from = position;
         Vector3 to = position + toHand * step;
-        to.Y = Scalar.Lerp(context.Body.Position.Y + settings.CatchHeight, GetFlightHeight(to, step), tiltShare);
+        to.Y = Scalar.Lerp(Hand.Y, GetFlightHeight(to, step), tiltShare);
         if (!IsClear(from, to) && !TryPassEdge(from, ref to, step))
             return false;
 

@@ -105,6 +105,25 @@ public class AbilityTests
     }
 
     /// <summary>
+    /// A slab hangs across the row a little above the blade, as a bench's awning or a roof's eaves do: at a low frame rate its top is
+    /// near enough over a step to be climbed to, but only through the slab itself, so the blade flies on beneath it, there and back.
+    /// </summary>
+    [Fact]
+    public void A_throw_under_a_low_slab_flies_on_beneath_it_rather_than_up_through_it_onto_its_top()
+    {
+        using var yard = new SwordYard([0.1f, 0.1f], RowEnd, East);
+        yard.Host.FrameTime = 1f / 30f;
+        var slab = new Node("Slab") { Layer = GameLayers.Props, Position = new Vector3(1.5f, 1.375f, 0f) }
+            .Add(new BoxCollider { Size = new Vector3(2f, 0.15f, 4f) });
+
+        var (deepest, highest, _) = Throw(yard, slab);
+
+        Assert.True(deepest <= 0f, $"The blade went {deepest:F2} m into the slab.");
+        Assert.True(highest < 1.3f, $"The blade rose to {highest:F2} m, onto the slab.");
+        Assert.Equal([0, 1], yard.CutOrder);
+    }
+
+    /// <summary>
     /// The wall rises between the hand and the blade on its way back, across the way it went out, as a prop that moves in would. Climbing
     /// it would take the blade far above the ground, and under eaves it could not even do that, so it is caught at once, never held.
     /// </summary>
@@ -152,6 +171,31 @@ public class AbilityTests
         Assert.True(highest <= 2.5f, $"The blade flew {highest:F2} m high.");
         Assert.InRange(seconds, 0.4f, 1.2f);
         Assert.True((disc.Position - yard.Yard.Feet).Flat.Length() < 1f, "The blade was caught away from the hand.");
+    }
+
+    /// <summary>
+    /// The thrower strafes along a long wall that stands just ahead of them, so that neither the blade's way back nor the spot where it
+    /// set off has the hand in sight past the wall, as for one strafing along the hut's front wall. The blade comes back along its way
+    /// and on along the thrower's own walk to the hand, rather than being caught where it set off.
+    /// </summary>
+    [Fact]
+    public void A_blade_cut_off_from_the_hand_all_along_its_way_comes_on_along_the_throwers_walk()
+    {
+        using var yard = new SwordYard([], RowEnd, East);
+        var wall = new Node("Wall") { Layer = GameLayers.Props, Position = new Vector3(RowEnd.X + 0.465f, 1.5f, -6.5f) }
+            .Add(new BoxCollider { Size = new Vector3(0.17f, 3f, 12f) });
+        yard.Learn(EAbility.KatanaThrow);
+        yard.Host.Press(Key.D);
+        yard.Host.Tap(Key.R);
+
+        var (deepest, highest, seconds) = Throw(yard, wall, isUnderway: true);
+        yard.Host.Release(Key.D);
+
+        Assert.True(yard.Yard.Feet.Z < -2.5f, $"The thrower only strafed to {yard.Yard.Feet.Z:F2} m.");
+        Assert.True(deepest <= 0f, $"The blade went {deepest:F2} m into the wall.");
+        Assert.True(highest <= 2.5f, $"The blade flew {highest:F2} m high.");
+        Assert.InRange(seconds, 0.4f, 2f);
+        Assert.True((yard.Abilities.ThrownKatana!.Node.Position - yard.Yard.Feet).Flat.Length() < 1f, "The blade was caught away from the hand.");
     }
 
     [Theory]

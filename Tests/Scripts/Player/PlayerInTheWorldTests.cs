@@ -223,7 +223,8 @@ public sealed class PlayerInTheWorldTests : IDisposable
 
     /// <summary>
     /// At the hut's door, from either side of it, the thrower strafing either way while the blade is out; at the yard's gate post, with
-    /// the thrower behind it by the time the blade turns; and over the boulder south-west of the hut.
+    /// the thrower behind it by the time the blade turns; over the boulder south-west of the hut; and at the whetstone bench's awning,
+    /// which shuts the straight way back again and again as the thrower strafes along the hut.
     /// </summary>
     [Theory]
     [InlineData(EMap.BambooForest, -0.5f, 0.3f, 0f, Key.A, 1f)]
@@ -236,10 +237,13 @@ public sealed class PlayerInTheWorldTests : IDisposable
     [InlineData(EMap.NettleField, 0.5f, 0.3f, 0f, Key.D, 1f)]
     [InlineData(EMap.BambooForest, -9.4f, -8.6f, 90f, Key.None, 1.5f)]
     [InlineData(EMap.BambooForest, -19.7f, -19.62f, 180f, Key.None, 1.5f)]
-    public void A_thrown_katana_comes_back_to_the_hand_without_waiting_leaping_or_flying_high(EMap map, float x, float z, float yaw, Key held, float slowest)
+    [InlineData(EMap.BambooForest, -7.03f, 6.89f, 228f, Key.A, 2.2f, 144)]
+    public void A_thrown_katana_comes_back_to_the_hand_without_waiting_leaping_or_flying_high(
+        EMap map, float x, float z, float yaw, Key held, float slowest, int framesPerSecond = 60)
     {
         var swordsman = new Swordsman(game.NewRun(setup: new RunSetupDataModel { Map = $"{map}" })).Stand(new Vector3(x, 0f, z), yaw);
         AbilityController katanaThrow = swordsman.Learn(EAbility.KatanaThrow);
+        game.Host.FrameTime = 1f / framesPerSecond;
         Node disc = Player.abilityModule!.ThrownKatana!.Node;
         var solids = Stage.FindAll<Collider>().Where(solid => GameLayers.Obstacles.Contains(solid.Node.Layer) && !solid.IsTrigger).ToList();
         var (deepest, highest, leap, seconds) = (float.NegativeInfinity, float.NegativeInfinity, 0f, 0f);

@@ -86,11 +86,12 @@ internal sealed class ThrowWatch(Vector3 heading, float frameTime, float catchRa
         if (along > farthest + StillStep)
             (farthest, farthestFrame) = (along, frames - 1);
 
+        // A stand ends when the blade moves, not when the hand comes near it: a thrower passing by a blade stuck in a stalk ends no hold.
         CatchDistance = (hand - at).Flat.Length();
-        bool isStill = frames > 1 && Vector3.Distance(at, last) < StillStep && CatchDistance > catchRadius + 0.1f;
+        bool isStill = frames > 1 && Vector3.Distance(at, last) < StillStep;
         isHoldOver |= !isStill && stillFrames > 0 && frames - 1 > farthestFrame;
         stillFrames = isStill ? stillFrames + 1 : 0;
-        float still = stillFrames * frameTime;
+        float still = CatchDistance > catchRadius + 0.1f ? stillFrames * frameTime : 0f;
         LongestWait = MathF.Max(LongestWait, isHoldOver ? still : still - longestHold);
         last = at;
     }
