@@ -132,24 +132,23 @@ public sealed partial class PandaController
         Quaternion.RotateTowards(Node.Rotation, Quaternion.LookRotation(direction), settings.TurnSpeed * deltaTime);
 
     /// <summary>
-    /// Pushes it back out of whatever stalk the step took it into, but no farther than where it stood: one that was squeezing
-    /// among them walks out at its own pace instead of being thrown clear in one frame.
+    /// Pushes it out of whatever stalk the step took it into, but moves it no farther than the step it set out on: one that was
+    /// squeezing among them walks out at its own pace, the way the stalks let it, instead of being thrown clear in one frame.
     /// </summary>
     private Vector3 ResolveStalks(Vector3 from, Vector3 next)
     {
         if (fieldManager?.Field is not { } field) return next;
 
+        var stride = Vector3.FlatDistance(from, next);
         fieldManager.QueryCircle(next, settings.BodyRadius + StalkQueryMargin, nearbyStalks, EStalkQuery.All);
         foreach (var stalk in nearbyStalks)
         {
-            var place = field.GetStalk(stalk).Position;
-            var away = (next - place).Flat;
-            var distance = away.Length();
-            var room = MathF.Min(settings.BodyRadius + field.GetRadius(stalk), Vector3.FlatDistance(from, place));
+            var away = (next - field.GetStalk(stalk).Position).Flat;
+            var (distance, room) = (away.Length(), settings.BodyRadius + field.GetRadius(stalk));
             if (IsTooClose(distance, room) && !fieldManager.IsWalkableStump(stalk)) next += away * (room / distance - 1f);
         }
 
-        return next;
+        return from + (next - from).ClampLength(stride);
     }
 
     private void BrushStalks(Vector3 next, float deltaTime)
