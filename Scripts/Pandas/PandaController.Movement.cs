@@ -180,13 +180,18 @@ public sealed partial class PandaController
     }
 
     /// <summary>
-    /// Slides along whichever axis is free, and gives the point on the ground. A panda that is already in a prop may walk out of
+    /// Slides along whichever axis is free, or else half a turn to either side, so that it follows the slanting edge of a rock
+    /// or a shore as well as a straight one; and gives the point on the ground. A panda that is already in a prop may walk out of
     /// it, but no deeper in; each way is judged where its feet would come to stand, so that a shore that falls away is no way in.
     /// </summary>
     private Vector3 KeepOutOfProps(Vector3 from, Vector3 next, out Vector3 normal)
     {
         var depth = GetPropDepth(from);
-        foreach (var way in (ReadOnlySpan<Vector3>)[next, next with { Z = from.Z }, next with { X = from.X }])
+        var (x, z) = (next.X - from.X, next.Z - from.Z);
+
+        // A step turned an eighth of a turn either way, as far as it takes it along the way it meant to go.
+        var (left, right) = (from + new Vector3(x - z, 0f, z + x) / 2f, from + new Vector3(x + z, 0f, z - x) / 2f);
+        foreach (var way in (ReadOnlySpan<Vector3>)[next, next with { Z = from.Z }, next with { X = from.X }, left, right])
         {
             var feet = OnGround(way, out normal);
             if (GetPropDepth(feet) <= depth) return feet;
