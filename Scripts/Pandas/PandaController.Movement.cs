@@ -132,24 +132,23 @@ public sealed partial class PandaController
         Quaternion.RotateTowards(Node.Rotation, Quaternion.LookRotation(direction), settings.TurnSpeed * deltaTime);
 
     /// <summary>
-    /// Pushes it back out of whatever stalk the step took it into, but no farther than where it stood: one that was squeezing
-    /// among them walks out at its own pace instead of being thrown clear in one frame.
+    /// Pushes it out of whatever stalk the step took it into, but moves it no farther than the step it set out on: one that was
+    /// squeezing among them walks out at its own pace, the way the stalks let it, instead of being thrown clear in one frame.
     /// </summary>
     private Vector3 ResolveStalks(Vector3 from, Vector3 next)
     {
         if (fieldManager?.Field is not { } field) return next;
 
+        var stride = Vector3.FlatDistance(from, next);
         fieldManager.QueryCircle(next, settings.BodyRadius + StalkQueryMargin, nearbyStalks, EStalkQuery.All);
         foreach (var stalk in nearbyStalks)
         {
-            var place = field.GetStalk(stalk).Position;
-            var away = (next - place).Flat;
-            var distance = away.Length();
-            var room = MathF.Min(settings.BodyRadius + field.GetRadius(stalk), Vector3.FlatDistance(from, place));
+            var away = (next - field.GetStalk(stalk).Position).Flat;
+            var (distance, room) = (away.Length(), settings.BodyRadius + field.GetRadius(stalk));
             if (IsTooClose(distance, room) && !fieldManager.IsWalkableStump(stalk)) next += away * (room / distance - 1f);
         }
 
-        return next;
+        return from + (next - from).ClampLength(stride);
     }
 
     private void BrushStalks(Vector3 next, float deltaTime)
@@ -181,13 +180,18 @@ public sealed partial class PandaController
     }
 
     /// <summary>
-    /// Slides along whichever axis is free, and gives the point on the ground. A panda that is already in a prop may walk out of
+    /// Slides along whichever axis is free, or else half a turn to either side, so that it follows the slanting edge of a rock
+    /// or a shore as well as a straight one; and gives the point on the ground. A panda that is already in a prop may walk out of
     /// it, but no deeper in; each way is judged where its feet would come to stand, so that a shore that falls away is no way in.
     /// </summary>
     private Vector3 KeepOutOfProps(Vector3 from, Vector3 next, out Vector3 normal)
     {
         var depth = GetPropDepth(from);
-        foreach (var way in (ReadOnlySpan<Vector3>)[next, next with { Z = from.Z }, next with { X = from.X }])
+        var (x, z) = (next.X - from.X, next.Z - from.Z);
+
+        // A step turned an eighth of a turn either way, as far as it takes it along the way it meant to go.
+        var (left, right) = (from + new Vector3(x - z, 0f, z + x) / 2f, from + new Vector3(x + z, 0f, z - x) / 2f);
+        foreach (var way in (ReadOnlySpan<Vector3>)[next, next with { Z = from.Z }, next with { X = from.X }, left, right])
         {
             var feet = OnGround(way, out normal);
             if (GetPropDepth(feet) <= depth) return feet;

@@ -1,5 +1,6 @@
 using Lusoveld.Actors.Components;
 using Lusoveld.Core.GameState;
+using Lusoveld.CutPieces;
 using Lusoveld.Maps;
 using Lusoveld.Pandas;
 using Lusoveld.Tools.Sweep.Pandas;
@@ -27,6 +28,17 @@ internal sealed class PandasSweep : ISweep
 
     /// <summary>Metres from a place beside water or rock, toward the yard, at which the player stands.</summary>
     private const float PlayerFromPlace = 3f;
+
+    /// <summary>Metres about the shore within which the stalks are felled before the pandas come, and the heights they are cut at.</summary>
+    private const float ShoreFelling = 6f;
+    private static readonly FloatRange FellingHeight = new(0.2f, 1.2f);
+
+    /// <summary>Metres apart at which the ground about the shore is tried for deep water.</summary>
+    private const float StripStep = 0.1f;
+
+    /// <summary>Of the felled pieces, the share that is laid in that water, and the metres above its floor it is dropped from.</summary>
+    private const float ShareInTheWater = 0.5f;
+    private const float DropHeight = 0.05f;
 
     public string Name => "pandas";
 
@@ -81,7 +93,9 @@ internal sealed class PandasSweep : ISweep
         var keeper = new PandaKeeper(game);
         var place = new Places(game, keeper.Yard).Find(stretch.Place);
         var spread = stretch.Place == EPandaPlace.Yard ? YardSpread : PlaceSpread;
-        if (stretch.Place != EPandaPlace.Yard) game.Root.player.movementModule!.Teleport(place + (keeper.Yard - place).Flat.Normalized * PlayerFromPlace);
+        var toPlayer = (keeper.Yard - place).Flat.Normalized * PlayerFrom(stretch.Place, keeper.Manager.Settings);
+        if (stretch.Place != EPandaPlace.Yard) game.Root.player.movementModule!.Teleport(place + toPlayer);
+        if (stretch.Place == EPandaPlace.Shallows) FellIntoThePool(game, place, keeper.Manager, random);
         var habits = new PlayerHabits(game, random, game.Root.player.Node.Position);
         var pandas = BringTo(game, keeper, stretch.Pandas, place, spread, random);
         var watches = pandas.Select(panda => new PandaWatch(panda, keeper.Manager, game.Root.player.movementModule!.streamWater)).ToList();
@@ -96,6 +110,52 @@ internal sealed class PandasSweep : ISweep
 
         return watches;
     }
+
+    /// <summary>
+    /// Cuts the stalks by the shore and lays half their pieces in the strip where the water is already deep for a panda though the
+    /// cells of its grid are open, as pieces of stalks felled at the water's edge come to lie; the pandas come to gather them once
+    /// they have lain long enough to be theirs.
+    /// </summary>
+    private static void FellIntoThePool(GameDriver game, Vector3 shore, PandaManager manager, Random random)
+    {
+        var feller = new Feller(game);
+        feller.Clear(shore, ShoreFelling, FellingHeight);
+        feller.Settle();
+        var strip = FindDeepWaterInOpenCells(manager, shore, ShoreFelling + 2f);
+        List<SegmentPickup> pieces = [];
+        feller.Pieces.GetPickupsInCircle(shore, ShoreFelling + 1f, pieces);
+        foreach (var piece in strip.Count > 0 ? pieces : [])
+        {
+            if (random.NextSingle() >= ShareInTheWater || !feller.Pieces.TryKickPickup(piece, Vector3.Zero, Vector3.Zero)) continue;
+
+            piece.Node.Position = strip[random.Next(strip.Count)] + Vector3.Up * (piece.Radius + DropHeight);
+        }
+
+        feller.Settle();
+        game.Run(manager.Settings.LoosePieceMinAge);
+    }
+
+    /// <summary>Points on the ground about the shore where a panda would stand in deep water though its grid's cell holds no prop.</summary>
+    private static List<Vector3> FindDeepWaterInOpenCells(PandaManager manager, Vector3 shore, float radius)
+    {
+        var (grid, panda, deep) = (manager.Grid!, manager.GetPanda(0), LayerMask.Of(GameLayers.DeepWater));
+        List<Vector3> found = [];
+        for (var x = -radius; x <= radius; x += StripStep)
+        {
+            for (var z = -radius; z <= radius; z += StripStep)
+            {
+                var point = shore + new Vector3(x, 0f, z);
+                point = point with { Y = panda.GetGroundHeight(point with { Y = shore.Y + 1f }, out _) };
+                if (!grid.HasProp(grid.GetCell(point)) && PandaWatch.TouchesBand(manager.Settings, point, deep)) found.Add(point);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Among the pieces in the shallows the player stands beyond the reach within which the pandas leave them to it.</summary>
+    private static float PlayerFrom(EPandaPlace place, PandaSettings settings) =>
+        place == EPandaPlace.Shallows ? MathF.Max(PlayerFromPlace, settings.LoosePiecePlayerDistance + 1f) : PlayerFromPlace;
 
     /// <summary>
     /// Grants the bonus pandas and frees the forest's until there are so many, setting each down at the place while it still

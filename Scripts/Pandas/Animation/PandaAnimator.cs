@@ -131,6 +131,7 @@ public sealed partial class PandaAnimator : Component
         pendingTime = 0f;
         rigPose.Clear();
         pose.Evaluate(rigPose, step);
+        if (Detail != EPandaAnimationDetail.Full) secondary.Settle(step);
         if (Detail == EPandaAnimationDetail.PositionOnly)
         {
             reaction.Settle(step);

@@ -44,6 +44,17 @@ public sealed class PandaSecondaryLayer
 
     public void KickCarry(float impulse) => carry.AddImpulse(impulse);
 
+    /// <summary>
+    /// Lets the kicked ears and bundle swing back to rest where this layer is not drawn, so that a panda coming nearer shows only
+    /// its last kicks rather than all it gathered while far off or out of sight.
+    /// </summary>
+    public void Settle(float deltaTime)
+    {
+        earLeft.Step(0f, settings.EarFrequency, settings.EarDamping, deltaTime);
+        earRight.Step(0f, settings.EarFrequency, settings.EarDamping, deltaTime);
+        carry.Step(0f, settings.CarryFrequency, settings.CarryDamping, deltaTime);
+    }
+
     public void Evaluate(PandaRigPose rig, float deltaTime)
     {
         Breathe(rig, deltaTime);

@@ -66,20 +66,25 @@ public class PandaAnimationTests
         Assert.InRange(bites, 6, 8);
     }
 
-    /// <summary>Six in a row while it is out of sight, then seen; eight two frames apart in view; ten at once, as one swing fells a stand.</summary>
+    /// <summary>
+    /// Six in a row while it is out of sight, or far off, then seen close by; eight two frames apart in view; ten at once, as one
+    /// swing fells a stand. Its ears may flick on their own meanwhile, so they are held to a looser bound than the hop.
+    /// </summary>
     [Theory]
-    [InlineData(6, 0.3f, true)]
-    [InlineData(8, 2f * Frame, false)]
-    [InlineData(10, 0f, false)]
-    public void A_panda_starts_no_higher_however_many_things_startle_it(int startles, float gap, bool isOutOfSight)
+    [InlineData(6, 0.3f, EPandaAnimationDetail.PositionOnly)]
+    [InlineData(6, 0.3f, EPandaAnimationDetail.Reduced)]
+    [InlineData(8, 2f * Frame, EPandaAnimationDetail.Full)]
+    [InlineData(10, 0f, EPandaAnimationDetail.Full)]
+    public void A_panda_starts_no_higher_however_many_things_startle_it(int startles, float gap, EPandaAnimationDetail detail)
     {
         using var host = new TestHost().Start();
-        var once = StartleAndWatch(CreatePanda(), 1, 0f, isOutOfSight: false);
-        var many = StartleAndWatch(CreatePanda(), startles, gap, isOutOfSight);
+        var once = StartleAndWatch(CreatePanda(), 1, 0f, EPandaAnimationDetail.Full);
+        var many = StartleAndWatch(CreatePanda(), startles, gap, detail);
 
         Assert.InRange(once.Lift, 0.03f, 0.25f);
         Assert.InRange(many.Lift, 0f, once.Lift * 1.05f);
         Assert.InRange(many.Pitch, 0f, once.Pitch * 1.05f);
+        Assert.InRange(many.Ear, 0f, once.Ear * 1.5f);
     }
 
     [Fact]
@@ -116,12 +121,16 @@ public class PandaAnimationTests
         Assert.Empty(game.Host.Problems);
     }
 
-    /// <summary>The most it was lifted and pitched while in view, from the startles on until it has long since landed.</summary>
-    private static (float Lift, float Pitch) StartleAndWatch(PandaAnimator panda, int startles, float gap, bool isOutOfSight)
+    /// <summary>
+    /// The most it was lifted and pitched while in view, and its ear turned while close by, from the startles on until it has long
+    /// since landed.
+    /// </summary>
+    private static (float Lift, float Pitch, float Ear) StartleAndWatch(PandaAnimator panda, int startles, float gap, EPandaAnimationDetail detail)
     {
-        var (lift, pitch) = (0f, 0f);
+        var (lift, pitch, ear) = (0f, 0f, 0f);
+        var earAtRest = panda.parts!.EarLeft!.LocalRotation;
         Play(panda, 1f);
-        panda.SetDetail(isOutOfSight ? EPandaAnimationDetail.PositionOnly : EPandaAnimationDetail.Full);
+        panda.SetDetail(detail);
         for (var i = 0; i < startles; i++)
         {
             panda.PlayReaction(EPandaReaction.Startle);
@@ -130,13 +139,14 @@ public class PandaAnimationTests
 
         panda.SetDetail(EPandaAnimationDetail.Full);
         for (var frame = 0; frame < 120; frame++) Watch();
-        return (lift, pitch);
+        return (lift, pitch, ear);
 
         void Watch()
         {
             panda.Tick(Frame);
             if (panda.Detail == EPandaAnimationDetail.PositionOnly) return;
             (lift, pitch) = (MathF.Max(lift, panda.ReactionLift), MathF.Max(pitch, MathF.Abs(panda.ReactionPitch)));
+            if (panda.Detail == EPandaAnimationDetail.Full) ear = MathF.Max(ear, Quaternion.Angle(earAtRest, panda.parts.EarLeft.LocalRotation));
         }
     }
 

@@ -35,7 +35,9 @@ public sealed class PandaBodyTests : IDisposable
     /// <summary>
     /// Stretches of the pandas' sweep that showed each fault before it was mended, with the seconds that they took to show it:
     /// startles gathered out of sight, a snap among stalks and one onto the deck, a panda wedged between a stalk and the edge of a
-    /// rock's cell, and pandas going home past the nettle field's shore into a rock and the edge of its cell.
+    /// rock's cell, pandas going home past the nettle field's shore into a rock and the edge of its cell, pandas gathering pieces
+    /// that lie where that shore's water is deep, one that had gathered them among its stalks and was held fast by two of them
+    /// when it turned for home, and one that the slanting edge of the deep water held fast on its way home.
     /// </summary>
     public static TheoryData<string, EMap, int, int, int, string, string, int, float> Reproductions => new()
     {
@@ -47,6 +49,9 @@ public sealed class PandaBodyTests : IDisposable
         { PandaWatch.InProp, EMap.NettleField, 1, 8, 30, "Standing", "Pool", 1199, 90f },
         { PandaWatch.InProp, EMap.NettleField, 2, 3, 30, "InTheWay", "Pool", 1241, 90f },
         { PandaWatch.Stuck, EMap.NettleField, 2, 3, 30, "InTheWay", "Pool", 1241, 90f },
+        { PandaWatch.DeepWater, EMap.NettleField, 1, 8, 30, "Standing", "Shallows", 7001, 10f },
+        { PandaWatch.Stuck, EMap.NettleField, 2, 8, 30, "Standing", "Shallows", 7002, 20f },
+        { PandaWatch.Stuck, EMap.NettleField, 3, 8, 60, "InTheWay", "Shallows", 1431, 40f },
     };
 
     [Theory]

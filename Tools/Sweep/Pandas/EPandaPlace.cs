@@ -11,4 +11,7 @@ internal enum EPandaPlace
 
     /// <summary>Beside the boulder nearest to the hut.</summary>
     Boulder,
+
+    /// <summary>On the same shore, among felled pieces of which half lie where the water is deep, the player standing back.</summary>
+    Shallows,
 }

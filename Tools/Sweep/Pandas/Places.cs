@@ -16,7 +16,7 @@ internal sealed class Places(GameDriver game, Vector3 yard)
     /// <summary>The yard itself when the map has no such place.</summary>
     public Vector3 Find(EPandaPlace place) => place switch
     {
-        EPandaPlace.Pool => Named("Deep Water").Select(ByThePool).FirstOrDefault(yard),
+        EPandaPlace.Pool or EPandaPlace.Shallows => Named("Deep Water").Select(ByThePool).FirstOrDefault(yard),
         EPandaPlace.Boulder => Named("Boulder").MinBy(boulder => Vector3.FlatDistance(boulder.Position, yard)) is { } rock ? ByTheRock(rock) : yard,
         _ => yard,
     };
