@@ -6,7 +6,17 @@ namespace Lusoveld.Engine.Physics;
 /// </summary>
 public sealed class TerrainCollider(HeightGrid grid) : Collider
 {
+    private ulong firstPointId;
+
     public HeightGrid Grid => grid;
+
+    /// <summary>
+    /// Each point at which the ground holds a body is a pair of its own for the solver. Held together, the solver would keep the points of
+    /// earlier steps beside the new ones, four at most, and could hold one corner of a box by two of them while it turned away a corner
+    /// that had since gone in: the box would rest tilted on that corner, deep in the ground.
+    /// </summary>
+    internal ulong GetPointId(int point) =>
+        (firstPointId != 0 ? firstPointId : firstPointId = Jitter2.World.RequestId(BodySimulation.PointsPerPair).Item1) + (ulong)point;
 
     internal float GetHeight(Vector3 point) => grid.HeightAt(point.X, point.Z);
 
