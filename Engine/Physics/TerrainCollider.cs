@@ -11,9 +11,10 @@ public sealed class TerrainCollider(HeightGrid grid) : Collider
     public HeightGrid Grid => grid;
 
     /// <summary>
-    /// Each point at which the ground holds a body is a pair of its own for the solver. Held together, the solver would keep the points of
-    /// earlier steps beside the new ones, four at most, and could hold one corner of a box by two of them while it turned away a corner
-    /// that had since gone in: the box would rest tilted on that corner, deep in the ground.
+    /// Each corner at which the ground holds a box is a pair of its own for the solver. Held together, the solver would keep the corners
+    /// of earlier steps beside the new ones, four at most, and could hold one corner by two of them while it turned away a corner that
+    /// had since gone in: the box would rest tilted on that corner, deep in the ground. A round body's points lie along its spine, and
+    /// share one pair, which costs the solver less.
     /// </summary>
     internal ulong GetPointId(int point) =>
         (firstPointId != 0 ? firstPointId : firstPointId = Jitter2.World.RequestId(BodySimulation.PointsPerPair).Item1) + (ulong)point;

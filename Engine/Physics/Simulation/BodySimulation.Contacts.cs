@@ -175,7 +175,7 @@ internal sealed partial class BodySimulation
         for (var point = 0; point < count; point++)
         {
             var gap = gaps[point];
-            Offer(body, terrain, gap, terrain.GetPointId(point));
+            Offer(body, terrain, gap, solid.IsRound ? null : terrain.GetPointId(point));
             if (gap.Width < TouchWidth) (isTouching, support) = (true, gap.OtherPoint);
         }
 
