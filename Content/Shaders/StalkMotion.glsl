@@ -14,7 +14,7 @@ uniform vec4 _BambooStumpSink;     // delay; duration
 uniform vec4 _BambooSway;          // amount; frequency; phase per metre; sideways share
 uniform vec4 _BambooSwayDirection;
 uniform vec4 _BambooGrow;          // duration; overshoot
-uniform vec4 _BambooFlop;          // widest angle; damping; frequency; curl
+uniform vec4 _BambooFlop;          // damping; frequency; curl
 uniform vec4 _BambooFlopFall;      // time; jitter; kick; ease
 uniform float _BambooFlopLag;
 
@@ -121,7 +121,7 @@ float flopAngle(Stalk stalk, float topLength)
     if (elapsed < duration) return elapsed * kick + pow(max(elapsed / duration, 1e-6), _BambooFlopFall.w) * fall;
 
     float since = elapsed - duration;
-    return rest - abs(sin(_BambooFlop.z * since)) * (kick + _BambooFlopFall.w * fall / duration) / _BambooFlop.z * exp(-_BambooFlop.y * since);
+    return rest - abs(sin(_BambooFlop.y * since)) * (kick + _BambooFlopFall.w * fall / duration) / _BambooFlop.y * exp(-_BambooFlop.x * since);
 }
 
 vec3 tipOver(vec3 v, vec2 toward, float angle)
@@ -140,7 +140,7 @@ vec3 placeOnStalk(Stalk stalk, vec3 point, float weight, inout vec3 normal)
     if (stalk.isFlopped && aboveCut > 0.0)
     {
         float topLength = max(stalk.height - stalk.stumpHeight, 0.0), angle = flopAngle(stalk, topLength);
-        float curled = angle * (1.0 + _BambooFlop.w * aboveCut / max(topLength, 1e-4));
+        float curled = angle * (1.0 + _BambooFlop.z * aboveCut / max(topLength, 1e-4));
         vec2 toward = vec2(sin(stalk.flopYaw), cos(stalk.flopYaw));
         vec3 hinge = axisAt(stalk, stalk.stumpHeight);
         point = hinge + tipOver(point - hinge, toward, curled);

@@ -6,7 +6,18 @@ namespace Lusoveld.Engine.Physics;
 /// </summary>
 public sealed class TerrainCollider(HeightGrid grid) : Collider
 {
+    private ulong firstPointId;
+
     public HeightGrid Grid => grid;
+
+    /// <summary>
+    /// Each corner at which the ground holds a box is a pair of its own for the solver. Held together, the solver would keep the corners
+    /// of earlier steps beside the new ones, four at most, and could hold one corner by two of them while it turned away a corner that
+    /// had since gone in: the box would rest tilted on that corner, deep in the ground. A round body's points lie along its spine, and
+    /// share one pair, which costs the solver less.
+    /// </summary>
+    internal ulong GetPointId(int point) =>
+        (firstPointId != 0 ? firstPointId : firstPointId = Jitter2.World.RequestId(BodySimulation.PointsPerPair).Item1) + (ulong)point;
 
     internal float GetHeight(Vector3 point) => grid.HeightAt(point.X, point.Z);
 

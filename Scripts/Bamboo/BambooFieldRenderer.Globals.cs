@@ -49,7 +49,7 @@ public sealed partial class BambooFieldRenderer
 
     private static void SetFlopGlobals(ShaderValues globals, StalkSnapSettings snap)
     {
-        globals.SetVector(FlopId, new Vector4(snap.flopAngle * Scalar.DegToRad, snap.flopDamping, snap.flopFrequency, snap.tipCurl));
+        globals.SetVector(FlopId, new Vector4(snap.flopDamping, snap.flopFrequency, snap.tipCurl, 0f));
         globals.SetVector(FlopFallId, new Vector4(snap.fallTime, snap.fallTimeJitter, snap.kickSpeed * Scalar.DegToRad, snap.fallEase));
         globals.SetFloat(FlopLagId, snap.tipLag);
     }

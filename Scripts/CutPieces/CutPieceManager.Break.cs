@@ -150,6 +150,13 @@ public sealed partial class CutPieceManager
         return (position with { Y = hit.Point.Y + radius / rise }, Quaternion.FromTo(Vector3.Up, hit.Normal) * level);
     }
 
+    /// <summary>How far the underside of a round piece lies below its axis, which runs along <paramref name="axis"/>.</summary>
+    private static float GetUndersideDepth(Vector3 axis, float radius)
+    {
+        float length = axis.Length();
+        return length > 0f ? radius * MathF.Sqrt(MathF.Max(0f, 1f - axis.Y * axis.Y / (length * length))) : radius;
+    }
+
     private bool TryCastGround(Vector3 position, out RayHit hit) =>
         PhysicsWorld.CastRay(position + Vector3.Up * GroundRayHeight, Vector3.Down, GroundRayLength, fieldSettings.groundMask, out hit);
 }

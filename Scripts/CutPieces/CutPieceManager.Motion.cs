@@ -1,3 +1,5 @@
+using Lusoveld.Engine.Physics;
+
 namespace Lusoveld.CutPieces;
 
 // A piece from frame to frame: it holds, slides off its stump, falls and settles.
@@ -62,12 +64,23 @@ public sealed partial class CutPieceManager
     {
         float progress = 1f - FadeOut(piece.StateTime, cutFeelSettings.SlideDuration);
         PoseOnStump(piece, cutFeelSettings.SlideDistance * cutFeelSettings.SlideCurve.Evaluate(progress));
-        if (progress < 1f)
+        if (progress < 1f && !IsOnGround(piece))
             return;
 
         Vector3 toppleAxis = Vector3.Cross(Vector3.Up, piece.SlideDirection);
         float toppleSpeed = toppleAxis.LengthSquared() > MinSqrDirection ? float.DegreesToRadians(cutFeelSettings.ToppleSpeed) : 0f;
         piece.BeginFall(piece.SlideDirection * cutFeelSettings.ReleaseSpeed + piece.ReleaseVelocity, toppleAxis.Normalized * toppleSpeed);
+    }
+
+    /// <summary>
+    /// Whether the low end of a piece has come down to the ground: a piece cut low, down a steep face, reaches the ground before the end
+    /// of its slide, and falls from there rather than sliding on into the ground.
+    /// </summary>
+    private bool IsOnGround(CutPiece piece)
+    {
+        piece.GetAxis(out Vector3 start, out Vector3 end);
+        Vector3 low = start.Y < end.Y ? start : end;
+        return TryCastGround(low, out RayHit hit) && low.Y - GetUndersideDepth(end - start, piece.Radius) <= hit.Point.Y;
     }
 
     private void PoseOnStump(CutPiece piece, float slidDistance)

@@ -185,8 +185,7 @@ public sealed partial class CutPieceManager
     /// <summary>Raises a round segment, given by its middle and half its length along its axis, until its underside is on the ground.</summary>
     private Vector3 LiftClearOfGround(Vector3 middle, Vector3 halfAxis, float radius)
     {
-        float halfLength = halfAxis.Length();
-        float across = halfLength > 0f ? radius * MathF.Sqrt(MathF.Max(0f, 1f - halfAxis.Y * halfAxis.Y / (halfLength * halfLength))) : radius;
+        float across = GetUndersideDepth(halfAxis, radius);
         float lift = 0f;
         foreach (Vector3 end in (ReadOnlySpan<Vector3>)[middle - halfAxis, middle + halfAxis])
         {

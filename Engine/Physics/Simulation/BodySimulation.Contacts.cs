@@ -15,8 +15,8 @@ internal sealed partial class BodySimulation
     /// <summary>Metres beyond a step's travel within which a contact is prepared, for what the solver itself sets moving.</summary>
     private const float Foresight = 0.03f;
 
-    /// <summary>The most points the solver keeps for one pair.</summary>
-    private const int PointsPerPair = 4;
+    /// <summary>The most points the solver keeps for one pair, and the most that the ground offers a body.</summary>
+    internal const int PointsPerPair = 4;
 
     private const float GroundSampleSpacing = 0.5f;
 
@@ -172,9 +172,10 @@ internal sealed partial class BodySimulation
         }
 
         var (isTouching, support) = (false, solid.Center);
-        foreach (var gap in gaps[..count])
+        for (var point = 0; point < count; point++)
         {
-            Offer(body, terrain, gap);
+            var gap = gaps[point];
+            Offer(body, terrain, gap, solid.IsRound ? null : terrain.GetPointId(point));
             if (gap.Width < TouchWidth) (isTouching, support) = (true, gap.OtherPoint);
         }
 
@@ -237,8 +238,11 @@ internal sealed partial class BodySimulation
         travels[body.Slot] = GetTravel(body);
     }
 
-    /// <summary>Hands the solver a gap that is closed or may close within the step.</summary>
-    private void Offer(Body body, Collider other, Gap gap)
+    /// <summary>
+    /// Hands the solver a gap that is closed or may close within the step. The solver holds on to what it was given for a pair as the
+    /// bodies move, four points at most; a collider that gives several points of its own passes an id for each.
+    /// </summary>
+    private void Offer(Body body, Collider other, Gap gap, ulong? pointId = null)
     {
         var mover = other.Body is { Slot: >= 0 } ? other.Body : null;
         var velocity = GetVelocity(body, gap.Point) - (mover is null ? Vector3.Zero : GetVelocity(mover, gap.Point));
@@ -260,7 +264,7 @@ internal sealed partial class BodySimulation
         if (gap.Width > ClosedWidth) gap = gap with { Width = MathF.Max(gap.Width, ContactData.Contact.BreakThreshold * 1.01f) };
 
         var (proxy, otherProxy) = (body.Proxy!, mover?.Proxy ?? world.NullBody);
-        var otherId = mover is null ? other.Id : otherProxy.RigidBodyId;
+        var otherId = mover is null ? pointId ?? other.Id : otherProxy.RigidBodyId;
         var isNew = proxy.RigidBodyId < otherId
             ? Register(proxy.RigidBodyId, otherId, proxy, otherProxy, gap.Point, gap.OtherPoint, -gap.Normal)
             : Register(otherId, proxy.RigidBodyId, otherProxy, proxy, gap.OtherPoint, gap.Point, gap.Normal);

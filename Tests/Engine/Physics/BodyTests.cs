@@ -50,6 +50,30 @@ public sealed class BodyTests : IDisposable
         Assert.InRange(pole.AngularVelocity.Length(), 0f, 0.5f);
     }
 
+    /// <summary>Segments of every girth flung tumbling onto a hillside, each far from the others, as a cut scatters them.</summary>
+    [Fact]
+    public void Blocks_flung_tumbling_onto_a_hillside_come_to_rest_with_no_corner_in_the_ground()
+    {
+        var ground = AddGround((x, z) => 0.3f * x + 0.15f * MathF.Sin(0.7f * z));
+        var random = new Random(3);
+        var blocks = Enumerable.Range(0, 96).Select(i =>
+        {
+            var place = new Vector3(i % 12 * 2f - 11f, 0f, i / 12 * 2f - 7f);
+            var rotation = Quaternion.Euler(random.Next(360), random.Next(360), random.Next(360));
+            var block = AddBlock(place with { Y = ground.HeightAt(place.X, place.Z) + 0.4f }, rotation, 0.03f + 0.12f * (float)random.NextDouble());
+            block.Velocity = new Vector3((float)random.NextDouble() - 0.5f, -1f, (float)random.NextDouble() - 0.5f) * 1.5f;
+            block.AngularVelocity = new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f) * 20f;
+            return block;
+        }).ToList();
+
+        host.Run(2f);
+
+        var deepest = blocks.Max(block => Enumerable.Range(0, 8)
+            .Select(corner => block.Node.TransformPoint(new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) - new Vector3(0.5f)))
+            .Max(corner => ground.HeightAt(corner.X, corner.Z) - corner.Y));
+        Assert.InRange(deepest, float.NegativeInfinity, 0.03f);
+    }
+
     [Fact]
     public void Two_hundred_thin_poles_and_blocks_dropped_on_a_slope_end_above_it_and_the_blocks_at_rest()
     {

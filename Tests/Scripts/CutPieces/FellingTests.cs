@@ -42,6 +42,27 @@ public sealed class FellingTests : IDisposable
         Assert.Equal(3, feller.Pieces.ActivePieces.Count);
     }
 
+    /// <summary>A low cut down a steep face: the piece slides down it only until its low end meets the ground, and falls from there.</summary>
+    [Fact]
+    public void A_piece_cut_low_down_a_steep_face_slides_no_further_than_the_ground()
+    {
+        StalkHandle stalk = feller.Standing(grove, 3f)[0];
+        Assert.Equal([ECutResult.Cut], feller.Sweep([Feller.At(feller.Field, stalk, 0.15f, new Vector3(0f, 0.6f, 0.8f))]));
+        CutPiece piece = Assert.Single(feller.Pieces.ActivePieces);
+        HeightGrid ground = game.Root.Node.Scene.Roots.SelectMany(root => root.GetAllInChildren<TerrainCollider>()).First().Grid;
+
+        float deepest = float.NegativeInfinity;
+        for (var end = game.Host.Now + 2f; game.Host.Now < end && piece.State != ECutPieceState.Falling;)
+        {
+            game.Step();
+            piece.GetAxis(out Vector3 start, out Vector3 top);
+            deepest = MathF.Max(deepest, ground.HeightAt(start.X, start.Z) - start.Y);
+        }
+
+        Assert.Equal(ECutPieceState.Falling, piece.State);
+        Assert.InRange(deepest, float.NegativeInfinity, 0.03f);
+    }
+
     [Fact]
     public void A_young_nettle_snaps_and_the_next_sweep_knocks_its_top_off()
     {
