@@ -7,8 +7,10 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 folder=artifacts/bin/Desktop/release
-patience=180 # Seconds that the game may take to show one thing: a window, a frame, a line in the log or a save.
-tries=40      # Tries that a step which is tried over and over may take. Each try goes by frames, however long they take.
+# Seconds that the game may take to show one thing (a window, a frame, a line in the log or a save), not counting the time that a busy
+# machine kept it waiting for a processor.
+patience=180
+tries=40 # Tries that a step which is tried over and over may take. Each try goes by frames, however long they take.
 seed=42
 
 # On the first map, as x and z. The box is placed in Content/Places/Yard.cs.
@@ -28,12 +30,24 @@ fail() {
   exit 1
 }
 
-# Repeats a command until it succeeds. The first argument says what went wrong if it never does.
+# How long the game's main thread, which runs the frames, has waited for a processor that other work held, in nanoseconds.
+held_up() {
+  local stat
+  [[ -n $game ]] && read -ra stat 2>/dev/null <"/proc/$game/schedstat" && echo "${stat[1]}"
+}
+
+# Repeats a command until it succeeds. The first argument says what went wrong if it never does. The patience is kept by the clock, less the
+# time that a busy machine kept the game waiting for a processor, so that a starved game is given the time it needs and a hung one is caught.
 await() {
-  local deadline=$((SECONDS + patience))
+  local begun=$SECONDS before held
+  before=$(held_up) || before=0
   until "${@:2}"; do
-    [[ -z $game ]] || kill -0 "$game" 2>/dev/null || fail "the program ended, and $1"
-    ((SECONDS < deadline)) || fail "$1"
+    if [[ -n $game ]] && ! kill -0 "$game" 2>/dev/null; then
+      "${@:2}" && return # What was awaited may have come about as the game ended.
+      fail "the program ended, and $1"
+    fi
+    held=$(held_up) || held=$before
+    (((SECONDS - begun) * 1000000000 - (held - before) < patience * 1000000000)) || fail "$1"
     sleep 0.05
   done
 }
@@ -144,7 +158,9 @@ open_too_small() {
 
 # --- Playing ---
 
-find_window() { window=$(xdotool search --onlyvisible --name '^Lusoveld$'); }
+# The search reads every window on the screen, and gives up with an X error when one goes while it reads, as a starting game's may. That is
+# no answer yet, so it is asked again, and quietly.
+find_window() { window=$(xdotool search --onlyvisible --name '^Lusoveld$' 2>/dev/null); }
 
 start_game() {
   rm -f "$log"
@@ -230,8 +246,12 @@ cut_stalk() {
 
 # --- The check ---
 
-message=$(env -u DISPLAY -u WAYLAND_DISPLAY -u XDG_RUNTIME_DIR timeout $patience dotnet $folder/Lusoveld.dll 2>&1) &&
-  fail "it ran without a display."
+env -u DISPLAY -u WAYLAND_DISPLAY -u XDG_RUNTIME_DIR dotnet $folder/Lusoveld.dll >"$XDG_DATA_HOME/message" 2>&1 &
+game=$!
+await "without a display it would not end." game_has_ended
+! wait "$game" || fail "it ran without a display."
+game=
+message=$(<"$XDG_DATA_HOME/message")
 [[ $message == *"No display was found"* ]] || fail "without a display it said: $message"
 
 open_too_small
