@@ -29,7 +29,8 @@ internal sealed class BodySweep : ISweep
             using var game = new GameDriver();
             game.Host.FrameTime = 1f / rate;
             game.NewRun(seed, new RunSetupDataModel { Map = map.ToString() });
-            var random = new Random(HashCode.Combine(options.RandomSeed, (int)map, seed, rate));
+            // Not HashCode.Combine, which is salted anew in every process: the same options must choose the same episodes on any tree.
+            var random = new Random(((options.RandomSeed * 31 + (int)map) * 31 + seed) * 31 + rate);
             var player = new BodyPlayer(game, map);
             for (var index = 0; index < perCombination; index++)
             {
