@@ -145,7 +145,7 @@ public sealed class PandaRenamePanel : FullscreenPanelBase
             case EMenuAction.Yes:
                 Confirm();
                 break;
-            case EMenuAction.Cancel when IsOpen:
+            case EMenuAction.Cancel:
                 Close();
                 break;
             case EMenuAction.RandomName when panda is not null:

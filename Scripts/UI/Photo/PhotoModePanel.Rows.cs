@@ -121,8 +121,6 @@ public sealed partial class PhotoModePanel
 
     private void Button_OnClicked(MenuButton button)
     {
-        if (!IsOpen) return;
-
         if (Array.FindIndex(tabs, tab => tab.Button == button) is >= 0 and var index) ShowTab(index);
         else Perform(button.MenuAction);
     }
