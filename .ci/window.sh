@@ -30,7 +30,8 @@ fail() {
   exit 1
 }
 
-# How long the game's main thread, which runs the frames, has waited for a processor that other work held, in nanoseconds.
+# How long the game's main thread, which runs the frames, has waited for a processor that other work held, in nanoseconds. Only Linux
+# tells this, in /proc; elsewhere there is no answer, and a kernel that keeps no such figure gives 0, so the patience is kept by the clock.
 held_up() {
   local stat
   [[ -n $game ]] && read -ra stat 2>/dev/null <"/proc/$game/schedstat" && echo "${stat[1]}"
