@@ -45,13 +45,20 @@ public sealed partial class PandaBrain
         return MathF.Max(speed, MinSpeedShare * settings.WalkSpeed);
     }
 
+    /// <summary>
+    /// Among the stalks of its own cell, which a path sets out from whether or not it is open, as where a panda squeezed in to gnaw
+    /// or to gather: it squeezes out of them the way it came in, rather than standing held by them until it gives up and squeezes.
+    /// </summary>
+    private bool IsAmongStalks => manager.Grid!.HasBamboo(manager.Grid.GetCell(Position));
+
     /// <summary>True once the last waypoint is behind it.</summary>
     private bool FollowPath(float deltaTime)
     {
         if (waypoint >= path.Count) return true;
 
         if (waypoint + 1 < path.Count && manager.Grid!.HasLineOfSight(Position, path[waypoint + 1], isSqueezing)) waypoint++;
-        if (panda.MoveTo(path[waypoint], GetSpeed(isSqueezing), isSqueezing, WaypointArriveDistance, deltaTime)) waypoint++;
+        var isThrough = isSqueezing || IsAmongStalks;
+        if (panda.MoveTo(path[waypoint], GetSpeed(isThrough), isThrough, WaypointArriveDistance, deltaTime)) waypoint++;
         WatchProgress(deltaTime);
         return waypoint >= path.Count;
     }

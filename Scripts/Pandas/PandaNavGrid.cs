@@ -111,6 +111,9 @@ public sealed partial class PandaNavGrid
 
     public bool IsWalkable(int cell) => cell >= 0 && blockerCounts[cell] == 0 && !HasProp(cell);
 
+    /// <summary>Whether the cell counts a stalk that stands in a panda's way; false outside the grid.</summary>
+    public bool HasBamboo(int cell) => cell >= 0 && blockerCounts[cell] > 0;
+
     public bool HasProp(int cell)
     {
         if (cell < 0) return false;
@@ -131,7 +134,7 @@ public sealed partial class PandaNavGrid
     {
         for (var i = 1; i < NeighborhoodSize; i++)
         {
-            if (GetNeighborhoodCell(cell, i) is >= 0 and var neighbor && blockerCounts[neighbor] > 0) return true;
+            if (HasBamboo(GetNeighborhoodCell(cell, i))) return true;
         }
 
         return false;

@@ -1,5 +1,7 @@
 using Lusoveld.Actors.Components;
+using Lusoveld.Bamboo;
 using Lusoveld.Content.Models.Props;
+using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Maps;
 using Lusoveld.Pandas;
@@ -13,6 +15,13 @@ namespace Lusoveld.Tests.Pandas;
 public sealed class PandaBodyTests : IDisposable
 {
     private const float Frame = 1f / 60f;
+
+    /// <summary>Seconds of walking after which a panda that has not got out from among stalks is held by them.</summary>
+    private const float HoldTime = 2f;
+
+    /// <summary>Metres about home within which nooks among the stalks are looked for, and that a panda held in one moves at most.</summary>
+    private const float NookSearchRadius = 30f;
+    private const float HeldDistance = 0.05f;
 
     private readonly GameDriver game = new GameDriver().NewRun();
     private readonly PandaKeeper keeper;
@@ -36,7 +45,8 @@ public sealed class PandaBodyTests : IDisposable
     /// Stretches of the pandas' sweep that showed each fault before it was mended, with the seconds that they took to show it:
     /// startles gathered out of sight, a snap among stalks and one onto the deck, a panda wedged between a stalk and the edge of a
     /// rock's cell, pandas going home past the nettle field's shore into a rock and the edge of its cell, pandas gathering pieces
-    /// that lie where that shore's water is deep.
+    /// that lie where that shore's water is deep, and two that ended their gathering on that shore inside a tight clump of stalks
+    /// and set out for home from there.
     /// </summary>
     public static TheoryData<string, EMap, int, int, int, string, string, int, float> Reproductions => new()
     {
@@ -49,22 +59,12 @@ public sealed class PandaBodyTests : IDisposable
         { PandaWatch.InProp, EMap.NettleField, 2, 3, 30, "InTheWay", "Pool", 1241, 90f },
         { PandaWatch.Stuck, EMap.NettleField, 2, 3, 30, "InTheWay", "Pool", 1241, 90f },
         { PandaWatch.DeepWater, EMap.NettleField, 1, 8, 30, "Standing", "Shallows", 7001, 10f },
-    };
-
-    /// <summary>
-    /// One that had gathered pieces among the shore's stalks and was held fast by two of them when it turned for home, and one that the
-    /// slanting edge of the deep water held fast on its way home. As the pieces now come to rest elsewhere, both stretches also meet a
-    /// panda that ends its gathering inside a tight clump of stalks and stands there until it may squeeze through, which is still to mend.
-    /// </summary>
-    public static TheoryData<string, EMap, int, int, int, string, string, int, float> HeldInAClump => new()
-    {
         { PandaWatch.Stuck, EMap.NettleField, 2, 8, 30, "Standing", "Shallows", 7002, 20f },
         { PandaWatch.Stuck, EMap.NettleField, 3, 8, 60, "InTheWay", "Shallows", 1431, 40f },
     };
 
     [Theory]
     [MemberData(nameof(Reproductions))]
-    [MemberData(nameof(HeldInAClump), Skip = "A panda held in a tight clump of stalks until it may squeeze is still to mend")]
     public void The_stretches_that_showed_a_fault_play_without_it(
         string glitch, EMap map, int seed, int pandas, int rate, string habit, string place, int randomSeed, float seconds)
     {
@@ -152,6 +152,88 @@ public sealed class PandaBodyTests : IDisposable
 
         Assert.InRange(farthest, 0f, Manager.WalkSpeed * Frame + 0.005f);
         Assert.True(Vector3.FlatDistance(panda.Node.Position, foot) > 1f);
+    }
+
+    /// <summary>
+    /// Full in a nook of stalks that open away from home, as where it squeezed in to gnaw or to gather, it sets out for home from a
+    /// cell that its path, open from the next cell on, does not count as open. Walking, it would stand pressed against them until it
+    /// gave up and squeezed.
+    /// </summary>
+    [Theory]
+    [InlineData(EMap.NettleField, 1)]
+    [InlineData(EMap.NettleField, 2)]
+    [InlineData(EMap.NettleField, 3)]
+    public void A_panda_that_ends_its_work_in_a_nook_of_stalks_squeezes_out_and_heads_home_at_once(EMap map, int seed)
+    {
+        game.Dispose();
+        using var run = new GameDriver().NewRun(seed, new RunSetupDataModel { Map = map.ToString() });
+        run.Host.FrameTime = Frame;
+        var pandas = new PandaKeeper(run);
+        var (manager, walker) = (pandas.Manager, pandas.Adopt());
+        manager.Enabled = false;
+        var seen = new PandaWatch(walker, manager, run.Root.player.movementModule!.streamWater);
+        var nooks = FindNooks(run, manager, walker).Take(3).ToList();
+        Assert.NotEmpty(nooks);
+        foreach (var nook in nooks)
+        {
+            walker.Teleport(nook, 0f);
+            walker.SetCarried(manager.CarryCapacity);
+            walker.Brain.State = EPandaState.FindWork;
+            manager.Enabled = true;
+            for (var t = 0f; t < manager.Settings.StuckTime - 1f; t += Frame)
+            {
+                run.Step();
+                seen.Check(run.Root.player.Node.Position, Frame, t);
+            }
+
+            manager.Enabled = false;
+
+            Assert.Equal(EPandaState.WalkHome, walker.Brain.State);
+            Assert.False(manager.Grid!.HasBamboo(manager.Grid.GetCell(walker.Node.Position)));
+        }
+
+        Assert.Empty(seen.Found);
+    }
+
+    /// <summary>
+    /// Points just behind a stalk as seen from home, in a cell that counts stalks, from which a panda's way home runs over open
+    /// cells but which it cannot walk out of along that way without squeezing.
+    /// </summary>
+    private static IEnumerable<Vector3> FindNooks(GameDriver run, PandaManager manager, PandaController walker)
+    {
+        var fields = run.Context.BambooFieldManager!;
+        var (field, grid, home) = (fields.Field!, manager.Grid!, manager.DepositPoint);
+        var radius = manager.Settings.BodyRadius;
+        List<StalkHandle> near = [];
+        List<Vector3> path = [];
+        fields.QueryCircle(home, NookSearchRadius, near, EStalkQuery.Standing);
+        foreach (var stalk in near.OrderBy(each => Vector3.FlatDistance(field.GetStalk(each).Position, home)).ToList())
+        {
+            var foot = field.GetStalk(stalk).Position;
+            var nook = foot - (home - foot).Flat.Normalized * (radius + field.GetRadius(stalk) + 0.005f);
+            nook = nook with { Y = walker.GetGroundHeight(nook, out _) };
+            if (!grid.HasBamboo(grid.GetCell(nook)) || grid.IsBodyInProp(nook, radius) || IsInAStalk(nook)) continue;
+
+            run.Step();
+            if (!manager.TryFindPathHome(nook, path, out var isThroughBamboo) || isThroughBamboo || path.Count == 0) continue;
+
+            walker.Teleport(nook, 0f);
+            for (var t = 0f; t < HoldTime; t += Frame)
+            {
+                walker.MoveTo(path[0], manager.WalkSpeed, ignoresBamboo: false, 0.05f, Frame);
+                run.Step();
+            }
+
+            if (Vector3.FlatDistance(walker.Node.Position, nook) < HeldDistance) yield return nook;
+        }
+
+        bool IsInAStalk(Vector3 point)
+        {
+            List<StalkHandle> touching = [];
+            fields.QueryCircle(point, radius, touching, EStalkQuery.All);
+            return touching.Any(each => !fields.IsWalkableStump(each)
+                && Vector3.FlatDistance(field.GetStalk(each).Position, point) < radius + field.GetRadius(each));
+        }
     }
 
     [Fact]
