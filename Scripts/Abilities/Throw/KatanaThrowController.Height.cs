@@ -29,10 +29,17 @@ public sealed partial class KatanaThrowController
     /// <summary>The last ground found was a prop's top.</summary>
     private bool isOverProp;
 
-    /// <summary>The height is still easing toward the ground's after a prop's top or a climb, and changes only as fast as it may.</summary>
+    /// <summary>
+    /// The height is still easing toward the ground's after a prop's top, a climb or a start against a face, and changes only as fast
+    /// as it may.
+    /// </summary>
     private bool isEasing;
     private int skipIndex;
     private float skipDistance;
+
+    /// <summary>Skips that the step sampled last made, which touch the water at <see cref="skipSurface"/> once the step is taken.</summary>
+    private int untouchedSkips;
+    private Vector3 skipSurface;
 
     /// <summary>Metres by which the current skip has lifted the disc above the water.</summary>
     private float hopHeight;
@@ -47,23 +54,27 @@ public sealed partial class KatanaThrowController
     {
         groundY = context.Body.Position.Y;
         groundNormal = Vector3.Up;
-        (isOnWater, hopHeight, isOverProp, isEasing) = (false, 0f, false, false);
+        (isOnWater, hopHeight, isOverProp, isEasing, untouchedSkips) = (false, 0f, false, false, 0);
         position = context.Body.Position + heading * settings.LaunchOffset;
         position.Y = SampleGround(position) + settings.FlightHeight;
         launchDistance = settings.LaunchOffset;
     }
 
-    private float GetFlightHeight(Vector3 target, float step)
+    /// <summary>
+    /// The height that the disc flies at over a point a step on, over the ground or skipping on the water, before any easing. The
+    /// skips that the step makes touch the water only once it is taken: see <see cref="TouchSkippedWater"/>.
+    /// </summary>
+    private float GetHeightOver(Vector3 target, float step)
     {
         float ground = SampleGround(target);
         if (context.StreamWater is { } stream && stream.TryGetWater(target with { Y = ground + WaterProbeLift }, out StreamWaterSample water))
         {
             hopHeight = Skip(target with { Y = water.SurfaceHeight }, step);
-            return Ease(water.SurfaceHeight + settings.SkimHeight + hopHeight, step);
+            return water.SurfaceHeight + settings.SkimHeight + hopHeight;
         }
 
         (isOnWater, hopHeight) = (false, 0f);
-        return Ease(ground + settings.FlightHeight, step);
+        return ground + settings.FlightHeight;
     }
 
     /// <summary>
@@ -93,18 +104,25 @@ public sealed partial class KatanaThrowController
         if (!isOnWater)
         {
             (isOnWater, skipIndex, skipDistance) = (true, 0, 0f);
-            TouchWater(surface);
+            (untouchedSkips, skipSurface) = (untouchedSkips + 1, surface);
             return 0f;
         }
 
         for (skipDistance += step; SkipLength > 0f && SkipLength <= skipDistance; skipIndex++)
         {
             skipDistance -= SkipLength;
-            TouchWater(surface);
+            (untouchedSkips, skipSurface) = (untouchedSkips + 1, surface);
         }
 
         float along = SkipLength > 0f ? skipDistance / SkipLength : 0f;
         return 4f * settings.SkipHeight * SkipShare * along * (1f - along);
+    }
+
+    /// <summary>The step sampled last is taken: each skip that it made touches the water, with its sound and its splash.</summary>
+    private void TouchSkippedWater()
+    {
+        for (; untouchedSkips > 0; untouchedSkips--)
+            TouchWater(skipSurface);
     }
 
     private void TouchWater(Vector3 surface)

@@ -165,7 +165,8 @@ public sealed partial class KatanaThrowController : AbilityController
         {
             Vector3 from = position;
             Vector3 to = position + heading * travel;
-            position = to with { Y = GetFlightHeight(to, travel) };
+            position = to with { Y = Ease(GetHeightOver(to, travel), travel) };
+            TouchSkippedWater();
             Sweep(outPass, outTargets, from, travel);
             travelled += travel;
             KeepOnWay();
@@ -187,7 +188,8 @@ public sealed partial class KatanaThrowController : AbilityController
     /// <summary>
     /// The blade sets off ahead of the eye, which may already be beyond the face of a wall, a rock or a bank that the body stands
     /// against. Whatever the body could not pass through between the eye and the start is where the blade starts instead: held
-    /// there, it turns back at once and reaches nothing beyond. Without a view, the way is taken level from the body.
+    /// there, it turns back at once and reaches nothing beyond, and as beside any face its height changes no faster than it may, even
+    /// toward a hand that a jump has lifted. Without a view, the way is taken level from the body.
     /// </summary>
     private bool TryStartAtObstacle()
     {
@@ -198,7 +200,7 @@ public sealed partial class KatanaThrowController : AbilityController
             return false;
 
         position = hit.Point;
-        (groundY, groundNormal) = (context.Body.Position.Y, Vector3.Up);
+        (groundY, groundNormal, isEasing) = (context.Body.Position.Y, Vector3.Up, true);
         launchDistance = (position - context.Body.Position).Flat.Length();
         return true;
     }
@@ -242,16 +244,24 @@ public sealed partial class KatanaThrowController : AbilityController
         return !TryRetrace(step);
     }
 
-    /// <summary>Flies a step toward the hand, if that passes no prop.</summary>
+    /// <summary>
+    /// Flies a step toward the hand, if that passes no prop. Over the last stretch the rise to the hand eases beside a prop as the
+    /// height over its top does, up to the frame before the catch. A step that is shut is not taken: it skips on no water.
+    /// </summary>
     private bool TryFlyStraight(Vector3 toHand, float step)
     {
         moveDirection = toHand;
         Vector3 from = position;
         Vector3 to = position + toHand * step;
-        to.Y = Scalar.Lerp(Hand.Y, GetFlightHeight(to, step), tiltShare);
+        var water = (isOnWater, skipIndex, skipDistance, hopHeight);
+        to.Y = Ease(Scalar.Lerp(Hand.Y, GetHeightOver(to, step), tiltShare), step);
         if (!IsClear(from, to) && !TryPassEdge(from, ref to, step))
+        {
+            (isOnWater, skipIndex, skipDistance, hopHeight, untouchedSkips) = (water.isOnWater, water.skipIndex, water.skipDistance, water.hopHeight, 0);
             return false;
+        }
 
+        TouchSkippedWater();
         isRetracing = false;
         position = to;
         Sweep(returnPass, returnTargets, from, step);
