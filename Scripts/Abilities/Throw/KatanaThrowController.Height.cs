@@ -13,11 +13,17 @@ public sealed partial class KatanaThrowController
     private const float FallbackRayHeight = 200f;
     private const float WaterProbeLift = 0.05f;
 
+    /// <summary>Metres from a prop within which the blade flies beside it, though over bare ground.</summary>
+    private const float BesideProp = 2f;
+
     /// <summary>Metres over the terrain that the blade never rises to on its way back, over a roof or a post's top.</summary>
     private const float HighestBackOverTerrain = 2.5f;
 
     /// <summary>Metres a floor rises over a level metre at most: the slope of a face that still counts as one.</summary>
     private static readonly float MaxFloorRise = MathF.Sqrt(1f - GroundNormalY * GroundNormalY) / GroundNormalY;
+
+    /// <summary>Room for the colliders that a look for props beside the blade finds.</summary>
+    private readonly Collider[] nearby = new Collider[16];
 
     private float groundY;
 
@@ -29,10 +35,7 @@ public sealed partial class KatanaThrowController
     /// <summary>The last ground found was a prop's top.</summary>
     private bool isOverProp;
 
-    /// <summary>
-    /// The height is still easing toward the ground's after a prop's top, a climb or a start against a face, and changes only as fast
-    /// as it may.
-    /// </summary>
+    /// <summary>The height is still easing toward the ground's after a prop's top or a climb, and changes only as fast as it may.</summary>
     private bool isEasing;
     private int skipIndex;
     private float skipDistance;
@@ -83,15 +86,29 @@ public sealed partial class KatanaThrowController
     /// than the flight height in one, which at a low frame rate and full speed is the stricter rule. Over bare ground it follows the
     /// ground as it is.
     /// </summary>
-    private float Ease(float height, float step)
+    /// <param name="isBesideProp">Beside a prop though over bare ground, as a blade rising to the hand by a wall.</param>
+    private float Ease(float height, float step, bool isBesideProp = false)
     {
-        if (!isOverProp && !isEasing)
+        if (!isOverProp && !isEasing && !isBesideProp)
             return height;
 
         float most = MostChange(step);
         float eased = Math.Clamp(height, position.Y - most, position.Y + most);
         isEasing = isOverProp || eased != height;
         return eased;
+    }
+
+    /// <summary>Whether a prop stands within <see cref="BesideProp"/> of the blade.</summary>
+    private bool IsBesideProp()
+    {
+        int count = PhysicsWorld.OverlapSphere(position, BesideProp, propMask, nearby);
+        for (int index = 0; index < count; index++)
+        {
+            if (!nearby[index].IsTrigger && !nearby[index].IsTerrain)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Metres by which the height may change over a step beside a prop.</summary>

@@ -188,8 +188,7 @@ public sealed partial class KatanaThrowController : AbilityController
     /// <summary>
     /// The blade sets off ahead of the eye, which may already be beyond the face of a wall, a rock or a bank that the body stands
     /// against. Whatever the body could not pass through between the eye and the start is where the blade starts instead: held
-    /// there, it turns back at once and reaches nothing beyond, and as beside any face its height changes no faster than it may, even
-    /// toward a hand that a jump has lifted. Without a view, the way is taken level from the body.
+    /// there, it turns back at once and reaches nothing beyond. Without a view, the way is taken level from the body.
     /// </summary>
     private bool TryStartAtObstacle()
     {
@@ -200,7 +199,7 @@ public sealed partial class KatanaThrowController : AbilityController
             return false;
 
         position = hit.Point;
-        (groundY, groundNormal, isEasing) = (context.Body.Position.Y, Vector3.Up, true);
+        (groundY, groundNormal) = (context.Body.Position.Y, Vector3.Up);
         launchDistance = (position - context.Body.Position).Flat.Length();
         return true;
     }
@@ -245,8 +244,10 @@ public sealed partial class KatanaThrowController : AbilityController
     }
 
     /// <summary>
-    /// Flies a step toward the hand, if that passes no prop. Over the last stretch the rise to the hand eases beside a prop as the
-    /// height over its top does, up to the frame before the catch. A step that is shut is not taken: it skips on no water.
+    /// Flies a step toward the hand, if that passes no prop. Over the last stretch its height blends into the hand's, and beside a
+    /// prop that eases as the height over a prop's top does, up to the frame before the catch: a blade that turned close by, at a
+    /// face or in a stalk by a wall, would else leap in one frame up to a hand that a jump has lifted. A step that is shut is not
+    /// taken: it skips on no water.
     /// </summary>
     private bool TryFlyStraight(Vector3 toHand, float step)
     {
@@ -254,7 +255,9 @@ public sealed partial class KatanaThrowController : AbilityController
         Vector3 from = position;
         Vector3 to = position + toHand * step;
         var water = (isOnWater, skipIndex, skipDistance, hopHeight);
-        to.Y = Ease(Scalar.Lerp(Hand.Y, GetHeightOver(to, step), tiltShare), step);
+        float height = Scalar.Lerp(Hand.Y, GetHeightOver(to, step), tiltShare);
+        bool isLeapingToHand = tiltShare < 1f && MathF.Abs(height - position.Y) > MostChange(step) && IsBesideProp();
+        to.Y = Ease(height, step, isLeapingToHand);
         if (!IsClear(from, to) && !TryPassEdge(from, ref to, step))
         {
             (isOnWater, skipIndex, skipDistance, hopHeight, untouchedSkips) = (water.isOnWater, water.skipIndex, water.skipDistance, water.hopHeight, 0);
