@@ -13,11 +13,17 @@ public sealed partial class KatanaThrowController
     private const float FallbackRayHeight = 200f;
     private const float WaterProbeLift = 0.05f;
 
+    /// <summary>Metres from a prop within which the blade flies beside it, though over bare ground.</summary>
+    private const float BesideProp = 2f;
+
     /// <summary>Metres over the terrain that the blade never rises to on its way back, over a roof or a post's top.</summary>
     private const float HighestBackOverTerrain = 2.5f;
 
     /// <summary>Metres a floor rises over a level metre at most: the slope of a face that still counts as one.</summary>
     private static readonly float MaxFloorRise = MathF.Sqrt(1f - GroundNormalY * GroundNormalY) / GroundNormalY;
+
+    /// <summary>Room for the colliders that a look for props beside the blade finds.</summary>
+    private readonly Collider[] nearby = new Collider[16];
 
     private float groundY;
 
@@ -34,6 +40,10 @@ public sealed partial class KatanaThrowController
     private int skipIndex;
     private float skipDistance;
 
+    /// <summary>Skips that the step sampled last made, which touch the water at <see cref="skipSurface"/> once the step is taken.</summary>
+    private int untouchedSkips;
+    private Vector3 skipSurface;
+
     /// <summary>Metres by which the current skip has lifted the disc above the water.</summary>
     private float hopHeight;
 
@@ -47,23 +57,27 @@ public sealed partial class KatanaThrowController
     {
         groundY = context.Body.Position.Y;
         groundNormal = Vector3.Up;
-        (isOnWater, hopHeight, isOverProp, isEasing) = (false, 0f, false, false);
+        (isOnWater, hopHeight, isOverProp, isEasing, untouchedSkips) = (false, 0f, false, false, 0);
         position = context.Body.Position + heading * settings.LaunchOffset;
         position.Y = SampleGround(position) + settings.FlightHeight;
         launchDistance = settings.LaunchOffset;
     }
 
-    private float GetFlightHeight(Vector3 target, float step)
+    /// <summary>
+    /// The height that the disc flies at over a point a step on, over the ground or skipping on the water, before any easing. The
+    /// skips that the step makes touch the water only once it is taken: see <see cref="TouchSkippedWater"/>.
+    /// </summary>
+    private float GetHeightOver(Vector3 target, float step)
     {
         float ground = SampleGround(target);
         if (context.StreamWater is { } stream && stream.TryGetWater(target with { Y = ground + WaterProbeLift }, out StreamWaterSample water))
         {
             hopHeight = Skip(target with { Y = water.SurfaceHeight }, step);
-            return Ease(water.SurfaceHeight + settings.SkimHeight + hopHeight, step);
+            return water.SurfaceHeight + settings.SkimHeight + hopHeight;
         }
 
         (isOnWater, hopHeight) = (false, 0f);
-        return Ease(ground + settings.FlightHeight, step);
+        return ground + settings.FlightHeight;
     }
 
     /// <summary>
@@ -72,15 +86,29 @@ public sealed partial class KatanaThrowController
     /// than the flight height in one, which at a low frame rate and full speed is the stricter rule. Over bare ground it follows the
     /// ground as it is.
     /// </summary>
-    private float Ease(float height, float step)
+    /// <param name="isBesideProp">Beside a prop though over bare ground, as a blade rising to the hand by a wall.</param>
+    private float Ease(float height, float step, bool isBesideProp = false)
     {
-        if (!isOverProp && !isEasing)
+        if (!isOverProp && !isEasing && !isBesideProp)
             return height;
 
         float most = MostChange(step);
         float eased = Math.Clamp(height, position.Y - most, position.Y + most);
         isEasing = isOverProp || eased != height;
         return eased;
+    }
+
+    /// <summary>Whether a prop stands within <see cref="BesideProp"/> of the blade.</summary>
+    private bool IsBesideProp()
+    {
+        int count = PhysicsWorld.OverlapSphere(position, BesideProp, propMask, nearby);
+        for (int index = 0; index < count; index++)
+        {
+            if (!nearby[index].IsTrigger && !nearby[index].IsTerrain)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Metres by which the height may change over a step beside a prop.</summary>
@@ -93,18 +121,25 @@ public sealed partial class KatanaThrowController
         if (!isOnWater)
         {
             (isOnWater, skipIndex, skipDistance) = (true, 0, 0f);
-            TouchWater(surface);
+            (untouchedSkips, skipSurface) = (untouchedSkips + 1, surface);
             return 0f;
         }
 
         for (skipDistance += step; SkipLength > 0f && SkipLength <= skipDistance; skipIndex++)
         {
             skipDistance -= SkipLength;
-            TouchWater(surface);
+            (untouchedSkips, skipSurface) = (untouchedSkips + 1, surface);
         }
 
         float along = SkipLength > 0f ? skipDistance / SkipLength : 0f;
         return 4f * settings.SkipHeight * SkipShare * along * (1f - along);
+    }
+
+    /// <summary>The step sampled last is taken: each skip that it made touches the water, with its sound and its splash.</summary>
+    private void TouchSkippedWater()
+    {
+        for (; untouchedSkips > 0; untouchedSkips--)
+            TouchWater(skipSurface);
     }
 
     private void TouchWater(Vector3 surface)

@@ -165,7 +165,8 @@ public sealed partial class KatanaThrowController : AbilityController
         {
             Vector3 from = position;
             Vector3 to = position + heading * travel;
-            position = to with { Y = GetFlightHeight(to, travel) };
+            position = to with { Y = Ease(GetHeightOver(to, travel), travel) };
+            TouchSkippedWater();
             Sweep(outPass, outTargets, from, travel);
             travelled += travel;
             KeepOnWay();
@@ -242,16 +243,28 @@ public sealed partial class KatanaThrowController : AbilityController
         return !TryRetrace(step);
     }
 
-    /// <summary>Flies a step toward the hand, if that passes no prop.</summary>
+    /// <summary>
+    /// Flies a step toward the hand, if that passes no prop. Over the last stretch its height blends into the hand's, and beside a
+    /// prop that eases as the height over a prop's top does, up to the frame before the catch: a blade that turned close by, at a
+    /// face or in a stalk by a wall, would else leap in one frame up to a hand that a jump has lifted. A step that is shut is not
+    /// taken: it skips on no water.
+    /// </summary>
     private bool TryFlyStraight(Vector3 toHand, float step)
     {
         moveDirection = toHand;
         Vector3 from = position;
         Vector3 to = position + toHand * step;
-        to.Y = Scalar.Lerp(Hand.Y, GetFlightHeight(to, step), tiltShare);
+        var water = (isOnWater, skipIndex, skipDistance, hopHeight);
+        float height = Scalar.Lerp(Hand.Y, GetHeightOver(to, step), tiltShare);
+        bool isLeapingToHand = tiltShare < 1f && MathF.Abs(height - position.Y) > MostChange(step) && IsBesideProp();
+        to.Y = Ease(height, step, isLeapingToHand);
         if (!IsClear(from, to) && !TryPassEdge(from, ref to, step))
+        {
+            (isOnWater, skipIndex, skipDistance, hopHeight, untouchedSkips) = (water.isOnWater, water.skipIndex, water.skipDistance, water.hopHeight, 0);
             return false;
+        }
 
+        TouchSkippedWater();
         isRetracing = false;
         position = to;
         Sweep(returnPass, returnTargets, from, step);

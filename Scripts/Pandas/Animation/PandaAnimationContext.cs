@@ -23,6 +23,9 @@ public sealed class PandaAnimationContext(PandaAnimationSettings settings, Node 
     /// <summary>In the actor's space.</summary>
     public required Vector3 HeadRestPosition { get; init; }
 
+    /// <summary>Where the head hangs from the body at rest, in the body's own space.</summary>
+    public required Vector3 HeadOnBody { get; init; }
+
     /// <summary>Measured along its heading; negative when it is pushed backwards.</summary>
     public float Speed { get; set; }
 
@@ -39,6 +42,9 @@ public sealed class PandaAnimationContext(PandaAnimationSettings settings, Node 
 
     /// <summary>How far its mouth or body is occupied, from 0 to 1.</summary>
     public float BusyAmount { get; set; }
+
+    /// <summary>How far it is gnawing, from 0 to 1.</summary>
+    public float GnawAmount { get; set; }
 
     public float CarryAmount { get; set; }
 

@@ -75,6 +75,7 @@ public sealed partial class PandaAnimator
         LegSideOffset = rig[(int)EPandaPart.LegFrontRight].Position.X,
         FrontLegOffset = rig[(int)EPandaPart.LegFrontRight].Position.Z,
         HeadRestPosition = source.Head is { } head ? Node.InverseTransformPoint(head.Position) : Vector3.Up * FallbackHeadHeight,
+        HeadOnBody = rig[(int)EPandaPart.Head].Position,
     };
 
     private void ApplyRigPose(float sizeScale)

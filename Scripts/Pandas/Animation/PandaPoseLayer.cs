@@ -112,6 +112,7 @@ public sealed partial class PandaPoseLayer
         var busy = GetWeight(EChannel.Gnaw) + GetWeight(EChannel.Stuck) + GetWeight(EChannel.Eat) + GetWeight(EChannel.RollOver);
         context.DownAmount = Scalar.Clamp01(busy + GetWeight(EChannel.Sit) + GetWeight(EChannel.Petted));
         context.BusyAmount = Scalar.Clamp01(busy);
+        context.GnawAmount = Scalar.Clamp01(GetWeight(EChannel.Gnaw));
         context.CarryAmount = GetWeight(EChannel.Carry);
     }
 

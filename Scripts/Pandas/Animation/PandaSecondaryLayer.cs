@@ -69,7 +69,26 @@ public sealed class PandaSecondaryLayer
     {
         breathPhase = Scalar.Fraction(breathPhase + settings.BreathRate * deltaTime);
         var swell = settings.BreathAmount * MathF.Sin(MathF.Tau * breathPhase);
-        rig.AddScale(EPandaPart.Body, swell, BreathHeightShare * swell, swell);
+        var breath = new Vector3(swell, BreathHeightShare * swell, swell);
+        HoldHeadAgainst(rig, breath, context.GnawAmount);
+        rig.AddScale(EPandaPart.Body, breath.X, breath.Y, breath.Z);
+    }
+
+    /// <summary>
+    /// The head hangs from the body, so each breath in would carry it forward and grow it with the chest, and each breath out draw
+    /// it back: a gnawing panda would bite into the bark at the top of a breath and at the air at the bottom. By the share that it
+    /// gnaws, the head stays where and as large as it would be without the breath, and its nose keeps the bark that it stands for.
+    /// </summary>
+    private void HoldHeadAgainst(PandaRigPose rig, Vector3 breath, float share)
+    {
+        if (share <= 0f) return;
+
+        var body = Vector3.One + rig.GetScale(EPandaPart.Body);
+        var hold = share * (body / (body + breath) - Vector3.One);
+        var (place, size) = (context.HeadOnBody + rig.GetPosition(EPandaPart.Head), Vector3.One + rig.GetScale(EPandaPart.Head));
+        var (moved, grown) = (place * hold, size * hold);
+        rig.AddPosition(EPandaPart.Head, moved.X, moved.Y, moved.Z);
+        rig.AddScale(EPandaPart.Head, grown.X, grown.Y, grown.Z);
     }
 
     private void Blink(PandaRigPose rig, float deltaTime)

@@ -88,6 +88,34 @@ public class AbilityTests
         Assert.True(yard.Katana.CanHoldBlade && yard.Katana.katana.IsActive);
     }
 
+    /// <summary>
+    /// The blade turns back at a wall close ahead, and meanwhile a jump has lifted the hand far above it. Beside the wall it
+    /// rises toward the hand no more than its flight height a frame, up to the catch, even at a low frame rate.
+    /// </summary>
+    [Fact]
+    public void A_blade_turned_back_at_a_wall_rises_to_a_lifted_hand_no_faster_than_beside_any_prop()
+    {
+        using var yard = new SwordYard([], RowEnd, East);
+        new Node("Wall") { Layer = GameLayers.Props, Position = new Vector3(RowEnd.X + 2.6f, 1.5f, 0f) }
+            .Add(new BoxCollider { Size = new Vector3(0.2f, 3f, 4f) });
+        AbilityController katanaThrow = yard.Learn(EAbility.KatanaThrow);
+        Node disc = yard.Abilities.ThrownKatana!.Node;
+        yard.Host.FrameTime = 1f / 30f;
+        yard.Host.Tap(Key.R);
+        for (Vector3 still = new(float.NaN); disc.Position != still; yard.Host.Step()) still = disc.Position;
+        yard.Yard.Movement.Teleport(new Vector3(RowEnd.X, 1.5f, 0f));
+
+        var (leap, seconds) = (0f, 0f);
+        for (Vector3 last = disc.Position; katanaThrow.State == EAbilityState.Active && seconds < 2f; seconds += yard.Host.FrameTime)
+        {
+            yard.Host.Step();
+            leap = MathF.Max(leap, MathF.Abs(disc.Position.Y - last.Y));
+            last = disc.Position;
+        }
+
+        Assert.InRange(leap, 0f, ((KatanaThrowSettings)katanaThrow.Settings).FlightHeight + 0.001f);
+    }
+
     /// <summary>The block's foot is 1.5 m ahead; its top rises to well above the blade's flight, and its back is too sheer to count as a floor.</summary>
     [Theory]
     [InlineData(30f)]

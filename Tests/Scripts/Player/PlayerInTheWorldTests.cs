@@ -193,6 +193,30 @@ public sealed class PlayerInTheWorldTests : IDisposable
         game.RunUntil(() => katanaThrow.State == EAbilityState.Cooldown, timeout: 2f);
     }
 
+    /// <summary>
+    /// The blade turns short over the stream, as its first skip is about to end, and a wall stands close across its way back, as a rock
+    /// does for a thrower who has stepped behind it. The step that the wall shuts is not taken, so it makes no skip on the water: the
+    /// one skip heard is the blade's arrival on it.
+    /// </summary>
+    [Fact]
+    public void A_step_back_over_the_stream_that_a_wall_shuts_makes_no_skip()
+    {
+        var swordsman = new Swordsman(game.NewRun());
+        StandInStream(swordsman, fromPool: -6f);
+        AbilityController katanaThrow = swordsman.Learn(EAbility.KatanaThrow);
+        ((KatanaThrowSettings)katanaThrow.Settings).range = 3.1f;
+        Node disc = Player.abilityModule!.ThrownKatana!.Node;
+        game.Host.Tap(Key.R);
+        for (Vector3 last = new(float.NaN); disc.Position != last; game.Step()) last = disc.Position;
+
+        Vector3 toHand = (Player.Node.Position - disc.Position).Flat.Normalized;
+        _ = new Node("Wall") { Layer = GameLayers.Props, Position = disc.Position + toHand * 0.25f, Rotation = Quaternion.LookRotation(toHand) }
+            .Add(new BoxCollider { Size = new Vector3(4f, 3f, 0.1f) });
+        game.RunUntil(() => katanaThrow.State != EAbilityState.Active, timeout: 2f);
+
+        Assert.Equal(1, TimesHeard(AbilitySounds.ThrowSkip));
+    }
+
     /// <summary>The boulder south-west of the hut, whose face leans back too gently to stop the blade, from its face and from further off.</summary>
     [Theory]
     [InlineData(0.3f)]
@@ -224,7 +248,9 @@ public sealed class PlayerInTheWorldTests : IDisposable
     /// <summary>
     /// At the hut's door, from either side of it, the thrower strafing either way while the blade is out; at the yard's gate post, with
     /// the thrower behind it by the time the blade turns; over the boulder south-west of the hut; and at the whetstone bench's awning,
-    /// which shuts the straight way back again and again as the thrower strafes along the hut.
+    /// which shuts the straight way back again and again as the thrower strafes along the hut; and beside a boulder far out in the
+    /// forest, where a thrower who jumps as they throw, with the range and speed upgrades, has the hand rising far above the blade that
+    /// stuck at the boulder's foot as it sets off.
     /// </summary>
     [Theory]
     [InlineData(EMap.BambooForest, -0.5f, 0.3f, 0f, Key.A, 1f)]
@@ -238,11 +264,13 @@ public sealed class PlayerInTheWorldTests : IDisposable
     [InlineData(EMap.BambooForest, -9.4f, -8.6f, 90f, Key.None, 1.5f)]
     [InlineData(EMap.BambooForest, -19.7f, -19.62f, 180f, Key.None, 1.5f)]
     [InlineData(EMap.BambooForest, -7.03f, 6.89f, 228f, Key.A, 2.2f, 144)]
+    [InlineData(EMap.BambooForest, 41f, 59.78f, 67f, Key.Space, 1.5f, 60, true)]
     public void A_thrown_katana_comes_back_to_the_hand_without_waiting_leaping_or_flying_high(
-        EMap map, float x, float z, float yaw, Key held, float slowest, int framesPerSecond = 60)
+        EMap map, float x, float z, float yaw, Key held, float slowest, int framesPerSecond = 60, bool isUpgraded = false)
     {
         var swordsman = new Swordsman(game.NewRun(setup: new RunSetupDataModel { Map = $"{map}" })).Stand(new Vector3(x, 0f, z), yaw);
         AbilityController katanaThrow = swordsman.Learn(EAbility.KatanaThrow);
+        if (isUpgraded) swordsman.Master(EUpgrade.ThrowRange, EUpgrade.ThrowSpeed);
         game.Host.FrameTime = 1f / framesPerSecond;
         Node disc = Player.abilityModule!.ThrownKatana!.Node;
         var solids = Stage.FindAll<Collider>().Where(solid => GameLayers.Obstacles.Contains(solid.Node.Layer) && !solid.IsTrigger).ToList();
