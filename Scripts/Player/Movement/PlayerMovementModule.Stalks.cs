@@ -50,9 +50,9 @@ public sealed partial class PlayerMovementModule
         }
 
         // A frame is seen only where it starts and ends: a move that slides round a stalk and the next, or one pushed out on a
-        // stalk's far side, would be seen to pass through the stalk.
+        // stalk's far side, would be seen to pass through the stalk. A body that starts in the stalks is let out whichever way.
         if (TrySettle(field, entryVelocity, ref target) && (target - start).Flat.Length() <= displacement.Flat.Length() + ReachSlack
-            && !CutsAcrossStalks(field, start, target))
+            && (!IsClearOfStalks(field, start) || !CutsAcrossStalks(field, start, target)))
         {
             return (target - start).Flat;
         }
