@@ -39,22 +39,27 @@ public sealed partial class PlayerMovementModule
         field.QueryCircle(start, displacement.Flat.Length() + QueryRadius, stalkBuffer, EStalkQuery.All);
 
         // The hard limit shortens the move before the stalks are looked for along it, or pulling the body back inside afterwards
-        // would cut across the stalks by the edge. What is left after each stalk met slides along it, to the next one in its way.
+        // would cut across the stalks by the edge. What is left after each stalk met slides along it, to the next one in its way;
+        // the last slide still ends where it meets a stalk, or the rest of the move would pass through that one.
         Vector3? meeting = null;
-        for (var (slide, from) = (0, (Vector3?)start); from is { } slidFrom && slide < MaxSlides; slide++)
+        for (var (slide, from) = (0, (Vector3?)start); from is { } slidFrom && slide <= MaxSlides; slide++)
         {
             if (boundary.TryClampToHardLimit(ref target, out var outward)) StopAgainst(-outward);
-            from = StopAtFirstStalk(field, slidFrom, entryVelocity, ref target);
-            meeting ??= from;
+            from = StopAtFirstStalk(field, slidFrom, entryVelocity, slide < MaxSlides, ref target);
+            if (from is { } reached && (meeting is null || !CutsAcrossStalks(field, start, reached))) meeting = reached;
         }
 
-        if (TrySettle(field, entryVelocity, ref target) && (target - start).Flat.Length() <= displacement.Flat.Length() + ReachSlack)
+        // A frame is seen only where it starts and ends: a move that slides round a stalk and the next, or one pushed out on a
+        // stalk's far side, would be seen to pass through the stalk. A body that starts in the stalks is let out whichever way.
+        if (TrySettle(field, entryVelocity, ref target) && (target - start).Flat.Length() <= displacement.Flat.Length() + ReachSlack
+            && (!IsClearOfStalks(field, start) || !CutsAcrossStalks(field, start, target)))
         {
             return (target - start).Flat;
         }
 
-        // Pushes that do not settle, as between two stalks, or that throw the body farther than it was going, would shove it about:
-        // it goes only as far as the first stalk in its way, or stays where it was clear.
+        // Pushes that do not settle, as between two stalks, that throw the body farther than it was going, or that take it round
+        // a stalk would shove it about: it goes only as far as the last stalk it meets in a straight line, or stays where it was
+        // clear.
         var limited = meeting ?? start;
         if (meeting is { } met && IsClearOfStalks(field, met) && !boundary.TryClampToHardLimit(ref limited, out _)) return (met - start).Flat;
         return IsClearOfStalks(field, start) ? Vector3.Zero : (target - start).Flat;
@@ -87,7 +92,8 @@ public sealed partial class PlayerMovementModule
     /// land on the far side of a thin stalk, or hop round it.
     /// </summary>
     /// <returns>Where the move met the stalk, if it met one.</returns>
-    private Vector3? StopAtFirstStalk(BambooField field, Vector3 start, Vector3 entryVelocity, ref Vector3 target)
+    /// <param name="slidesOn">Whether what is left of the move after the stalk slides along it, rather than end there.</param>
+    private Vector3? StopAtFirstStalk(BambooField field, Vector3 start, Vector3 entryVelocity, bool slidesOn, ref Vector3 target)
     {
         var path = (target - start).Flat;
         var length = path.Length();
@@ -115,10 +121,36 @@ public sealed partial class PlayerMovementModule
 
         var meeting = start + direction * first;
         var normal = (meeting - field.GetStalk(met).Position).Flat.Normalized;
-        var rest = direction * (length - first);
+        var rest = slidesOn ? direction * (length - first) : Vector3.Zero;
         target = target with { X = meeting.X, Z = meeting.Z } + (rest - normal * MathF.Min(0f, Vector3.Dot(rest, normal)));
         Touch(field, met, entryVelocity, normal);
         return meeting;
+    }
+
+    /// <summary>
+    /// Whether the straight way between two points runs into a stalk's reach, beyond a sliver, other than one that it starts in
+    /// and leaves.
+    /// </summary>
+    private bool CutsAcrossStalks(BambooField field, Vector3 from, Vector3 to)
+    {
+        var path = (to - from).Flat;
+        var length = path.Length();
+        if (length <= MinMoveDistance) return false;
+
+        var direction = path / length;
+        foreach (var stalk in stalkBuffer)
+        {
+            if (!IsInTheWay(field, stalk)) continue;
+
+            var reach = GetContactRadius(field, stalk) - ReachSlack;
+            var offset = (field.GetStalk(stalk).Position - from).Flat;
+            if (offset.LengthSquared() < reach * reach) continue;
+
+            var nearest = offset - direction * Scalar.Clamp(Vector3.Dot(offset, direction), 0f, length);
+            if (nearest.LengthSquared() < reach * reach) return true;
+        }
+
+        return false;
     }
 
     /// <summary>

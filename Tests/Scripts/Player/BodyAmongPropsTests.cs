@@ -25,6 +25,8 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash out past the hard limit among the ancient stalks", EMap.BambooForest, 1, 20, 89.241f, 0.134f, 65.756f, 60f, "dash", 1f, 0f)]
     [InlineData("a dash out past the hard limit among the ancient stalks", EMap.BambooForest, 1, 20, -89.637f, 0.765f, -30.808f, -60f, "dash", 1f, 0f)]
     [InlineData("a dash sliding along one ancient stalk into the next", EMap.BambooForest, 1, 20, 89.241f, 0.134f, 65.756f, 27f, "dash", 1f, 0f)]
+    [InlineData("a dash into a crease of the ancient stalks at the hard limit", EMap.BambooForest, 3, 20, -91.56f, -0.71f, -59.38f, 327.5f, "W D Shift dash", 0.65f, 0f)]
+    [InlineData("a dash sliding round an ancient stalk and on", EMap.BambooForest, 1, 30, 30.628f, 1.892f, -88.236f, 9.16f, "dash", 1f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
         string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys, float seconds, float walksOn)
     {
@@ -36,7 +38,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
         var stretch = new BodyStretch(
             seconds,
             held.Contains("W") ? 1 : 0,
-            0,
+            held.Contains("D") ? 1 : 0,
             held.Contains("Shift"),
             jump is null ? 0 : int.Parse(jump["Space".Length..], System.Globalization.CultureInfo.InvariantCulture),
             0f,

@@ -1,10 +1,16 @@
+using Lusoveld.Bamboo;
 using Lusoveld.Content.Maps;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Maps;
+using Lusoveld.Player;
 
 namespace Lusoveld.Tools.Sweep.Body;
 
-/// <summary>Where the body's episodes start: beside the solid things of the map, on open ground, by the stream and on steep slopes.</summary>
+/// <summary>
+/// Where the body's episodes start: beside the solid things of the map, on open ground, by the stream and on steep slopes, always
+/// where a body may stand, out of the solids and of the stalks' reach, as a body put down in a gap narrower than itself would be
+/// squeezed about by no fault of its walk.
+/// </summary>
 internal sealed class BodyPlaces
 {
     private const float SlopeSamples = 400;
@@ -13,11 +19,16 @@ internal sealed class BodyPlaces
     private readonly LayerMask solidLayers;
     private readonly List<Vector3> slopes;
     private readonly MapDefinition map;
+    private readonly BambooField? field;
+    private readonly PlayerMovementSettings settings;
+    private readonly List<StalkHandle> stalks = [];
 
     public BodyPlaces(GameDriver game, EMap map)
     {
         this.map = MapDefinition.For(map);
         var player = game.Root.player;
+        field = game.Context.BambooFieldManager?.Field;
+        settings = player.movementModule!.settings;
         var blocking = player.movementModule!.BlockingLayers.Bits & ~LayerMask.Of(GameLayers.Terrain, GameLayers.Player).Bits;
         solidLayers = blocking;
         var colliders = new List<Collider>();
@@ -46,21 +57,41 @@ internal sealed class BodyPlaces
             var away = Vector3.FromYaw((float)random.NextDouble() * 360f);
             var distance = MathF.Max(bounds.Extents.X, bounds.Extents.Z) + 0.35f + (float)random.NextDouble() * 2f;
             var place = Ground((bounds.Center + away * distance).XZ);
-            if (!PhysicsWorld.TouchesCapsule(place + Vector3.Up * 0.35f, place + Vector3.Up * 1.5f, 0.3f, solidLayers)) return (place, -away);
+            if (!PhysicsWorld.TouchesCapsule(place + Vector3.Up * 0.35f, place + Vector3.Up * 1.5f, 0.3f, solidLayers) && IsClearOfStalks(place))
+            {
+                return (place, -away);
+            }
         }
     }
 
-    public Vector3 Anywhere(Random random)
+    public Vector3 Anywhere(Random random) => Clear(() =>
     {
         var reach = map.Size * 0.5f * 0.85f;
         return Ground(new Vector2(((float)random.NextDouble() * 2f - 1f) * reach, ((float)random.NextDouble() * 2f - 1f) * reach));
-    }
+    });
 
     public Vector3 ByStream(Random random) => map.Stream is { } stream
-        ? Ground(stream.PointAt(((float)random.NextDouble() * 2f - 1f) * stream.HalfLength * 0.6f, ((float)random.NextDouble() * 2f - 1f) * 6f).XZ)
+        ? Clear(() => Ground(stream.PointAt(((float)random.NextDouble() * 2f - 1f) * stream.HalfLength * 0.6f, ((float)random.NextDouble() * 2f - 1f) * 6f).XZ))
         : Anywhere(random);
 
-    public Vector3 OnSlope(Random random) => slopes[random.Next(slopes.Count)];
+    public Vector3 OnSlope(Random random) => Clear(() => slopes[random.Next(slopes.Count)]);
+
+    private Vector3 Clear(Func<Vector3> draw)
+    {
+        while (true)
+        {
+            var place = draw();
+            if (IsClearOfStalks(place)) return place;
+        }
+    }
+
+    private bool IsClearOfStalks(Vector3 place)
+    {
+        if (field is null) return true;
+        field.QueryCircle(place, settings.StalkCollisionRadius + settings.AncientCollisionPadding + 0.2f, stalks, EStalkQuery.All);
+        return stalks.All(stalk => field.IsWalkable(stalk) || (place - field.GetStalk(stalk).Position).Flat.Length()
+            >= settings.StalkCollisionRadius + field.GetRadius(stalk) + (field.IsAncient(stalk) ? settings.AncientCollisionPadding : 0f));
+    }
 
     private float Steepness(Vector2 point)
     {
