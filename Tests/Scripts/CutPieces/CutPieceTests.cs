@@ -3,6 +3,7 @@ using Lusoveld.CutPieces;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Katana;
 using Lusoveld.Tests.Katana;
+using Lusoveld.Tests.Physics;
 using Lusoveld.Tools;
 
 namespace Lusoveld.Tests.CutPieces;
@@ -99,6 +100,31 @@ public class CutPieceTests
         Assert.All(yard.Pieces.ActivePickups, pickup => Assert.Equal(pickup.Radius, pickup.Node.Position.Y, 3));
         Assert.False(PhysicsWorld.TouchesSphere(Vector3.Up * 0.6f, 0.1f, LayerMask.Of(GameLayers.CutPieces)),
             "the stump's support is left standing");
+    }
+
+    /// <summary>A top snapped toward a block comes down on it with its skin, not its axis, and so do the segments laid along it.</summary>
+    [Fact]
+    public void A_top_that_flops_onto_a_rock_rests_on_its_skin_and_leaves_its_segments_outside_it()
+    {
+        using var yard = new CuttingYard([0.3f], yard => yard.FieldSettings.snapSettings = new StalkSnapSettings());
+        PhysicsYard.AddBox(new Vector3(2f, 0.5f, 0f), new Vector3(1f, 1f, 2f)).Node.Layer = GameLayers.Props;
+        Assert.Equal(ECutResult.Cut, yard.Strike(Feller.At(yard.Field, yard[0], 0.5f, direction: Vector3.Right)));
+        float skin = yard.Field.GetRadius(yard[0]) * 0.5f;
+        LayerMask rocks = LayerMask.Of(GameLayers.Props);
+
+        bool hasRested = false;
+        while (yard.Field.IsFlopped(yard[0]))
+        {
+            hasRested |= yard.Forest.IsFlopStopped(yard[0]);
+            foreach (float along in new[] { 0.25f, 0.5f, 0.75f, 1f })
+                Assert.False(PhysicsWorld.TouchesSphere(yard.Forest.GetFloppedTopPoint(yard[0], along), skin, rocks), $"{along} of the top is in the block");
+            yard.Host.Step();
+        }
+
+        Assert.True(hasRested);
+        Assert.NotEmpty(yard.Pieces.ActivePickups);
+        Assert.All(yard.Pieces.ActivePickups, segment => Assert.All(new[] { Vector3.Down / 2f, Vector3.Zero, Vector3.Up / 2f }, point =>
+            Assert.False(PhysicsWorld.TouchesSphere(segment.Node.TransformPoint(point), segment.Radius * 0.5f, rocks), "a segment starts in the block")));
     }
 
     [Fact]
