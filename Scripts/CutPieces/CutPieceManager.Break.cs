@@ -62,9 +62,11 @@ public sealed partial class CutPieceManager
         Quaternion rotation = Quaternion.FromTo(piece.Node.Up, piece.Up) * piece.Node.Rotation;
         for (int i = 0; i < count; i++)
         {
-            Vector3 position = Vector3.Lerp(start, end, GetMiddleOf(i, count));
+            // A segment may be longer than its share of a short piece, and would then reach past the piece's end into the ground.
+            float radius = piece.GetSegmentRadius(i, count);
+            Vector3 position = LiftClearOfGround(Vector3.Lerp(start, end, GetMiddleOf(i, count)), rotation * Vector3.Up * (length / 2f), radius);
             AddPickup(
-                position, rotation, length, piece.GetSegmentRadius(i, count), piece.Age, piece.Color,
+                position, rotation, length, radius, piece.Age, piece.Color,
                 canScatter, piece.Body.VelocityAt(position), piece.Body.AngularVelocity);
         }
 
