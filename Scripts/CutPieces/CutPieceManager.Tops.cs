@@ -1,6 +1,5 @@
 using Lusoveld.Audio;
 using Lusoveld.Bamboo;
-using Lusoveld.Engine.Physics;
 using Lusoveld.Feel;
 
 namespace Lusoveld.CutPieces;
@@ -180,27 +179,6 @@ public sealed partial class CutPieceManager
             Vector3 middle = LiftClearOfGround(fieldManager.GetFloppedTopPoint(handle, along), rotation * Vector3.Up * (length / 2f), radius);
             AddPickup(middle, rotation, length, radius, age, color, canScatter: true, Vector3.Zero, Vector3.Zero);
         }
-    }
-
-    /// <summary>
-    /// Raises a round segment, given by its middle and half its length along its axis, until its underside is on the ground, and out
-    /// of the top of a prop that one of its ends dips into.
-    /// </summary>
-    private Vector3 LiftClearOfGround(Vector3 middle, Vector3 halfAxis, float radius)
-    {
-        float across = GetUndersideDepth(halfAxis, radius);
-        // A ray that starts inside a prop does not meet it, so a dipping end looks for the prop's top from a little above itself.
-        float reach = radius + halfAxis.Length();
-        float lift = 0f;
-        foreach (Vector3 end in (ReadOnlySpan<Vector3>)[middle - halfAxis, middle + halfAxis])
-        {
-            if (TryCastGround(end, out RayHit hit))
-                lift = MathF.Max(lift, hit.Point.Y + across - end.Y);
-            if (PhysicsWorld.CastRay(end + Vector3.Up * reach, Vector3.Down, reach + across, GameLayers.Obstacles, out hit))
-                lift = MathF.Max(lift, hit.Point.Y + across - end.Y);
-        }
-
-        return middle + Vector3.Up * lift;
     }
 
     private void PlayStalkSound(AudioEventPreset? preset, StalkHandle handle, Vector3 position)
