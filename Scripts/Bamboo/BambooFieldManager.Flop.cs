@@ -14,9 +14,9 @@ public sealed partial class BambooFieldManager
     /// <summary>
     /// The hinge angle at which the flopping top first meets something, or its widest flop. Each point of the top moves along an arc,
     /// and a ray along each stretch of arc finds the first thing in the way, so that neither a rise in the ground nor a boulder is
-    /// passed through.
+    /// passed through. The axis may come down onto the ground, off which the segments are lifted, but the top's skin stops at a prop.
     /// </summary>
-    private float FindFlopRest(in StalkInstanceData stalk, Vector2 direction)
+    private float FindFlopRest(in StalkInstanceData stalk, Vector2 direction, float radius)
     {
         if (Settings.snapSettings is not { } snap)
             return 0f;
@@ -44,7 +44,10 @@ public sealed partial class BambooFieldManager
                 var path = next - previous[i];
                 var length = path.Length();
                 if (length > 0f && PhysicsWorld.CastRay(previous[i], path / length, length, GameLayers.Solid, out var hit))
-                    met = MathF.Min(met, float.Lerp(from, to, hit.Distance / length));
+                {
+                    var skin = hit.Collider.IsTerrain ? 0f : radius;
+                    met = MathF.Min(met, MathF.Max(0f, float.Lerp(from, to, (hit.Distance - skin) / length)));
+                }
                 previous[i] = next;
             }
 

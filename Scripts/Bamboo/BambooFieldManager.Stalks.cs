@@ -80,7 +80,7 @@ public sealed partial class BambooFieldManager
         if (field.IsFlopped(handle))
         {
             ref readonly StalkInstanceData stalk = ref field.GetInstance(handle);
-            field.SetFlopped(handle, stalk.Growth.W - StalkFlop.YawOffset, FindFlopRest(stalk, GetFlopDirection(stalk)));
+            field.SetFlopped(handle, stalk.Growth.W - StalkFlop.YawOffset, FindFlopRest(stalk, GetFlopDirection(stalk), field.GetRadius(handle)));
         }
 
         UpdateWalkable(handle);
@@ -189,7 +189,7 @@ public sealed partial class BambooFieldManager
             return;
 
         var yaw = MathF.Atan2(direction.X, direction.Z);
-        field.SetFlopped(handle, yaw, FindFlopRest(field.GetInstance(handle), new Vector2(MathF.Sin(yaw), MathF.Cos(yaw))));
+        field.SetFlopped(handle, yaw, FindFlopRest(field.GetInstance(handle), new Vector2(MathF.Sin(yaw), MathF.Cos(yaw)), field.GetRadius(handle)));
         fieldRenderer.MarkDirty(handle);
     }
 

@@ -62,9 +62,11 @@ public sealed partial class CutPieceManager
         Quaternion rotation = Quaternion.FromTo(piece.Node.Up, piece.Up) * piece.Node.Rotation;
         for (int i = 0; i < count; i++)
         {
-            Vector3 position = Vector3.Lerp(start, end, GetMiddleOf(i, count));
+            // A segment may be longer than its share of a short piece, and would then reach past the piece's end into the ground.
+            float radius = piece.GetSegmentRadius(i, count);
+            Vector3 position = LiftClearOfGround(Vector3.Lerp(start, end, GetMiddleOf(i, count)), rotation * Vector3.Up * (length / 2f), radius);
             AddPickup(
-                position, rotation, length, piece.GetSegmentRadius(i, count), piece.Age, piece.Color,
+                position, rotation, length, radius, piece.Age, piece.Color,
                 canScatter, piece.Body.VelocityAt(position), piece.Body.AngularVelocity);
         }
 
@@ -148,6 +150,27 @@ public sealed partial class CutPieceManager
 
         float rise = MathF.Max(hit.Normal.Y, MinGroundRise);
         return (position with { Y = hit.Point.Y + radius / rise }, Quaternion.FromTo(Vector3.Up, hit.Normal) * level);
+    }
+
+    /// <summary>
+    /// Raises a round segment, given by its middle and half its length along its axis, until its underside is on the ground, and out
+    /// of the top of a prop that one of its ends dips into.
+    /// </summary>
+    private Vector3 LiftClearOfGround(Vector3 middle, Vector3 halfAxis, float radius)
+    {
+        float across = GetUndersideDepth(halfAxis, radius);
+        // A ray that starts inside a prop does not meet it, so a dipping end looks for the prop's top from a little above itself.
+        float reach = radius + halfAxis.Length();
+        float lift = 0f;
+        foreach (Vector3 end in (ReadOnlySpan<Vector3>)[middle - halfAxis, middle + halfAxis])
+        {
+            if (TryCastGround(end, out RayHit hit))
+                lift = MathF.Max(lift, hit.Point.Y + across - end.Y);
+            if (PhysicsWorld.CastRay(end + Vector3.Up * reach, Vector3.Down, reach + across, GameLayers.Obstacles, out hit))
+                lift = MathF.Max(lift, hit.Point.Y + across - end.Y);
+        }
+
+        return middle + Vector3.Up * lift;
     }
 
     /// <summary>How far the underside of a round piece lies below its axis, which runs along <paramref name="axis"/>.</summary>

@@ -56,9 +56,22 @@ public sealed partial class CutPieceManager
         half.Place(whole.Node.Position, whole.Node.Rotation);
         half.Traits = whole.Traits;
         half.Setup(whole.Age, whole.BaseRadius, whole.RadiusTaper, whole.Color, localPlane, propertyBlock);
+        LiftClearOfGround(half);
         half.SetLeavesVisible(false);
         half.LastPassId = passId;
         half.StartHighlight(highlightDuration, propertyBlock);
+    }
+
+    /// <summary>
+    /// A half is as thick as its own middle, and the foot of a piece is thicker than the piece's middle: a whole that lay with its foot
+    /// on the ground would leave its lower half starting in it.
+    /// </summary>
+    private void LiftClearOfGround(CutPiece half)
+    {
+        half.GetAxis(out Vector3 start, out Vector3 end);
+        Vector3 middle = (start + end) / 2f;
+        Vector3 lifted = LiftClearOfGround(middle, (end - start) / 2f, half.Radius);
+        half.Place(half.Node.Position + (lifted - middle), half.Node.Rotation);
     }
 
     private void ShareLeaves(CutPiece whole, CutPiece upper, CutPiece lower, Vector4 localPlane)

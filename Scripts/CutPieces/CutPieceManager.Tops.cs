@@ -1,6 +1,5 @@
 using Lusoveld.Audio;
 using Lusoveld.Bamboo;
-using Lusoveld.Engine.Physics;
 using Lusoveld.Feel;
 
 namespace Lusoveld.CutPieces;
@@ -180,20 +179,6 @@ public sealed partial class CutPieceManager
             Vector3 middle = LiftClearOfGround(fieldManager.GetFloppedTopPoint(handle, along), rotation * Vector3.Up * (length / 2f), radius);
             AddPickup(middle, rotation, length, radius, age, color, canScatter: true, Vector3.Zero, Vector3.Zero);
         }
-    }
-
-    /// <summary>Raises a round segment, given by its middle and half its length along its axis, until its underside is on the ground.</summary>
-    private Vector3 LiftClearOfGround(Vector3 middle, Vector3 halfAxis, float radius)
-    {
-        float across = GetUndersideDepth(halfAxis, radius);
-        float lift = 0f;
-        foreach (Vector3 end in (ReadOnlySpan<Vector3>)[middle - halfAxis, middle + halfAxis])
-        {
-            if (TryCastGround(end, out RayHit hit))
-                lift = MathF.Max(lift, hit.Point.Y + across - end.Y);
-        }
-
-        return middle + Vector3.Up * lift;
     }
 
     private void PlayStalkSound(AudioEventPreset? preset, StalkHandle handle, Vector3 position)

@@ -71,15 +71,19 @@ public sealed partial class BladeCutter
         return result;
     }
 
-    /// <summary>Cuts the stalk or lowers its stump. A trim may be moved off the strike's point to fit under the old cut.</summary>
+    /// <summary>
+    /// Cuts the stalk or lowers its stump. A cut is raised until no part of it lies below the lowest cut height, and a trim may be moved
+    /// off the strike's point to fit under the old cut; one that cannot do both is not made.
+    /// </summary>
     private bool TryCutField(in CutStrike strike, out Vector3 cutPoint, out Vector4 previousPlane)
     {
         cutPoint = strike.Point;
         previousPlane = Vector4.Zero;
         Vector3 normal = strike.PlaneNormal;
+        cutPoint.Y += MathF.Max(0f, GetShortfall(strike.Stalk, cutPoint, normal));
         if (!strike.IsStump)
             return Forest.TryCutStalk(strike.Stalk, PlaneThrough(cutPoint, normal));
-        if (!TryFitTrimPlane(strike.Stalk, ref cutPoint, ref normal))
+        if (!TryFitTrimPlane(strike.Stalk, ref cutPoint, ref normal) || GetShortfall(strike.Stalk, cutPoint, normal) > FloorTolerance)
             return false;
 
         cutPieceManager?.ReleaseFloppedTop(strike.Stalk);

@@ -11,6 +11,9 @@ public sealed partial class BladeCutter
     /// <summary>Metres a trim lies below the old cut at the least.</summary>
     private const float MinTrimLength = 0.05f;
 
+    /// <summary>Metres by which a fitted trim may dip under the lowest cut height, which its own arithmetic does not keep exactly.</summary>
+    private const float FloorTolerance = 0.001f;
+
     /// <summary>How much a cut with this normal rises for each metre along x and z.</summary>
     public static Vector2 GetGradient(Vector3 planeNormal)
     {
@@ -54,6 +57,18 @@ public sealed partial class BladeCutter
     }
 
     private Vector2 GetStumpGradient(StalkHandle handle) => GetGradient(Field.GetCutPlane(handle).AsVector3());
+
+    /// <summary>
+    /// Metres by which the lowest point of a cut through the point, on the stalk's rim where the cut slopes down, lies below the lowest
+    /// cut height; negative when it is above. A steep cut made low would otherwise reach into the ground, and its piece with it.
+    /// </summary>
+    private float GetShortfall(StalkHandle handle, Vector3 point, Vector3 normal)
+    {
+        Vector2 slope = GetGradient(normal);
+        Vector3 offset = point - Field.GetStalk(handle).Position;
+        float lowest = offset.Y - Vector2.Dot(slope, offset.XZ) - Field.GetRadius(handle) * slope.Length();
+        return katanaSettings.MinCutHeight - lowest;
+    }
 
     /// <summary>How far the two cuts diverge in height between the stump's axis and its rim.</summary>
     private float GetSpread(StalkHandle handle, Vector3 planeNormal) =>

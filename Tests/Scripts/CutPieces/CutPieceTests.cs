@@ -3,6 +3,7 @@ using Lusoveld.CutPieces;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Katana;
 using Lusoveld.Tests.Katana;
+using Lusoveld.Tests.Physics;
 using Lusoveld.Tools;
 
 namespace Lusoveld.Tests.CutPieces;
@@ -99,6 +100,74 @@ public class CutPieceTests
         Assert.All(yard.Pieces.ActivePickups, pickup => Assert.Equal(pickup.Radius, pickup.Node.Position.Y, 3));
         Assert.False(PhysicsWorld.TouchesSphere(Vector3.Up * 0.6f, 0.1f, LayerMask.Of(GameLayers.CutPieces)),
             "the stump's support is left standing");
+    }
+
+    /// <summary>A stub shorter than its segment breaks upright on a low stump: the segment reaches past its ends, and is lifted off the ground.</summary>
+    [Fact]
+    public void A_stub_that_breaks_upright_lays_its_longer_segment_on_the_ground_not_in_it()
+    {
+        using var yard = new CuttingYard([1f], yard =>
+        {
+            (yard.PieceSettings.segmentLengthRange, yard.PieceSettings.maxFallTime) = (new Vector2(0.6f), 0f);
+            yard.Forest.FieldData!.AgeSettings.segmentYield = Curve.Linear(0f, 100f, 1f, 100f);
+        });
+        yard.Strike(0, 0.25f);
+        yard.Pieces.RemoveLooseInCircle(Vector3.Zero, 20f);
+        yard.Swing();
+        Assert.Equal(ECutResult.Trimmed, yard.Strike(0, 0.1f));
+        yard.Host.RunUntil(() => yard.Pieces.ActivePieces.Count == 0, timeout: 3f);
+
+        Assert.NotEmpty(yard.Pieces.ActivePickups);
+        Assert.All(yard.Pieces.ActivePickups, segment =>
+        {
+            Vector3 lower = segment.Node.TransformPoint(Vector3.Down / 2f);
+            Assert.True(segment.Node.Up.Y > 0.9f, "the stub breaks as it stood");
+            Assert.InRange(lower.Y, -0.005f, 0.05f);
+        });
+    }
+
+    /// <summary>A top snapped toward a block comes down on it with its skin, not its axis, and so do the segments laid along it.</summary>
+    [Fact]
+    public void A_top_that_flops_onto_a_rock_rests_on_its_skin_and_leaves_its_segments_outside_it()
+    {
+        using var yard = new CuttingYard([0.3f], yard => yard.FieldSettings.snapSettings = new StalkSnapSettings());
+        PhysicsYard.AddBox(new Vector3(2f, 0.5f, 0f), new Vector3(1f, 1f, 2f)).Node.Layer = GameLayers.Props;
+        Assert.Equal(ECutResult.Cut, yard.Strike(Feller.At(yard.Field, yard[0], 0.5f, direction: Vector3.Right)));
+        float skin = yard.Field.GetRadius(yard[0]) * 0.5f;
+        LayerMask rocks = LayerMask.Of(GameLayers.Props);
+
+        bool hasRested = false;
+        while (yard.Field.IsFlopped(yard[0]))
+        {
+            hasRested |= yard.Forest.IsFlopStopped(yard[0]);
+            foreach (float along in new[] { 0.25f, 0.5f, 0.75f, 1f })
+                Assert.False(PhysicsWorld.TouchesSphere(yard.Forest.GetFloppedTopPoint(yard[0], along), skin, rocks), $"{along} of the top is in the block");
+            yard.Host.Step();
+        }
+
+        Assert.True(hasRested);
+        Assert.NotEmpty(yard.Pieces.ActivePickups);
+        Assert.All(yard.Pieces.ActivePickups, segment => Assert.All(new[] { Vector3.Down / 2f, Vector3.Zero, Vector3.Up / 2f }, point =>
+            Assert.False(PhysicsWorld.TouchesSphere(segment.Node.TransformPoint(point), segment.Radius * 0.5f, rocks), "a segment starts in the block")));
+    }
+
+    /// <summary>A piece lying on the ground is thinner in the middle than at its foot; the lower half of a recut is as thick as its own.</summary>
+    [Fact]
+    public void The_halves_of_a_piece_recut_as_it_lies_start_on_the_ground_not_in_it()
+    {
+        using var yard = new CuttingYard([1f], yard => (yard.PieceSettings.landedBreakDelay, yard.PieceSettings.maxContactTime) = (60f, 60f));
+        yard.Strike(0, 0.1f);
+        CutPiece piece = yard.Pieces.ActivePieces[0];
+        yard.Host.RunUntil(() => piece.State == ECutPieceState.Falling && piece.RestTime > 0.5f, timeout: 8f);
+        Assert.True(MathF.Abs(piece.Up.Y) < 0.2f, "the piece lies down");
+
+        yard.Swing();
+        Assert.Equal(ECutResult.Recut, yard.Strike(Feller.Across(piece, 0.1f)));
+        Assert.All(yard.Pieces.ActivePieces, half =>
+        {
+            half.GetAxis(out Vector3 start, out Vector3 end);
+            Assert.InRange(MathF.Min(start.Y, end.Y) - half.Radius * MathF.Sqrt(1f - half.Up.Y * half.Up.Y), -0.002f, 0.05f);
+        });
     }
 
     [Fact]

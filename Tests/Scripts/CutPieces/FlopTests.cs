@@ -82,13 +82,15 @@ public sealed class FlopTests : IDisposable
         return isInRock ? MathF.Max(inGround, 2f * Seen) : inGround;
     }
 
-    /// <summary>Of a round segment's underside, or inside a rock.</summary>
+    /// <summary>Of a round segment's underside, or inside a rock when its axis comes within half its radius of one.</summary>
     private float GetDepth(SegmentPickup segment)
     {
         var half = segment.Node.Rotation * Vector3.Up * (segment.Length / 2f);
         var across = segment.Radius * MathF.Sqrt(MathF.Max(0f, 1f - half.Y * half.Y / half.LengthSquared()));
         var center = segment.Node.Position;
-        var inRock = PhysicsWorld.TouchesCapsule(center - half, center + half, segment.Radius * 0.5f, GameLayers.Obstacles) ? 2f * Seen : 0f;
+        var isInRock = Enumerable.Range(0, 9).Any(i =>
+            PhysicsWorld.TouchesSphere(Vector3.Lerp(center - half, center + half, i / 8f), segment.Radius * 0.5f, GameLayers.Obstacles));
+        var inRock = isInRock ? 2f * Seen : 0f;
         return MathF.Max(inRock, new[] { center - half, center, center + half }.Max(end => Ground.HeightAt(end.X, end.Z) - (end.Y - across)));
     }
 }

@@ -98,6 +98,40 @@ public class BladeCutterTests
         Assert.Equal(-0.5f, BladeCutter.GetGradient(yard.Field.GetCutPlane(yard[0]).AsVector3()).X, 2);
     }
 
+    /// <summary>
+    /// Strikes at the lowest cut height, level and ever steeper: each cut is raised until the low side of its face is at that height,
+    /// so that neither the stump's face nor the piece above it reaches into the ground.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(45f)]
+    [InlineData(70f)]
+    public void A_steep_cut_made_low_keeps_its_whole_face_above_the_lowest_cut_height(float tilt)
+    {
+        using var yard = new CuttingYard([1f]);
+        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(tilt));
+        Assert.Equal(Cut, yard.Strike(0, 0.1f, new Vector3(sin, cos, 0f)));
+
+        Assert.Equal(0.1f, LowestOfCut(yard), 3);
+        CutPiece piece = Assert.Single(yard.Pieces.ActivePieces);
+        Assert.InRange(piece.Data.Positions.Min(position => position.Y), 0.05f, float.PositiveInfinity);
+    }
+
+    /// <summary>A steep trim under a low stump could keep under the old cut only by reaching into the ground, so it misses.</summary>
+    [Fact]
+    public void A_steep_trim_made_low_is_raised_to_the_lowest_cut_height_or_misses()
+    {
+        using var yard = new CuttingYard([1f, 1f]);
+        var steep = new Vector3(2.75f, 1f, 0f);
+        yard.Strike(0, 1f);
+        yard.Strike(1, 0.12f);
+
+        Assert.Equal(Trimmed, yard.Strike(0, 0.1f, steep));
+        Assert.Equal(0.1f, LowestOfCut(yard), 3);
+        Assert.Equal(Missed, yard.Strike(1, 0.1f, steep));
+        Assert.Equal(0.12f, yard.Field.GetStumpHeight(yard[1]), 3);
+    }
+
     [Fact]
     public void A_piece_is_recut_by_a_later_sweep_only_across_its_grain_and_keeps_its_worth()
     {
@@ -138,4 +172,8 @@ public class BladeCutterTests
         Assert.False(yard.Field.IsFlopped(yard[0]));
         Assert.InRange(yard.Pieces.ActivePickups.Count, 2, 3);
     }
+
+    /// <summary>The height of the first stalk's cut at the low side of its rim.</summary>
+    private static float LowestOfCut(CuttingYard yard) => yard.Field.GetStumpHeight(yard[0])
+        - yard.Field.GetRadius(yard[0]) * BladeCutter.GetGradient(yard.Field.GetCutPlane(yard[0]).AsVector3()).Length();
 }

@@ -135,7 +135,7 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map)
 
             var half = pickup.Node.Rotation * Vector3.Up * (pickup.Length / 2f);
             var center = pickup.Node.Position;
-            if (PhysicsWorld.TouchesCapsule(center - half, center + half, pickup.Radius * 0.5f, Solid))
+            if (Enumerable.Range(0, 9).Any(i => PhysicsWorld.TouchesSphere(Vector3.Lerp(center - half, center + half, i / 8f), pickup.Radius * 0.5f, Solid)))
                 counts.Add(PieceGlitches.SegmentStartsInProp);
         }
     }
