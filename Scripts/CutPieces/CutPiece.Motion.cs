@@ -24,7 +24,7 @@ public sealed partial class CutPiece
     /// <summary>Seconds it has been touching something and all but level.</summary>
     public float LandedTime { get; set; }
 
-    /// <summary>Seconds it has touched something, in all.</summary>
+    /// <summary>Seconds it has touched something while not lying, in all.</summary>
     public float ContactTime { get; set; }
 
     public bool IsTouching => Clock.FixedTime - lastContactTime <= ContactGraceSteps * Clock.FixedDeltaTime;

@@ -101,7 +101,9 @@ public sealed partial class CutPieceManager
         bool isLevel = MathF.Abs(piece.Up.Y) < MathF.Sin(float.DegreesToRadians(settings.landedAngle));
         piece.RestTime = isTouching && isSlow ? piece.RestTime + deltaTime : 0f;
         piece.LandedTime = isTouching && isLevel ? piece.LandedTime + deltaTime : 0f;
-        if (isTouching)
+        // Lying has its own, shorter clock, so the contact timeout only needs to end what neither rests nor lies: a long stalk that
+        // toppled over its foot for seconds would otherwise have used most of it up before it could lie still.
+        if (isTouching && !isLevel)
             piece.ContactTime += deltaTime;
 
         if (settings.ShouldBreak(piece.RestTime, piece.LandedTime, piece.ContactTime, piece.StateTime, piece.IsBreakRequested

@@ -56,7 +56,7 @@ internal sealed class PiecesSweep : ISweep
 
         var ground = game.Root.Node.Scene.Roots.SelectMany(root => root.GetAllInChildren<TerrainCollider>()).First().Grid;
         var places = new PlaceFinder(game, ground, random);
-        var watch = new PieceWatch(game, ground, map.ToString());
+        var watch = new PieceWatch(game, ground, map.ToString(), isVerbose);
         var episode = new PiecesEpisode(game, swordsman, watch, random);
         episode.Begin();
         for (var i = 0; i < episodes; i++)

@@ -171,42 +171,58 @@ internal sealed partial class BodySimulation
             }
         }
 
-        var (isTouching, support) = (false, solid.Center);
+        var (isTouching, support, normal) = (false, solid.Center, Vector3.Up);
         for (var point = 0; point < count; point++)
         {
             var gap = gaps[point];
             Offer(body, terrain, gap, solid.IsRound ? null : terrain.GetPointId(point));
-            if (gap.Width < TouchWidth) (isTouching, support) = (true, gap.OtherPoint);
+            if (gap.Width < TouchWidth) (isTouching, support, normal) = (true, gap.OtherPoint, gap.Normal);
         }
 
         if (!isTouching) return;
 
-        if (solid.IsRound) DragRolling(body, solid, support);
+        if (solid.IsRound) DragRolling(body, solid, support, normal);
         else ResistRoll(body, solid.Rotation * Vector3.Up);
     }
 
     /// <summary>
     /// Holds back the turning of a round body about the point on which it rests by a steady torque, as the ground's give does: a ball
-    /// or a short, stubby piece has no edge to stop it, and would roll on down the gentlest slope. The centre slows with the turning, as
-    /// it rolls along with it, so that friction does not hand the turning straight back.
+    /// or a short, stubby piece has no edge to stop it, and would roll on down the gentlest slope. The turning held back is the spin
+    /// that the body will have once friction has made it roll: its own, and what friction will make of its sliding over the ground,
+    /// which for a body at rest on a slope is what gravity gave it in this step. The centre slows with the turning, as it rolls along
+    /// with it, so that friction does not hand the turning straight back.
     /// </summary>
-    private void DragRolling(Body body, in Solid solid, Vector3 support)
+    private void DragRolling(Body body, in Solid solid, Vector3 support, Vector3 normal)
     {
-        var speed = body.AngularVelocity.Length();
+        var lever = solid.Center - support;
+        var inertia = GetInertia(solid, body.Mass);
+        var rolling = Vector3.Cross(normal, body.Velocity - Vector3.Cross(body.AngularVelocity, lever));
+        var spin = body.AngularVelocity;
+        if (rolling.LengthSquared() > 1e-12f)
+        {
+            var turning = GetTurning(solid, inertia, body.Mass, lever, Vector3.Normalize(rolling));
+            spin += rolling * (body.Mass * Vector3.Dot(lever, normal) / turning);
+        }
+
+        var speed = spin.Length();
         if (speed < 1e-6f) return;
 
-        var axis = body.AngularVelocity / speed;
-        var lever = solid.Center - support;
-        var lateral = lever - axis * Vector3.Dot(lever, axis);
-        var inertia = GetInertia(solid, body.Mass);
-        var local = Vector3.Transform(axis, Quaternion.Conjugate(solid.Rotation));
-        var turning = inertia.M11 * local.X * local.X + inertia.M22 * local.Y * local.Y + inertia.M33 * local.Z * local.Z
-            + body.Mass * lateral.LengthSquared();
-        var slowing = MathF.Min(speed, RollingDrag * Gravity * body.Mass * solid.Radius / turning * stepLength);
+        var axis = spin / speed;
+        var drag = RollingDrag * Gravity * body.Mass * solid.Radius * stepLength;
+        var slowing = MathF.Min(speed, drag / GetTurning(solid, inertia, body.Mass, lever, axis));
         body.AngularVelocity -= axis * slowing;
         body.Velocity -= Vector3.Cross(axis * slowing, lever);
         (body.Proxy!.Velocity, body.Proxy.AngularVelocity) = (body.Velocity, body.AngularVelocity);
         travels[body.Slot] = GetTravel(body);
+    }
+
+    /// <summary>How hard a body is to turn about an axis through the point on which it rests, a lever away from its centre.</summary>
+    private static float GetTurning(in Solid solid, in JSymmetricMatrix inertia, float mass, Vector3 lever, Vector3 axis)
+    {
+        var lateral = lever - axis * Vector3.Dot(lever, axis);
+        var local = Vector3.Transform(axis, Quaternion.Conjugate(solid.Rotation));
+        return inertia.M11 * local.X * local.X + inertia.M22 * local.Y * local.Y + inertia.M33 * local.Z * local.Z
+            + mass * lateral.LengthSquared();
     }
 
     /// <summary>

@@ -50,6 +50,30 @@ public sealed class BodyTests : IDisposable
         Assert.InRange(pole.AngularVelocity.Length(), 0f, 0.5f);
     }
 
+    /// <summary>
+    /// Pieces shorter than their girth, which are balls to the physics, as the sweep found them ended by the contact timeout while
+    /// they crept downhill: a nettle stub on a hillside, and two stubs of the forest.
+    /// </summary>
+    [Theory]
+    [InlineData(0.04f, 0.027f, 0.3f)]
+    [InlineData(0.04f, 0.027f, 0.5f)]
+    [InlineData(0.09f, 0.062f, 0.3f)]
+    [InlineData(0.13f, 0.083f, 0.15f)]
+    public void A_stub_laid_on_a_hillside_stays_where_it_lies(float length, float radius, float slope)
+    {
+        var ground = AddGround((x, _) => slope * x);
+        var stub = AddPole(new Vector3(0f, radius + 0.002f, 0f), Lying, length, radius);
+        stub.Node.Get<CapsuleCollider>()!.Height = 2f * radius;
+
+        host.Run(0.5f);
+        var laid = stub.CenterOfMass;
+        host.Run(2f);
+
+        Assert.InRange(Vector3.Distance(stub.CenterOfMass, laid), 0f, 0.01f);
+        Assert.InRange(stub.AngularVelocity.Length(), 0f, 0.2f);
+        Assert.InRange(stub.CenterOfMass.Y - ground.HeightAt(stub.CenterOfMass.X, stub.CenterOfMass.Z), radius - 0.012f, radius + 0.02f);
+    }
+
     /// <summary>Segments of every girth flung tumbling onto a hillside, each far from the others, as a cut scatters them.</summary>
     [Fact]
     public void Blocks_flung_tumbling_onto_a_hillside_come_to_rest_with_no_corner_in_the_ground()

@@ -119,6 +119,27 @@ public sealed class FellingTests : IDisposable
         Assert.All(feller.Pieces.ActivePickups, AssertLiesOnGround);
     }
 
+    /// <summary>A tall stalk topples over its foot for seconds before it lies, and then lies still as long as any other piece must.</summary>
+    [Fact]
+    public void Tall_stalks_felled_low_break_once_they_lie_and_not_by_the_contact_timeout()
+    {
+        CutPieceSettings settings = feller.Pieces.Settings!;
+        Dictionary<(CutPiece, int), float> contactTimes = [];
+        foreach (StalkHandle stalk in feller.Standing(grove, 12f).OrderByDescending(stalk => feller.Field.GetStalk(stalk).Age).Take(8))
+        {
+            feller.Fell([stalk], height: (0.3f, 0.6f));
+            game.RunUntil(() =>
+            {
+                foreach (CutPiece piece in feller.Pieces.ActivePieces)
+                    contactTimes[(piece, piece.Stamp)] = piece.ContactTime;
+                return feller.Pieces.ActivePieces.Count == 0;
+            }, timeout: 12f);
+        }
+
+        Assert.NotEmpty(contactTimes);
+        Assert.All(contactTimes.Values, time => Assert.InRange(time, 0f, settings.maxContactTime - 0.1f));
+    }
+
     [Fact]
     public void A_save_made_mid_fall_brings_back_the_stumps_and_the_segments()
     {

@@ -18,4 +18,9 @@ internal sealed class PieceTrack(int stamp)
     public float RestTime { get; set; }
 
     public int SeenAt { get; set; }
+
+    /// <summary>How the piece was when last seen, for a verbose sweep.</summary>
+    public string Looks { get; set; } = "";
+
+    public string RestEnded { get; set; } = "";
 }

@@ -8,7 +8,7 @@ namespace Lusoveld.Tools.Sweep.Pieces;
 /// Looks at every flopped top, falling piece and new segment once a frame, and notes how far any of them is in the ground or a prop.
 /// Depths are measured from the drawn surface: the underside of a piece or segment, and the axis of a thin top.
 /// </summary>
-internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map)
+internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map, bool isVerbose)
 {
     /// <summary>Metres in the ground that a player can see.</summary>
     public const float Deep = 0.05f;
@@ -102,9 +102,17 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map)
             {
                 counts.Add(PieceGlitches.PieceSunk, depth, "m");
                 track.IsCounted = true;
+                if (isVerbose) Console.WriteLine($"  sunk {depth:0.000} m: {Describe(piece)}");
+            }
+
+            if (isVerbose && track.RestTime > 0f && piece.RestTime == 0f)
+            {
+                track.RestEnded = $"its rest last ended after {piece.ContactTime:0.00} s of contact, "
+                    + $"at {piece.Body.Velocity.Length():0.00} m/s and {piece.Body.AngularVelocity.Length():0.00} rad/s";
             }
 
             (track.Depth, track.ContactTime, track.RestTime, track.SeenAt) = (depth, piece.ContactTime, piece.RestTime, Clock.Frame);
+            if (isVerbose) track.Looks = Describe(piece) + "; " + track.RestEnded;
             pieces[piece] = track;
         }
 
@@ -113,10 +121,18 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map)
             if (track.SeenAt == Clock.Frame) continue;
 
             ended.Add(piece);
-            if (track.Depth > Deep) counts.Add(PieceGlitches.PieceBrokenSunk, track.Depth, "m");
+            if (track.Depth > Deep)
+            {
+                counts.Add(PieceGlitches.PieceBrokenSunk, track.Depth, "m");
+                if (isVerbose) Console.WriteLine($"  broken {track.Depth:0.000} m in the ground: {track.Looks}");
+            }
+
             var settings = Pieces.Settings!;
             if (track.ContactTime >= settings.maxContactTime - 2f * step && track.RestTime < settings.settleTime - 2f * step)
+            {
                 counts.Add(PieceGlitches.TimedOut(map));
+                if (isVerbose) Console.WriteLine($"  timed out: {track.Looks}");
+            }
         }
 
         foreach (var piece in ended) pieces.Remove(piece);
@@ -140,10 +156,31 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map)
         }
     }
 
+    /// <summary>What a glitch's line says of the piece: its size and how it moves.</summary>
+    private static string Describe(CutPiece piece) =>
+        $"{piece.Length:0.00} m long, radius {piece.Radius:0.000} m, middle at {piece.Node.TransformPoint(piece.LocalBounds.Center):0.00}, "
+        + $"pointing {piece.Up:0.00}, "
+        + $"{piece.Body.Velocity.Length():0.00} m/s, {piece.Body.AngularVelocity.Length():0.0} rad/s, "
+        + $"rest {piece.RestTime:0.00} s, lying {piece.LandedTime:0.00} s, touching {piece.ContactTime:0.00} s";
+
+    /// <summary>
+    /// A cut face slants, so the round piece that its axis and radius describe reaches past it; where that is in the ground, the drawn
+    /// surface itself is asked.
+    /// </summary>
     private float GetDepth(CutPiece piece)
     {
         piece.GetAxis(out var start, out var end);
-        return GetDepth(start, end, piece.Radius);
+        var depth = GetDepth(start, end, piece.Radius);
+        if (depth <= Deep) return depth;
+
+        depth = float.NegativeInfinity;
+        foreach (var position in piece.Data.Positions)
+        {
+            var point = piece.Node.TransformPoint(position);
+            depth = MathF.Max(depth, ground.HeightAt(point.X, point.Z) - point.Y);
+        }
+
+        return depth;
     }
 
     private float GetDepth(SegmentPickup pickup)
