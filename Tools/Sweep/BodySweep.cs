@@ -24,24 +24,40 @@ internal sealed class BodySweep : ISweep
         var rates = options.FramesPerSecondOr(60, 30, 20);
         var combinations = options.Maps.SelectMany(map => seeds.SelectMany(seed => rates.Select(rate => (map, seed, rate)))).ToList();
         var perCombination = (int)MathF.Ceiling(options.EpisodesOr(DefaultEpisodes) / (float)combinations.Count);
+        var firstNumber = 0;
         foreach (var (map, seed, rate) in combinations)
         {
+            // The episodes are numbered across the whole sweep; one played again alone needs only its own game, but that game must
+            // first play the episodes before it, as their dashes and where they leave the body carry on into it.
+            var number = firstNumber;
+            firstNumber += perCombination;
+            if (options.Episode is { } only && (only < number || only >= firstNumber)) continue;
+
             using var game = new GameDriver();
             game.Host.FrameTime = 1f / rate;
             game.NewRun(seed, new RunSetupDataModel { Map = map.ToString() });
             // Not HashCode.Combine, which is salted anew in every process: the same options must choose the same episodes on any tree.
             var random = new Random(((options.RandomSeed * 31 + (int)map) * 31 + seed) * 31 + rate);
             var player = new BodyPlayer(game, map);
-            for (var index = 0; index < perCombination; index++)
+            for (; number < firstNumber && number <= (options.Episode ?? int.MaxValue); number++)
             {
                 var episode = BodyEpisode.Choose(random, player.Places);
-                var watch = new BodyWatch(game);
+                var isFollowed = options.Episode == number;
+                if (isFollowed)
+                {
+                    Console.WriteLine($"episode {number}: {map} seed {seed} at {rate} fps, {episode}");
+                    foreach (var stretch in episode.Stretches) Console.WriteLine($"  {stretch}");
+                }
+
+                var watch = new BodyWatch(game) { Trace = isFollowed ? Console.WriteLine : null };
                 player.Play(episode, watch);
+                if (options.Episode is not null && !isFollowed) continue;
+
                 counts.CountEpisode();
                 watch.Report(counts);
-                if (options.IsVerbose && watch.Glitches.Count > 0)
+                if ((options.IsVerbose || isFollowed) && watch.Glitches.Count > 0)
                 {
-                    Console.WriteLine($"{map} seed {seed} at {rate} fps, {episode}: {string.Join("; ", watch.Glitches)}");
+                    Console.WriteLine($"episode {number}: {map} seed {seed} at {rate} fps, {episode}: {string.Join("; ", watch.Glitches)}");
                     foreach (var first in watch.Firsts) Console.WriteLine($"  {first}");
                 }
             }

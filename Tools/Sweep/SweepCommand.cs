@@ -6,7 +6,7 @@ internal sealed class SweepCommand : ICommand
 
     public string Name => "sweep";
 
-    public string Summary => "<system> [--maps A,B] [--seeds 1,2] [--fps 20,30] [--episodes N] [--random N] [--verbose]: plays random "
+    public string Summary => "<system> [--maps A,B] [--seeds 1,2] [--fps 20,30] [--episodes N] [--random N] [--verbose] [--episode N]: plays random "
         + "episodes of one moving system and counts its glitches";
 
     public int Run(string[] arguments)

@@ -21,6 +21,9 @@ internal sealed record SweepOptions
     /// <summary>Prints each glitch as it is found, with what it takes to play its episode again.</summary>
     public bool IsVerbose { get; init; }
 
+    /// <summary>The number, as --verbose prints it, of the one episode to play again and follow frame by frame; all when unset.</summary>
+    public int? Episode { get; init; }
+
     public IReadOnlyList<int> SeedsOr(params int[] fallback) => Seeds ?? fallback;
 
     public IReadOnlyList<int> FramesPerSecondOr(params int[] fallback) => FramesPerSecond ?? fallback;
@@ -63,6 +66,9 @@ internal sealed record SweepOptions
                     break;
                 case "--random" when int.TryParse(value, out var randomSeed):
                     options = options with { RandomSeed = randomSeed };
+                    break;
+                case "--episode" when int.TryParse(value, out var episode) && episode >= 0:
+                    options = options with { Episode = episode };
                     break;
                 default:
                     problem = $"'{flag} {value}' is not an option a sweep takes.";

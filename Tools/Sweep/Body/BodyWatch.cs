@@ -116,7 +116,7 @@ internal sealed class BodyWatch
 
         WatchStalks(isDashing);
         WatchHanging(isDashing);
-        Trace?.Invoke($"{Feet.X:0.000} {Feet.Y:0.000} {Feet.Z:0.000} move {move.Length():0.000}{(isDashing ? " dashing" : "")}"
+        Trace?.Invoke($"{frames}: {Feet.X:0.000} {Feet.Y:0.000} {Feet.Z:0.000} move {move.Length():0.000}{(isDashing ? " dashing" : "")}"
             + $"{(Movement.IsGrounded ? " grounded" : "")} {string.Join("; ", Glitches)}");
     }
 
