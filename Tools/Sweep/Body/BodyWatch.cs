@@ -220,7 +220,29 @@ internal sealed class BodyWatch
             }
         }
 
-        return IsWedged();
+        return IsOnEdge(minNormalY) || IsWedged();
+    }
+
+    /// <summary>
+    /// Whether the round foot rests on something, such as the rim of a step, that touches it from a direction no steeper than the
+    /// slope the body walks: felt for from the foot's middle, straight down and leaning out to that slope.
+    /// </summary>
+    private bool IsOnEdge(float minNormalY)
+    {
+        var radius = Settings.Radius;
+        var middle = Feet + Vector3.Up * radius;
+        var leanMost = MathF.Acos(minNormalY);
+        foreach (var share in (float[])[0f, 0.5f, 1f])
+        {
+            for (var spoke = 0; spoke < (share == 0f ? 1 : 8); spoke++)
+            {
+                var lean = leanMost * share;
+                var direction = Vector3.FromYaw(spoke * 45f) * MathF.Sin(lean) + Vector3.Down * MathF.Cos(lean);
+                if (PhysicsWorld.CastRay(middle, direction, radius + FloorReach, SolidOrGround, out _)) return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
