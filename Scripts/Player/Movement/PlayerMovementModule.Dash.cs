@@ -15,7 +15,7 @@ public sealed partial class PlayerMovementModule
     /// <summary>Directions round the front of the body, in degrees from the dash's own, in which it feels for a floor ahead.</summary>
     private static readonly float[] RimAngles = [0f, -30f, 30f, -60f, 60f, -90f, 90f];
 
-    /// <summary>Metres by which the tops under a foot may differ and still be one floor.</summary>
+    /// <summary>Metres by which a top may rise or fall along the way and still be one floor.</summary>
     private const float FloorEvenness = 0.05f;
 
     private const int RimHalvings = 7;
