@@ -225,7 +225,7 @@ internal sealed class BodyWatch
 
     /// <summary>
     /// Whether the round foot rests on something, such as the rim of a step, that touches it from a direction no steeper than the
-    /// slope the body walks: felt for from the foot's middle, straight down and leaning out to that slope.
+    /// slope the body walks: felt for from the foot's middle, straight down and leaning out to that slope, on a top that it could walk.
     /// </summary>
     private bool IsOnEdge(float minNormalY)
     {
@@ -238,7 +238,10 @@ internal sealed class BodyWatch
             {
                 var lean = leanMost * share;
                 var direction = Vector3.FromYaw(spoke * 45f) * MathF.Sin(lean) + Vector3.Down * MathF.Cos(lean);
-                if (PhysicsWorld.CastRay(middle, direction, radius + FloorReach, SolidOrGround, out _)) return true;
+                if (PhysicsWorld.CastRay(middle, direction, radius + FloorReach, SolidOrGround, out var hit) && hit.Normal.Y >= minNormalY)
+                {
+                    return true;
+                }
             }
         }
 
