@@ -26,9 +26,6 @@ internal static class AbilityTuning
         deniedSound = AbilitySounds.Denied,
         passSound = AbilitySounds.DashPass,
         passLeaves = 9,
-
-        // A step onto the hut's floor, so that a dash into the hut carries the player onto it rather than under it.
-        stepUp = 0.6f,
         tuckPosition = new Vector3(0.34f, -0.27f, 0.46f),
         tuckEuler = new Vector3(-24f, -52f, 12f),
     });

@@ -164,7 +164,10 @@ public sealed partial class CharacterMover
         var toEdge = (edge - feet).Flat;
         var restingHeight = top.Point.Y - Radius + MathF.Sqrt(MathF.Max(0f, Radius * Radius - toEdge.LengthSquared()));
         var raised = feet with { Y = MathF.Max(feet.Y, restingHeight) };
-        if (!HasHeadroom(raised, obstacle)) return false;
+
+        // Rolling up is the way onto the top, so the body must fit standing on it too; a rim it can never get onto, such as a ledge
+        // along a wall, would otherwise hold it perched on its round foot for good.
+        if (!HasHeadroom(raised, obstacle) || !HasHeadroom(top.Point with { Y = top.Point.Y + Slack }, obstacle)) return false;
 
         feet = raised;
         return true;

@@ -12,7 +12,21 @@ public sealed partial class PlayerMovementModule
     /// <summary>A little slimmer than the body, so that merely leaning on something is not being inside it.</summary>
     private const float ObstacleRadiusShare = 0.95f;
 
+    /// <summary>Directions round the front of the body, in degrees from the dash's own, in which it feels for a floor ahead.</summary>
+    private static readonly float[] RimAngles = [0f, -30f, 30f, -60f, 60f, -90f, 90f];
+
+    /// <summary>Metres by which a top may rise or fall along the way and still be one floor.</summary>
+    private const float FloorEvenness = 0.05f;
+
+    private const int RimHalvings = 7;
+
+    private const int MaxTopsAhead = 4;
+
+    /// <summary>Metres by which a dash stopped at a floor steps back until it is clear of what stands on the floor's rim.</summary>
+    private const float ClearingStep = 0.05f;
+
     private readonly List<StalkHandle> dashPassedStalks = [];
+    private readonly RayHit[] topsAhead = new RayHit[MaxTopsAhead];
     private DashSettings? dashSettings;
     private Vector3 dashVelocity;
     private LayerMask excludedLayersBeforeDash;
@@ -50,13 +64,14 @@ public sealed partial class PlayerMovementModule
     }
 
     /// <summary>Whether the body, above the height of a step, overlaps anything on those layers.</summary>
-    public bool IsInsideObstacle(LayerMask layers)
+    public bool IsInsideObstacle(LayerMask layers) => isInitialized && IsInsideObstacle(Node.Position, layers);
+
+    private bool IsInsideObstacle(Vector3 feet, LayerMask layers)
     {
-        if (!isInitialized) return false;
         var radius = characterController.Radius * ObstacleRadiusShare;
         var bottom = radius + characterController.StepHeight;
         var top = MathF.Max(characterController.Height - radius, bottom);
-        return PhysicsWorld.TouchesCapsule(Node.Position + Vector3.Up * bottom, Node.Position + Vector3.Up * top, radius, layers);
+        return PhysicsWorld.TouchesCapsule(feet + Vector3.Up * bottom, feet + Vector3.Up * top, radius, layers);
     }
 
     private static float? FindHeightBelow(Vector3 point, float above, float below, LayerMask layers) =>
@@ -82,19 +97,106 @@ public sealed partial class PlayerMovementModule
         }
     }
 
+    /// <summary>
+    /// The part of a dash's move that stops where the body's rim meets a floor higher than its step, such as the hut's: the dash
+    /// passes through what stands in its way, but it cannot step onto such a floor, nor run on beneath it with its legs inside.
+    /// </summary>
+    private Vector3 StopAtFloorAhead(DashSettings dash, Vector3 start, Vector3 across)
+    {
+        var length = across.Length();
+        if (length <= MinMoveDistance) return across;
+
+        var direction = across / length;
+        var samples = (int)MathF.Ceiling(length / characterController.Radius);
+        var clear = 0f;
+        for (var sample = 1; sample <= samples; sample++)
+        {
+            var share = length * sample / samples;
+            if (!MeetsFloorAhead(dash, start, start + direction * share, direction, isFirst: true))
+            {
+                clear = share;
+                continue;
+            }
+
+            var met = share;
+            for (var halving = 0; halving < RimHalvings; halving++)
+            {
+                var middle = (clear + met) * 0.5f;
+                if (MeetsFloorAhead(dash, start, start + direction * middle, direction, isFirst: false)) met = middle;
+                else clear = middle;
+            }
+
+            // A wall that stands on the floor's rim, as the hut's do, is stopped at too, and not ended in.
+            for (var back = clear; back > 0f; back -= ClearingStep)
+            {
+                if (!IsInsideObstacle(start + direction * back, dash.PassThroughMask)) return direction * back;
+            }
+
+            return Vector3.Zero;
+        }
+
+        return across;
+    }
+
+    /// <summary>
+    /// Whether the rim of a body at those feet lies over a top too high for the dash's step from the ground under the feet, and below
+    /// the head. Felt for the first time, the top must also run on ahead farther than a clearing run goes, as the hut's floor does:
+    /// a bench, a lantern or a rock's crown is passed through as before, and a dash that ends inside one is cleared of it.
+    /// </summary>
+    private bool MeetsFloorAhead(DashSettings dash, Vector3 start, Vector3 feet, Vector3 direction, bool isFirst)
+    {
+        var layers = WalkedPassThroughLayers(dash);
+        var ground = FindHeightBelow(feet, dash.StepUp, dash.StepUp + dash.SnapDown, layers | GroundLayers) ?? start.Y;
+        var (radius, height) = (characterController.Radius, characterController.Height);
+        var minNormalY = MathF.Cos(characterController.SlopeLimit * Scalar.DegToRad);
+        foreach (var angle in RimAngles)
+        {
+            // Every top on the way down, not only the first, which may be that of a wall standing on the floor.
+            var outward = Quaternion.Euler(0f, angle, 0f) * direction;
+            var rim = (feet + outward * radius) with { Y = ground + height };
+            var count = PhysicsWorld.CastRayAll(rim, Vector3.Down, height - dash.StepUp, layers, topsAhead);
+            foreach (var top in topsAhead.AsSpan(0, count))
+            {
+                if (top.Normal.Y >= minNormalY && (!isFirst || RunsOn(top.Point, direction, dash.MaxClearDistance, layers, minNormalY))) return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a level top, the height of this point, lies under the whole way from it along that direction.</summary>
+    private bool RunsOn(Vector3 from, Vector3 direction, float distance, LayerMask layers, float minNormalY)
+    {
+        var spacing = characterController.Radius;
+        for (var along = spacing; along <= distance; along += spacing)
+        {
+            var above = from + direction * along + Vector3.Up * FloorEvenness;
+            if (!PhysicsWorld.CastRay(above, Vector3.Down, 2f * FloorEvenness, layers, out var under) || under.Normal.Y < minNormalY) return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The ground that the dash follows, less what it passes through.</summary>
+    private LayerMask GroundLayers => (fieldManager?.FieldData?.Settings?.groundMask ?? default) & ~characterController.ExcludedLayers;
+
+    /// <summary>What the dash passes through of whatever the body walks on when it is not dashing, such as the hut's floor.</summary>
+    private LayerMask WalkedPassThroughLayers(DashSettings dash) =>
+        ((fieldManager?.FieldData?.Settings?.groundMask ?? default) | ~excludedLayersBeforeDash) & dash.PassThroughMask;
+
     /// <summary>The rise or drop that keeps a dashing body on the ground, or none when there is no ground within reach.</summary>
     private float? FindDashGround(DashSettings dash, Vector3 start, Vector3 across, float deltaTime)
     {
-        if (fieldManager?.FieldData?.Settings is not { } fieldSettings || verticalVelocity > 0f) return null;
+        if (fieldManager?.FieldData?.Settings is null || verticalVelocity > 0f) return null;
 
         var slopeRise = across.Length() * MathF.Tan(dash.MaxSlope * Scalar.DegToRad);
         var (end, climb, reach) = (start + across, dash.StepUp + slopeRise, slopeRise + dash.SnapDown);
-        var ground = FindHeightBelow(end, climb, reach, fieldSettings.groundMask & ~characterController.ExcludedLayers);
+        var ground = FindHeightBelow(end, climb, reach, GroundLayers);
 
         // What the dash passes through cannot hold the body up, so the body is set exactly on it and not pressed down. Its tops are
         // those of whatever the body walks on, such as the hut's floor, but only a step up: the rise that a slope may make in a fast
         // frame would lift the body onto a lantern or a roof.
-        var propTop = FindHeightBelow(end, dash.StepUp, reach, (fieldSettings.groundMask | ~excludedLayersBeforeDash) & dash.PassThroughMask);
+        var propTop = FindHeightBelow(end, dash.StepUp, reach, WalkedPassThroughLayers(dash));
         return propTop > (ground ?? float.NegativeInfinity) ? propTop - start.Y : ground - start.Y - GroundStickSpeed * deltaTime;
     }
 }

@@ -195,6 +195,7 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
         float? riseToGround = null;
         if (dashSettings is not null)
         {
+            across = StopAtFloorAhead(dashSettings, start, across);
             PassThroughStalks(dashSettings, start, across);
             riseToGround = FindDashGround(dashSettings, start, across, deltaTime);
             if (riseToGround is not null) verticalVelocity = -GroundStickSpeed;

@@ -34,6 +34,21 @@ public sealed class CharacterMoverTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.09f, false)]
+    [InlineData(0.5f, true)]
+    public void A_ledge_along_a_wall_is_climbed_only_where_the_body_fits_on_it(float ledge, bool isClimbed)
+    {
+        AddGround((_, _) => 0f);
+        AddBox(new Vector3(0f, 0.15f, 11f), new Vector3(20f, 0.3f, 20f));
+        AddBox(new Vector3(0f, 1.5f, 1.5f + ledge), new Vector3(20f, 3f, 1f));
+
+        Walk(Vector3.Forward * 4.5f, 2f);
+
+        Assert.Equal(isClimbed ? 0.3f : 0f, Feet.Y, 0.005f);
+        Assert.True(mover.IsGrounded);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void It_stands_still_on_a_slope_and_runs_down_it_without_leaving_the_ground(bool isProp)

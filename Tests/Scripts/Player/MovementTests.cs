@@ -158,6 +158,27 @@ public class MovementTests
         Assert.False(yard.Movement.IsInsideObstacle(1));
     }
 
+    /// <param name="depth">Metres that the block reaches along the dash: a floor beyond a clearing run, or a block soon passed.</param>
+    [Theory]
+    [InlineData(6f, 1.7f)]
+    [InlineData(0.6f, 8f)]
+    [InlineData(2.5f, 8f)]
+    public void A_dash_stops_at_a_floor_higher_than_its_step_but_passes_through_a_block_as_high(float depth, float endX)
+    {
+        using var yard = new PlayerYard([], yard => (yard.Saved.PositionX, yard.Saved.PositionZ, yard.Saved.Yaw) = (-2f, 0f, 90f));
+        PhysicsYard.AddBox(new Vector3(2f + depth / 2f, 0.28f, 0f), new Vector3(depth, 0.56f, 6f));
+
+        yard.Movement.BeginDash(new DashSettings());
+        yard.Movement.SetDashVelocity(yard.Movement.GetMoveDirection(0.2f) * 30f);
+        for (var frame = 0; frame < 20; frame++) yard.Host.Step();
+        var isInside = yard.Movement.IsInsideObstacle(1);
+        yard.Movement.EndDash(Vector3.Zero);
+
+        Assert.Equal(endX, yard.Feet.X, 0.02f);
+        Assert.Equal(0f, yard.Feet.Y, 0.05f);
+        Assert.False(isInside);
+    }
+
     [Fact]
     public void An_ancient_stalk_stops_even_a_dash_from_farther_off_and_is_met_once()
     {

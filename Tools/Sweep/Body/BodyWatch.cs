@@ -129,8 +129,9 @@ internal sealed class BodyWatch
         if (wasDashing && Vector3.Dot(move, dashDirection) < -PutBackSlack) Note(PutBack, -Vector3.Dot(move, dashDirection));
         footSpeed = Settings.SprintSpeed;
 
-        // The dash follows the terrain up its slopes, but steps onto what it passes through only as high as its step.
-        var rise = Feet.Y - before.Y - (TerrainHeight(Feet) - TerrainHeight(before));
+        // The dash follows the terrain up its slopes, but steps onto what it passes through only as high as its step. A top stepped
+        // onto where the terrain falls away beneath it is a step from where the body was, not from the terrain below.
+        var rise = Feet.Y - before.Y - MathF.Max(0f, TerrainHeight(Feet) - TerrainHeight(before));
         var step = ((DashSettings)DashSettingsField.GetValue(Movement)!).StepUp;
         if (rise > step + LurchSlack) Note(DashLifted, rise);
     }
@@ -219,7 +220,54 @@ internal sealed class BodyWatch
             }
         }
 
+        return IsOnEdge(minNormalY) || IsWedged();
+    }
+
+    /// <summary>
+    /// Whether the round foot rests on something, such as the rim of a step, that touches it from a direction no steeper than the
+    /// slope the body walks: felt for from the foot's middle, straight down and leaning out to that slope, on a top that it could walk.
+    /// </summary>
+    private bool IsOnEdge(float minNormalY)
+    {
+        var radius = Settings.Radius;
+        var middle = Feet + Vector3.Up * radius;
+        var leanMost = MathF.Acos(minNormalY);
+        foreach (var share in (float[])[0f, 0.5f, 1f])
+        {
+            for (var spoke = 0; spoke < (share == 0f ? 1 : 8); spoke++)
+            {
+                var lean = leanMost * share;
+                var direction = Vector3.FromYaw(spoke * 45f) * MathF.Sin(lean) + Vector3.Down * MathF.Cos(lean);
+                if (PhysicsWorld.CastRay(middle, direction, radius + FloorReach, SolidOrGround, out var hit) && hit.Normal.Y >= minNormalY)
+                {
+                    return true;
+                }
+            }
+        }
+
         return false;
+    }
+
+    /// <summary>
+    /// Whether the body cannot go down at all, even sliding a little to any side, as between two steep faces that hold it between
+    /// them. One steep face alone lets it slide away down along it, and so does an edge it only perches on.
+    /// </summary>
+    private bool IsWedged()
+    {
+        var (radius, height) = (Settings.Radius, Settings.Height);
+        foreach (var slide in (float[])[0f, FloorReach])
+        {
+            for (var spoke = 0; spoke < (slide == 0f ? 1 : 8); spoke++)
+            {
+                var lowered = Feet + Vector3.FromYaw(spoke * 45f) * slide + Vector3.Down * FloorReach;
+                if (!PhysicsWorld.TouchesCapsule(lowered + Vector3.Up * radius, lowered + Vector3.Up * (height - radius), radius, SolidOrGround))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The height of the terrain under a point, or the point's own where there is none within reach below.</summary>
