@@ -13,17 +13,11 @@ public sealed partial class KatanaThrowController
     private const float FallbackRayHeight = 200f;
     private const float WaterProbeLift = 0.05f;
 
-    /// <summary>Metres from a prop within which the blade flies beside it, though over bare ground.</summary>
-    private const float BesideProp = 2f;
-
     /// <summary>Metres over the terrain that the blade never rises to on its way back, over a roof or a post's top.</summary>
     private const float HighestBackOverTerrain = 2.5f;
 
     /// <summary>Metres a floor rises over a level metre at most: the slope of a face that still counts as one.</summary>
     private static readonly float MaxFloorRise = MathF.Sqrt(1f - GroundNormalY * GroundNormalY) / GroundNormalY;
-
-    /// <summary>Room for the colliders that a look for props beside the blade finds.</summary>
-    private readonly Collider[] nearby = new Collider[16];
 
     private float groundY;
 
@@ -86,10 +80,10 @@ public sealed partial class KatanaThrowController
     /// than the flight height in one, which at a low frame rate and full speed is the stricter rule. Over bare ground it follows the
     /// ground as it is.
     /// </summary>
-    /// <param name="isBesideProp">Beside a prop though over bare ground, as a blade rising to the hand by a wall.</param>
-    private float Ease(float height, float step, bool isBesideProp = false)
+    /// <param name="isBlending">Blending into the hand's height, which is the blade's own rise and eases over bare ground too.</param>
+    private float Ease(float height, float step, bool isBlending = false)
     {
-        if (!isOverProp && !isEasing && !isBesideProp)
+        if (!isOverProp && !isEasing && !isBlending)
             return height;
 
         float most = MostChange(step);
@@ -98,20 +92,7 @@ public sealed partial class KatanaThrowController
         return eased;
     }
 
-    /// <summary>Whether a prop stands within <see cref="BesideProp"/> of the blade.</summary>
-    private bool IsBesideProp()
-    {
-        int count = PhysicsWorld.OverlapSphere(position, BesideProp, propMask, nearby);
-        for (int index = 0; index < count; index++)
-        {
-            if (!nearby[index].IsTrigger && !nearby[index].IsTerrain)
-                return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>Metres by which the height may change over a step beside a prop.</summary>
+    /// <summary>Metres by which the height may change over a step where it eases.</summary>
     private float MostChange(float step) => MathF.Min(MaxClimbPerMeter * step, settings.FlightHeight);
 
     /// <summary>Carries the skipping on by a step, and returns the height of the hop.</summary>

@@ -244,10 +244,10 @@ public sealed partial class KatanaThrowController : AbilityController
     }
 
     /// <summary>
-    /// Flies a step toward the hand, if that passes no prop. Over the last stretch its height blends into the hand's, and beside a
-    /// prop that eases as the height over a prop's top does, up to the frame before the catch: a blade that turned close by, at a
-    /// face or in a stalk by a wall, would else leap in one frame up to a hand that a jump has lifted. A step that is shut is not
-    /// taken: it skips on no water.
+    /// Flies a step toward the hand, if that passes no prop. Over the last stretch its height blends into the hand's, and that eases
+    /// as the height over a prop's top does, up to the frame before the catch, wherever the blade is: one that turned close by, at a
+    /// face or in a stalk, would else leap in one frame up to a hand that a jump has lifted. A step that is shut is not taken: it
+    /// skips on no water.
     /// </summary>
     private bool TryFlyStraight(Vector3 toHand, float step)
     {
@@ -256,8 +256,7 @@ public sealed partial class KatanaThrowController : AbilityController
         Vector3 to = position + toHand * step;
         var water = (isOnWater, skipIndex, skipDistance, hopHeight);
         float height = Scalar.Lerp(Hand.Y, GetHeightOver(to, step), tiltShare);
-        bool isLeapingToHand = tiltShare < 1f && MathF.Abs(height - position.Y) > MostChange(step) && IsBesideProp();
-        to.Y = Ease(height, step, isLeapingToHand);
+        to.Y = Ease(height, step, isBlending: tiltShare < 1f);
         if (!IsClear(from, to) && !TryPassEdge(from, ref to, step))
         {
             (isOnWater, skipIndex, skipDistance, hopHeight, untouchedSkips) = (water.isOnWater, water.skipIndex, water.skipDistance, water.hopHeight, 0);

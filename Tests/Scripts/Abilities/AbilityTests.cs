@@ -89,16 +89,23 @@ public class AbilityTests
     }
 
     /// <summary>
-    /// The blade turns back at a wall close ahead, and meanwhile a jump has lifted the hand far above it. Beside the wall it
-    /// rises toward the hand no more than its flight height a frame, up to the catch, even at a low frame rate.
+    /// The blade turns back close ahead, at a wall or at the end of a short range in the open, and meanwhile a jump has lifted the
+    /// hand far above it. It rises toward the hand no more than its flight height a frame, up to the catch, even at a low frame rate.
     /// </summary>
-    [Fact]
-    public void A_blade_turned_back_at_a_wall_rises_to_a_lifted_hand_no_faster_than_beside_any_prop()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_blade_turned_back_close_by_rises_to_a_lifted_hand_no_faster_than_it_may_climb(bool isAtWall)
     {
         using var yard = new SwordYard([], RowEnd, East);
-        new Node("Wall") { Layer = GameLayers.Props, Position = new Vector3(RowEnd.X + 2.6f, 1.5f, 0f) }
-            .Add(new BoxCollider { Size = new Vector3(0.2f, 3f, 4f) });
+        if (isAtWall)
+        {
+            new Node("Wall") { Layer = GameLayers.Props, Position = new Vector3(RowEnd.X + 2.6f, 1.5f, 0f) }
+                .Add(new BoxCollider { Size = new Vector3(0.2f, 3f, 4f) });
+        }
+
         AbilityController katanaThrow = yard.Learn(EAbility.KatanaThrow);
+        if (!isAtWall) ((KatanaThrowSettings)katanaThrow.Settings).range = 1.4f;
         Node disc = yard.Abilities.ThrownKatana!.Node;
         yard.Host.FrameTime = 1f / 30f;
         yard.Host.Tap(Key.R);
