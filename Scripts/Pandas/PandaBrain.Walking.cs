@@ -14,8 +14,17 @@ public sealed partial class PandaBrain
     /// <summary>Nearer to the stalk than this, there is no telling whether it lies ahead or behind.</summary>
     private const float MinStalkSeparation = 0.01f;
 
+    /// <summary>
+    /// Metres from its gnaw spot within which a panda keeps it: more than the spot moves by when the ground tilts the body
+    /// otherwise, which is a few millimetres, and little enough that the ground there is the ground it was taken on.
+    /// </summary>
+    private const float GnawSpotKeepDistance = 0.02f;
+
     private readonly List<Vector3> path = [];
     private int waypoint;
+
+    /// <summary>The spot a panda nearly at it steps the rest of the way to; none while it is farther.</summary>
+    private Vector3? gnawSpot;
 
     /// <summary>It pushes through the bamboo rather than around it.</summary>
     private bool isSqueezing;
@@ -90,15 +99,21 @@ public sealed partial class PandaBrain
     /// <summary>
     /// Where to stand to gnaw, the reach taken on ground halfway between that underfoot and that at the spot. The two are the same
     /// on even ground. Across a crease in the ground between them, a spot taken from underfoot alone would lie across the crease
-    /// from whichever side the panda stood on, and it would step to and fro over the crease for ever.
+    /// from whichever side the panda stood on, and it would step to and fro over the crease for ever. Where several faces of the
+    /// ground meet, even the halfway spot moves as the panda steps from one face to the next, so once it is nearly there it keeps
+    /// the spot it has, and takes a new one only if something pushes it away.
     /// </summary>
     private Vector3 FindGnawSpot()
     {
+        if (gnawSpot is { } kept && Vector3.FlatDistance(Position, kept) <= GnawSpotKeepDistance) return kept;
+
         var spot = manager.GetGnawSpot(work.Stalk, Position, animator);
         panda.GetGroundHeight(spot, out var there);
-        if (Vector3.Dot(there, animator.GroundNormal) > SameGround) return spot;
+        if (Vector3.Dot(there, animator.GroundNormal) <= SameGround)
+            spot = manager.GetGnawSpot(work.Stalk, Position, animator, Vector3.Normalize(there + animator.GroundNormal));
 
-        return manager.GetGnawSpot(work.Stalk, Position, animator, Vector3.Normalize(there + animator.GroundNormal));
+        gnawSpot = Vector3.FlatDistance(Position, spot) <= GnawSpotKeepDistance ? spot : null;
+        return spot;
     }
 
     /// <summary>

@@ -157,6 +157,7 @@ public sealed partial class PandaBrain
         var setsOut = state is EPandaState.WalkToStalk or EPandaState.WalkToPieces;
         if (setsOut || state is EPandaState.FindWork or EPandaState.WalkHome or EPandaState.Deposit) ApplyWalkPose();
         if (setsOut) isSqueezing = false;
+        if (state == EPandaState.WalkToStalk) gnawSpot = null;
     }
 
     /// <summary>A gnawing panda keeps its face to the stalk.</summary>

@@ -48,7 +48,10 @@ public sealed partial class PandaController
             return true;
         }
 
-        Step(toTarget.Normalized * MathF.Min(speed, remaining * ArrivalSlowDown + MinMoveSpeed), ignoresBamboo, deltaTime, facing);
+        // Never past the target in one frame: a slow frame would carry it to and fro across an arrival finer than its step.
+        var most = deltaTime > 0f ? toTarget.Length() / deltaTime : speed;
+        var desired = MathF.Min(MathF.Min(speed, remaining * ArrivalSlowDown + MinMoveSpeed), most);
+        Step(toTarget.Normalized * desired, ignoresBamboo, deltaTime, facing);
         return false;
     }
 

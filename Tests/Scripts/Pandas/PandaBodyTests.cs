@@ -45,8 +45,9 @@ public sealed class PandaBodyTests : IDisposable
     /// Stretches of the pandas' sweep that showed each fault before it was mended, with the seconds that they took to show it:
     /// startles gathered out of sight, a snap among stalks and one onto the deck, a panda wedged between a stalk and the edge of a
     /// rock's cell, pandas going home past the nettle field's shore into a rock and the edge of its cell, pandas gathering pieces
-    /// that lie where that shore's water is deep, and two that ended their gathering on that shore inside a tight clump of stalks
-    /// and set out for home from there.
+    /// that lie where that shore's water is deep, two that ended their gathering on that shore inside a tight clump of stalks
+    /// and set out for home from there, and one that came up to its gnaw spot where several faces of the forest's ground meet,
+    /// and stepped to and fro between the spots that each face gave it.
     /// </summary>
     public static TheoryData<string, EMap, int, int, int, string, string, int, float> Reproductions => new()
     {
@@ -61,6 +62,7 @@ public sealed class PandaBodyTests : IDisposable
         { PandaWatch.DeepWater, EMap.NettleField, 1, 8, 30, "Standing", "Shallows", 7001, 10f },
         { PandaWatch.Stuck, EMap.NettleField, 2, 8, 30, "Standing", "Shallows", 7002, 20f },
         { PandaWatch.Stuck, EMap.NettleField, 3, 8, 60, "InTheWay", "Shallows", 1431, 40f },
+        { PandaWatch.Stuck, EMap.BambooForest, 3, 3, 20, "Standing", "Shallows", 3087, 62f },
     };
 
     [Theory]

@@ -205,14 +205,18 @@ public sealed class PandaWorkTests : IDisposable
 
     /// <summary>
     /// On level ground a panda comes to rest where its reach puts it, coming up to the stalk from afar or stepping back from
-    /// close by, and not short of its spot: a few millimetres there leave air between nose and bark.
+    /// close by, and not short of its spot: a few millimetres there leave air between nose and bark. In frames as slow as the
+    /// game allows, each a stride longer than that, it still comes to rest there and gnaws.
     /// </summary>
     [Theory]
-    [InlineData(1.2f, 0f)]
-    [InlineData(0.25f, 0f)]
-    [InlineData(0.8f, 150f)]
-    public void A_panda_stands_at_its_gnaw_spot_and_not_short_of_it(float distance, float turnedAway)
+    [InlineData(1.2f, 0f, 60)]
+    [InlineData(0.25f, 0f, 60)]
+    [InlineData(0.8f, 150f, 60)]
+    [InlineData(1.2f, 0f, 6)]
+    [InlineData(0.8f, 150f, 4)]
+    public void A_panda_stands_at_its_gnaw_spot_and_not_short_of_it(float distance, float turnedAway, int framesPerSecond)
     {
+        game.Host.FrameTime = 1f / framesPerSecond;
         var stalk = StandAlone(distance, clearing: 2.2f);
         var foot = game.Context.BambooFieldManager!.Field!.GetStalk(stalk).Position;
         var panda = keeper.Adopt();
