@@ -17,6 +17,9 @@ internal sealed class PieceTrack(int stamp)
 
     public float RestTime { get; set; }
 
+    /// <summary>Seconds since it began to fall.</summary>
+    public float FallTime { get; set; }
+
     public int SeenAt { get; set; }
 
     /// <summary>How the piece was when last seen, for a verbose sweep.</summary>

@@ -111,7 +111,8 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
                     + $"at {piece.Body.Velocity.Length():0.00} m/s and {piece.Body.AngularVelocity.Length():0.00} rad/s";
             }
 
-            (track.Depth, track.ContactTime, track.RestTime, track.SeenAt) = (depth, piece.ContactTime, piece.RestTime, Clock.Frame);
+            (track.Depth, track.ContactTime, track.RestTime, track.FallTime, track.SeenAt) =
+                (depth, piece.ContactTime, piece.RestTime, piece.StateTime, Clock.Frame);
             if (isVerbose) track.Looks = Describe(piece) + "; " + track.RestEnded;
             pieces[piece] = track;
         }
@@ -132,6 +133,13 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
             {
                 counts.Add(PieceGlitches.TimedOut(map));
                 if (isVerbose) Console.WriteLine($"  timed out: {track.Looks}");
+            }
+
+            // A piece that lies without coming to rest adds nothing to its contact time, and is ended by this one instead.
+            if (track.FallTime >= settings.maxFallTime - 2f * step)
+            {
+                counts.Add(PieceGlitches.FallTimedOut);
+                if (isVerbose) Console.WriteLine($"  fall timed out: {track.Looks}");
             }
         }
 
