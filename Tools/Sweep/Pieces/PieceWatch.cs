@@ -95,14 +95,15 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
         {
             if (piece.State != ECutPieceState.Falling) continue;
 
-            if (!pieces.TryGetValue(piece, out var track) || track.Stamp != piece.Stamp) track = new PieceTrack(piece.Stamp);
-            var depth = GetDepth(piece);
+            if (!pieces.TryGetValue(piece, out var track) || track.Stamp != piece.Stamp)
+                track = new PieceTrack(piece.Stamp) { Reach = GetReach(piece) };
+            var depth = GetDepth(piece, track.Reach);
             track.SunkFor = depth > Deep ? track.SunkFor + step : 0f;
             if (track.SunkFor >= Moment && !track.IsCounted)
             {
                 counts.Add(PieceGlitches.PieceSunk, depth, "m");
                 track.IsCounted = true;
-                if (isVerbose) Console.WriteLine($"  sunk {depth:0.000} m: {Describe(piece)}");
+                if (isVerbose) Console.WriteLine($"  sunk {depth:0.000} m, reaching {track.Reach:0.000} m from its axis: {Describe(piece)}");
             }
 
             if (isVerbose && track.RestTime > 0f && piece.RestTime == 0f)
@@ -172,13 +173,14 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
         + $"rest {piece.RestTime:0.00} s, lying {piece.LandedTime:0.00} s, touching {piece.ContactTime:0.00} s";
 
     /// <summary>
-    /// A cut face slants, so the round piece that its axis and radius describe reaches past it; where that is in the ground, the drawn
-    /// surface itself is asked.
+    /// The drawn piece is not the round one that its axis and radius describe: a cut face slants, the foot is thicker than the middle,
+    /// and a long stalk keeps the bend it had when it was cut. Where the round piece as wide as the drawn one reaches into the ground,
+    /// the drawn surface itself is asked.
     /// </summary>
-    private float GetDepth(CutPiece piece)
+    private float GetDepth(CutPiece piece, float reach)
     {
         piece.GetAxis(out var start, out var end);
-        var depth = GetDepth(start, end, piece.Radius);
+        var depth = GetDepth(start, end, reach);
         if (depth <= Deep) return depth;
 
         depth = float.NegativeInfinity;
@@ -189,6 +191,21 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
         }
 
         return depth;
+    }
+
+    /// <summary>How far the drawn surface lies from the piece's axis at the most.</summary>
+    private static float GetReach(CutPiece piece)
+    {
+        piece.GetAxis(out var start, out var end);
+        var axis = Vector3.Normalize(end - start);
+        var reach = 0f;
+        foreach (var position in piece.Data.Positions)
+        {
+            var offset = piece.Node.TransformPoint(position) - start;
+            reach = MathF.Max(reach, (offset - axis * Vector3.Dot(offset, axis)).Length());
+        }
+
+        return reach;
     }
 
     private float GetDepth(SegmentPickup pickup)
