@@ -160,8 +160,19 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
 
             var half = pickup.Node.Rotation * Vector3.Up * (pickup.Length / 2f);
             var center = pickup.Node.Position;
-            if (Enumerable.Range(0, 9).Any(i => PhysicsWorld.TouchesSphere(Vector3.Lerp(center - half, center + half, i / 8f), pickup.Radius * 0.5f, Solid)))
+            var inside = Enumerable.Range(0, 9).Select(i => Vector3.Lerp(center - half, center + half, i / 8f))
+                .FirstOrDefault(point => PhysicsWorld.TouchesSphere(point, pickup.Radius * 0.5f, Solid), Vector3.NaN);
+            if (!float.IsNaN(inside.X))
+            {
                 counts.Add(PieceGlitches.SegmentStartsInProp);
+                if (isVerbose)
+                {
+                    var props = new Collider[1];
+                    PhysicsWorld.OverlapSphere(inside, pickup.Radius * 0.5f, Solid, props);
+                    Console.WriteLine($"  segment in {props[0]?.Node.Name}: {pickup.Length:0.00} m long, radius {pickup.Radius:0.000} m, "
+                        + $"at {center:0.00}, pointing {pickup.Node.Up:0.00}");
+                }
+            }
         }
     }
 
