@@ -154,7 +154,7 @@ public sealed partial class CutPieceManager
 
     /// <summary>
     /// Raises a round segment, given by its middle and half its length along its axis, until its underside is on the ground, and out
-    /// of the top of a prop that one of its ends dips into.
+    /// of the top of a prop that one of its ends dips into. An end that lies under a prop, beside it or on it stays where it is.
     /// </summary>
     private Vector3 LiftClearOfGround(Vector3 middle, Vector3 halfAxis, float radius)
     {
@@ -166,7 +166,8 @@ public sealed partial class CutPieceManager
         {
             if (TryCastGround(end, out RayHit hit))
                 lift = MathF.Max(lift, hit.Point.Y + across - end.Y);
-            if (PhysicsWorld.CastRay(end + Vector3.Up * reach, Vector3.Down, reach + across, GameLayers.Obstacles, out hit))
+            if (PhysicsWorld.TouchesSphere(end + Vector3.Down * across, 0f, GameLayers.Obstacles)
+                && PhysicsWorld.CastRay(end + Vector3.Up * reach, Vector3.Down, reach + across, GameLayers.Obstacles, out hit))
                 lift = MathF.Max(lift, hit.Point.Y + across - end.Y);
         }
 

@@ -44,6 +44,7 @@ internal sealed class PiecesSweep : ISweep
         counts.Watch(PieceGlitches.SegmentStartsInProp);
         counts.Watch(PieceGlitches.SegmentRestsInGround, "m");
         foreach (var map in maps) counts.Watch(PieceGlitches.TimedOut(map.ToString()));
+        counts.Watch(PieceGlitches.FallTimedOut);
         counts.Watch(PieceGlitches.TallyOff, "segments");
     }
 

@@ -170,6 +170,24 @@ public class CutPieceTests
         });
     }
 
+    /// <summary>A piece that lies under a low ledge breaks into segments that lie where it lay, not up on the ledge.</summary>
+    [Fact]
+    public void A_piece_that_breaks_under_a_ledge_leaves_its_segments_under_it()
+    {
+        using var yard = new CuttingYard([1f], yard => (yard.PieceSettings.landedBreakDelay, yard.PieceSettings.maxContactTime) = (60f, 60f));
+        yard.Strike(0, 0.1f);
+        CutPiece piece = yard.Pieces.ActivePieces[0];
+        yard.Host.RunUntil(() => piece.State == ECutPieceState.Falling && piece.RestTime > 0.5f, timeout: 8f);
+        Vector3 middle = piece.Node.TransformPoint(piece.LocalBounds.Center);
+        float underside = middle.Y + piece.Radius + 0.05f;
+        PhysicsYard.AddBox(middle + Vector3.Up * (underside + 0.025f - middle.Y), new Vector3(4f, 0.05f, 4f)).Node.Layer = GameLayers.Props;
+
+        yard.PieceSettings.landedBreakDelay = 0.1f;
+        yard.Host.RunUntil(() => yard.Pieces.ActivePickups.Count > 0, timeout: 3f);
+
+        Assert.All(yard.Pieces.ActivePickups, segment => Assert.InRange(segment.Node.Position.Y, float.NegativeInfinity, underside));
+    }
+
     [Fact]
     public void Tops_that_are_due_together_are_released_three_a_frame()
     {

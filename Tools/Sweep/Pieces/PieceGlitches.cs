@@ -10,6 +10,7 @@ internal static class PieceGlitches
     public const string SegmentStartsInGround = "segments starting > 5 cm in the ground";
     public const string SegmentStartsInProp = "segments starting inside a prop";
     public const string SegmentRestsInGround = "segments resting > 5 cm in the ground";
+    public const string FallTimedOut = "pieces ended by the fall timeout";
     public const string TallyOff = "episodes whose tally is not exact";
 
     /// <summary>One row a map, as the issue asks for a handful at most on each.</summary>

@@ -6,6 +6,9 @@ internal sealed class PieceTrack(int stamp)
     /// <summary>The piece's life in its pool, so that a piece handed out again starts afresh.</summary>
     public int Stamp { get; } = stamp;
 
+    /// <summary>Metres from its axis to the farthest point of its drawn surface.</summary>
+    public float Reach { get; init; }
+
     /// <summary>Seconds it has been in the ground without a break.</summary>
     public float SunkFor { get; set; }
 
@@ -16,6 +19,9 @@ internal sealed class PieceTrack(int stamp)
     public float ContactTime { get; set; }
 
     public float RestTime { get; set; }
+
+    /// <summary>Seconds since it began to fall.</summary>
+    public float FallTime { get; set; }
 
     public int SeenAt { get; set; }
 

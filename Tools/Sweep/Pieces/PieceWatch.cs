@@ -95,14 +95,15 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
         {
             if (piece.State != ECutPieceState.Falling) continue;
 
-            if (!pieces.TryGetValue(piece, out var track) || track.Stamp != piece.Stamp) track = new PieceTrack(piece.Stamp);
-            var depth = GetDepth(piece);
+            if (!pieces.TryGetValue(piece, out var track) || track.Stamp != piece.Stamp)
+                track = new PieceTrack(piece.Stamp) { Reach = GetReach(piece) };
+            var depth = GetDepth(piece, track.Reach);
             track.SunkFor = depth > Deep ? track.SunkFor + step : 0f;
             if (track.SunkFor >= Moment && !track.IsCounted)
             {
                 counts.Add(PieceGlitches.PieceSunk, depth, "m");
                 track.IsCounted = true;
-                if (isVerbose) Console.WriteLine($"  sunk {depth:0.000} m: {Describe(piece)}");
+                if (isVerbose) Console.WriteLine($"  sunk {depth:0.000} m, reaching {track.Reach:0.000} m from its axis: {Describe(piece)}");
             }
 
             if (isVerbose && track.RestTime > 0f && piece.RestTime == 0f)
@@ -111,7 +112,8 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
                     + $"at {piece.Body.Velocity.Length():0.00} m/s and {piece.Body.AngularVelocity.Length():0.00} rad/s";
             }
 
-            (track.Depth, track.ContactTime, track.RestTime, track.SeenAt) = (depth, piece.ContactTime, piece.RestTime, Clock.Frame);
+            (track.Depth, track.ContactTime, track.RestTime, track.FallTime, track.SeenAt) =
+                (depth, piece.ContactTime, piece.RestTime, piece.StateTime, Clock.Frame);
             if (isVerbose) track.Looks = Describe(piece) + "; " + track.RestEnded;
             pieces[piece] = track;
         }
@@ -133,6 +135,13 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
                 counts.Add(PieceGlitches.TimedOut(map));
                 if (isVerbose) Console.WriteLine($"  timed out: {track.Looks}");
             }
+
+            // A piece that lies without coming to rest adds nothing to its contact time, and is ended by this one instead.
+            if (track.FallTime >= settings.maxFallTime - 2f * step)
+            {
+                counts.Add(PieceGlitches.FallTimedOut);
+                if (isVerbose) Console.WriteLine($"  fall timed out: {track.Looks}");
+            }
         }
 
         foreach (var piece in ended) pieces.Remove(piece);
@@ -151,8 +160,19 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
 
             var half = pickup.Node.Rotation * Vector3.Up * (pickup.Length / 2f);
             var center = pickup.Node.Position;
-            if (Enumerable.Range(0, 9).Any(i => PhysicsWorld.TouchesSphere(Vector3.Lerp(center - half, center + half, i / 8f), pickup.Radius * 0.5f, Solid)))
+            var inside = Enumerable.Range(0, 9).Select(i => Vector3.Lerp(center - half, center + half, i / 8f))
+                .FirstOrDefault(point => PhysicsWorld.TouchesSphere(point, pickup.Radius * 0.5f, Solid), Vector3.NaN);
+            if (!float.IsNaN(inside.X))
+            {
                 counts.Add(PieceGlitches.SegmentStartsInProp);
+                if (isVerbose)
+                {
+                    var props = new Collider[1];
+                    PhysicsWorld.OverlapSphere(inside, pickup.Radius * 0.5f, Solid, props);
+                    Console.WriteLine($"  segment in {props[0]?.Node.Name}: {pickup.Length:0.00} m long, radius {pickup.Radius:0.000} m, "
+                        + $"at {center:0.00}, pointing {pickup.Node.Up:0.00}");
+                }
+            }
         }
     }
 
@@ -164,13 +184,14 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
         + $"rest {piece.RestTime:0.00} s, lying {piece.LandedTime:0.00} s, touching {piece.ContactTime:0.00} s";
 
     /// <summary>
-    /// A cut face slants, so the round piece that its axis and radius describe reaches past it; where that is in the ground, the drawn
-    /// surface itself is asked.
+    /// The drawn piece is not the round one that its axis and radius describe: a cut face slants, the foot is thicker than the middle,
+    /// and a long stalk keeps the bend it had when it was cut. Where the round piece as wide as the drawn one reaches into the ground,
+    /// the drawn surface itself is asked.
     /// </summary>
-    private float GetDepth(CutPiece piece)
+    private float GetDepth(CutPiece piece, float reach)
     {
         piece.GetAxis(out var start, out var end);
-        var depth = GetDepth(start, end, piece.Radius);
+        var depth = GetDepth(start, end, reach);
         if (depth <= Deep) return depth;
 
         depth = float.NegativeInfinity;
@@ -181,6 +202,21 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
         }
 
         return depth;
+    }
+
+    /// <summary>How far the drawn surface lies from the piece's axis at the most.</summary>
+    private static float GetReach(CutPiece piece)
+    {
+        piece.GetAxis(out var start, out var end);
+        var axis = Vector3.Normalize(end - start);
+        var reach = 0f;
+        foreach (var position in piece.Data.Positions)
+        {
+            var offset = piece.Node.TransformPoint(position) - start;
+            reach = MathF.Max(reach, (offset - axis * Vector3.Dot(offset, axis)).Length());
+        }
+
+        return reach;
     }
 
     private float GetDepth(SegmentPickup pickup)
