@@ -78,7 +78,7 @@ public sealed partial class KatanaThrowController
     /// Onto a prop's top and off it again, the height changes no faster than the disc climbs over ground, so that it neither leaps
     /// up a step nor drops off a rock's back, onto the ground or onto the water. However long the frame, it never changes by more
     /// than the flight height in one, which at a low frame rate and full speed is the stricter rule. Over bare ground it follows the
-    /// ground as it is.
+    /// ground as it is, except while it blends into the hand's height.
     /// </summary>
     /// <param name="isBlending">Blending into the hand's height, which is the blade's own rise and eases over bare ground too.</param>
     private float Ease(float height, float step, bool isBlending = false)

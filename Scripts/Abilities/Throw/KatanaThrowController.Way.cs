@@ -64,6 +64,18 @@ public sealed partial class KatanaThrowController
             walk[walkCount++] = Hand;
     }
 
+    /// <summary>
+    /// A blade going back along its way, or along the walk, that turns for the hand keeps the point it turns at: it had not reached
+    /// the next point of the way, and the line from where it goes on to that point is one it has never flown, which may pass through
+    /// the very prop that shut the straight way.
+    /// </summary>
+    private void KeepTurnFromRetrace(Vector3 turn)
+    {
+        if (isRetracing && wayCount < WayCapacity)
+            way[wayCount++] = turn;
+        isRetracing = false;
+    }
+
     /// <summary>An embedding sets the blade back along its way out: what lies beyond is no longer behind it.</summary>
     private void CutWayBackTo(Vector3 point)
     {
@@ -131,9 +143,9 @@ public sealed partial class KatanaThrowController
     /// Whether the straight way is worth trying again: the blade could see the hand past every prop, and nothing stands across the
     /// level line to the thrower at the blade's own height either, which the straight way would soon run into and turn back at again.
     /// </summary>
-    private bool IsHandInSight()
+    private bool IsHandInSight(Vector3 from)
     {
-        return IsClear(position, Hand) && IsClear(position, context.Body.Position with { Y = position.Y });
+        return IsClear(from, Hand) && IsClear(from, context.Body.Position with { Y = from.Y });
     }
 
     /// <summary>Moves the blade straight to a point, and the return pass cuts along that stretch.</summary>

@@ -234,7 +234,7 @@ public sealed partial class KatanaThrowController : AbilityController
 
         // Over the last stretch it levels out and rises to the hand.
         tiltShare = Scalar.Clamp01((distance - step) / settings.CatchApproachDistance);
-        if ((!isRetracing || IsHandInSight()) && TryFlyStraight(offset / distance, step))
+        if ((!isRetracing || IsHandInSight(position)) && TryFlyStraight(offset / distance, step))
             return false;
 
         // Where the straight way is shut, it goes back the way it came, or over to the thrower's walk where that is in reach, and on
@@ -247,7 +247,8 @@ public sealed partial class KatanaThrowController : AbilityController
     /// Flies a step toward the hand, if that passes no prop. Over the last stretch its height blends into the hand's, and that eases
     /// as the height over a prop's top does, up to the frame before the catch, wherever the blade is: one that turned close by, at a
     /// face or in a stalk, would else leap in one frame up to a hand that a jump has lifted. A step that is shut is not taken: it
-    /// skips on no water.
+    /// skips on no water. Nor is a step off the way back taken that sinks the blade to where the hand is out of sight again, below
+    /// the top of what shut the straight way: the next step would be shut, and the blade would swing between the two.
     /// </summary>
     private bool TryFlyStraight(Vector3 toHand, float step)
     {
@@ -257,14 +258,14 @@ public sealed partial class KatanaThrowController : AbilityController
         var water = (isOnWater, skipIndex, skipDistance, hopHeight);
         float height = Scalar.Lerp(Hand.Y, GetHeightOver(to, step), tiltShare);
         to.Y = Ease(height, step, isBlending: tiltShare < 1f);
-        if (!IsClear(from, to) && !TryPassEdge(from, ref to, step))
+        if ((!IsClear(from, to) && !TryPassEdge(from, ref to, step)) || (isRetracing && !IsHandInSight(to)))
         {
             (isOnWater, skipIndex, skipDistance, hopHeight, untouchedSkips) = (water.isOnWater, water.skipIndex, water.skipDistance, water.hopHeight, 0);
             return false;
         }
 
         TouchSkippedWater();
-        isRetracing = false;
+        KeepTurnFromRetrace(from);
         position = to;
         Sweep(returnPass, returnTargets, from, step);
         KeepOnWay();

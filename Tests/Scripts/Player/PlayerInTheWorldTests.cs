@@ -250,7 +250,8 @@ public sealed class PlayerInTheWorldTests : IDisposable
     /// the thrower behind it by the time the blade turns; over the boulder south-west of the hut; and at the whetstone bench's awning,
     /// which shuts the straight way back again and again as the thrower strafes along the hut; and beside a boulder far out in the
     /// forest, where a thrower who jumps as they throw, with the range and speed upgrades, has the hand rising far above the blade that
-    /// stuck at the boulder's foot as it sets off.
+    /// stuck at the boulder's foot as it sets off; and on the nettle field by the hut, where the blade comes back along its way over
+    /// what shut the straight way and must not sink behind it again as it turns for the hand.
     /// </summary>
     [Theory]
     [InlineData(EMap.BambooForest, -0.5f, 0.3f, 0f, Key.A, 1f)]
@@ -265,6 +266,7 @@ public sealed class PlayerInTheWorldTests : IDisposable
     [InlineData(EMap.BambooForest, -19.7f, -19.62f, 180f, Key.None, 1.5f)]
     [InlineData(EMap.BambooForest, -7.03f, 6.89f, 228f, Key.A, 2.2f, 144)]
     [InlineData(EMap.BambooForest, 41f, 59.78f, 67f, Key.Space, 1.5f, 60, true)]
+    [InlineData(EMap.NettleField, -1.4f, 1.58f, 74.4f, Key.None, 1.5f, 144)]
     public void A_thrown_katana_comes_back_to_the_hand_without_waiting_leaping_or_flying_high(
         EMap map, float x, float z, float yaw, Key held, float slowest, int framesPerSecond = 60, bool isUpgraded = false)
     {
