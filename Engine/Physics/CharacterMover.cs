@@ -41,7 +41,12 @@ public sealed partial class CharacterMover : CapsuleCollider
 
     private Solid Shape => Solid.Capsule(feet + new Vector3(0f, Height * 0.5f, 0f), Quaternion.Identity, Radius, Height);
 
-    public void Move(Vector3 motion)
+    /// <param name="motion">The move, its rise or drop included.</param>
+    /// <param name="followsGroundDown">
+    /// Whether a grounded character that the move leaves in the air sinks onto a floor within reach; a caller that has already set
+    /// the drop onto the ground it follows, through floors the character passes, says no, or it would sink through them.
+    /// </param>
+    public void Move(Vector3 motion, bool followsGroundDown = true)
     {
         if (!IsActiveAndEnabled) return;
 
@@ -52,7 +57,7 @@ public sealed partial class CharacterMover : CapsuleCollider
         var wasGrounded = IsGrounded;
         var across = motion.Flat;
         var isOnFloor = Travel(across, motion.Y);
-        if (!isOnFloor && wasGrounded && motion.Y < -MinDownwardPress) isOnFloor = FollowGroundDown(MathF.Max(StepHeight, across.Length()));
+        if (!isOnFloor && followsGroundDown && wasGrounded && motion.Y < -MinDownwardPress) isOnFloor = FollowGroundDown(MathF.Max(StepHeight, across.Length()));
 
         IsGrounded = isOnFloor && motion.Y <= 0f;
         Node.Position = feet;

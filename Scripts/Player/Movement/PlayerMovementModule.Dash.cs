@@ -126,8 +126,10 @@ public sealed partial class PlayerMovementModule
                 else clear = middle;
             }
 
-            // A wall that stands on the floor's rim, as the hut's do, is stopped at too, and not ended in.
-            for (var back = clear; back > 0f; back -= ClearingStep)
+            // A wall that stands on the floor's rim, as the hut's do, is stopped at too, and not ended in. Where it stands out past
+            // the floor's edge, as the hut's back wall does, the body is already in it when its rim meets the floor, and steps back
+            // out the way it came, by as much as its own width.
+            for (var back = clear; back > -2f * characterController.Radius; back -= ClearingStep)
             {
                 if (!IsInsideObstacle(start + direction * back, dash.PassThroughMask)) return direction * back;
             }

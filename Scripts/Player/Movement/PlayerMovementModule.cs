@@ -202,7 +202,8 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
         }
 
         var wasClear = IsClearOfStalks(start);
-        characterController.Move(across with { Y = riseToGround ?? verticalVelocity * deltaTime });
+        // The dash follows its ground itself, onto tops it passes through as well, which the controller would sink through.
+        characterController.Move(across with { Y = riseToGround ?? verticalVelocity * deltaTime }, followsGroundDown: riseToGround is null);
         if (GetPushOutOfStalks() is { } pushOut)
         {
             // Pushed off a solid into a stalk: from where it was clear it goes back the way it came, rather than be pushed out on

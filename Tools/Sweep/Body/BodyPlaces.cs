@@ -57,10 +57,7 @@ internal sealed class BodyPlaces
             var away = Vector3.FromYaw((float)random.NextDouble() * 360f);
             var distance = MathF.Max(bounds.Extents.X, bounds.Extents.Z) + 0.35f + (float)random.NextDouble() * 2f;
             var place = Ground((bounds.Center + away * distance).XZ);
-            if (!PhysicsWorld.TouchesCapsule(place + Vector3.Up * 0.35f, place + Vector3.Up * 1.5f, 0.3f, solidLayers) && IsClearOfStalks(place))
-            {
-                return (place, -away);
-            }
+            if (IsClear(place)) return (place, -away);
         }
     }
 
@@ -81,8 +78,18 @@ internal sealed class BodyPlaces
         while (true)
         {
             var place = draw();
-            if (IsClearOfStalks(place)) return place;
+            if (IsClear(place)) return place;
         }
+    }
+
+    /// <summary>
+    /// Whether the whole body, feet to head, fits there out of the solids and the stalks' reach, as the watch sees it: a low prop
+    /// under the height of a step is as much in the way as a wall.
+    /// </summary>
+    private bool IsClear(Vector3 place)
+    {
+        var (radius, height) = (settings.Radius, settings.Height);
+        return !PhysicsWorld.TouchesCapsule(place + Vector3.Up * radius, place + Vector3.Up * (height - radius), radius, solidLayers) && IsClearOfStalks(place);
     }
 
     private bool IsClearOfStalks(Vector3 place)
