@@ -5,10 +5,10 @@ namespace Lusoveld.Pandas;
 public sealed partial class PandaBrain
 {
     /// <summary>
-    /// A panda coming up to its spot stops as soon as it is this near, and so this much short of it: fine enough that the muzzle
-    /// meets the bark, and not the air in front of it.
+    /// A panda coming up to its spot stops as soon as it is this near. Its last step is cut to end on the spot, so this need only
+    /// take up rounding: stopping any farther short, or past it, would move the bite by as much, out of the bark or into it.
     /// </summary>
-    private const float GnawSpotArriveDistance = 0.001f;
+    private const float GnawSpotArriveDistance = 0.0001f;
     private const float MinGnawCost = 0.01f;
     private const float CutWaitTime = 2f;
 

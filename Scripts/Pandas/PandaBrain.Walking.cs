@@ -97,11 +97,12 @@ public sealed partial class PandaBrain
     }
 
     /// <summary>
-    /// Where to stand to gnaw, the reach taken on ground halfway between that underfoot and that at the spot. The two are the same
-    /// on even ground. Across a crease in the ground between them, a spot taken from underfoot alone would lie across the crease
-    /// from whichever side the panda stood on, and it would step to and fro over the crease for ever. Where several faces of the
-    /// ground meet, even the halfway spot moves as the panda steps from one face to the next, so once it is nearly there it keeps
-    /// the spot it has, and takes a new one only if something pushes it away.
+    /// Where to stand to gnaw, the reach taken on the ground at the spot, which is what tilts the panda once it stands there. The
+    /// ground underfoot is the same on even ground. Across a crease in the ground, the reach on the far side may put the spot back
+    /// across the crease from whichever side it is taken on, and a panda would step to and fro over the crease for ever: there it
+    /// takes the reach on ground halfway between that underfoot and that at the spot. Where several faces of the ground meet, even
+    /// the halfway spot moves as the panda steps from one face to the next, so once it is nearly there it keeps the spot it has,
+    /// and takes a new one only if something pushes it away.
     /// </summary>
     private Vector3 FindGnawSpot()
     {
@@ -110,7 +111,13 @@ public sealed partial class PandaBrain
         var spot = manager.GetGnawSpot(work.Stalk, Position, animator);
         panda.GetGroundHeight(spot, out var there);
         if (Vector3.Dot(there, animator.GroundNormal) <= SameGround)
-            spot = manager.GetGnawSpot(work.Stalk, Position, animator, Vector3.Normalize(there + animator.GroundNormal));
+        {
+            var onThere = manager.GetGnawSpot(work.Stalk, Position, animator, there);
+            panda.GetGroundHeight(onThere, out var beyond);
+            spot = Vector3.Dot(beyond, there) > SameGround
+                ? onThere
+                : manager.GetGnawSpot(work.Stalk, Position, animator, Vector3.Normalize(there + animator.GroundNormal));
+        }
 
         gnawSpot = Vector3.FlatDistance(Position, spot) <= GnawSpotKeepDistance ? spot : null;
         return spot;

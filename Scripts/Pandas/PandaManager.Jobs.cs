@@ -15,6 +15,13 @@ public sealed partial class PandaManager
     private const float WalkableStumpMargin = 0.02f;
     private const float TeleportDistanceShare = 0.5f;
 
+    /// <summary>
+    /// Metres that the muzzle goes into the bark at the deepest point of a bite, half of what a bite may take. Aimed at bare
+    /// contact, a bite would show air as often as not: the frames drawn either side of its deepest instant, and a panda that
+    /// stops a hair short of its spot, only ever take from its depth.
+    /// </summary>
+    private const float BiteDepth = 0.004f;
+
     private readonly List<SegmentPickup> pickupBuffer = [];
 
     /// <summary>A panda never fells what the player's swing could not.</summary>
@@ -44,7 +51,7 @@ public sealed partial class PandaManager
     public Vector3 GetGnawPoint(StalkHandle stalk) => OnAxis(field.GetStalk(stalk), GnawHeight);
 
     /// <summary>
-    /// Where a panda coming from a place stands so that its muzzle, a point in its own space, meets the bark at the muzzle's
+    /// Where a panda coming from a place stands so that its muzzle, a point in its own space, bites into the bark at the muzzle's
     /// height, where a leaning stalk stands nearer or farther than at the cut. Its feet are taken to be as high as the place it
     /// comes from, as they are once it is there, on a slope too. Without a muzzle it keeps the gnaw distance from the stalk's base.
     /// </summary>
@@ -55,7 +62,7 @@ public sealed partial class PandaManager
 
         // A muzzle off to one side of the line to the axis meets the round bark short of its front.
         var side = MathF.Min(MathF.Abs(muzzle.X), radius);
-        var standOff = hasMuzzle ? muzzle.Z + MathF.Sqrt(radius * radius - side * side) : settings.GnawDistance;
+        var standOff = hasMuzzle ? muzzle.Z + MathF.Sqrt(radius * radius - side * side) - BiteDepth : settings.GnawDistance;
         return (axis + (from - axis).Flat.Normalized * standOff) with { Y = baked.Position.Y };
     }
 

@@ -7,6 +7,7 @@ using Lusoveld.Engine.Physics;
 using Lusoveld.Pandas;
 using Lusoveld.Tools;
 using Lusoveld.Tools.Sweep.Gnaw;
+using Lusoveld.Tools.Tour;
 
 namespace Lusoveld.Tests.Pandas;
 
@@ -229,6 +230,48 @@ public sealed class PandaWorkTests : IDisposable
         var standing = panda.Node.Position;
         Assert.Equal((stalk, Vector3.Up), (panda.Brain.TargetStalk, panda.Animator.GroundNormal));
         Assert.InRange(Vector3.FlatDistance(Manager.GetGnawSpot(stalk, standing, panda.Animator), standing), 0f, 0.0015f);
+    }
+
+    /// <summary>
+    /// On level ground every bite goes into the bark, whichever side the panda comes to its spot from and however slow the frames:
+    /// at the deepest point that is drawn of each, the face is between bare contact and 8 mm into the bark. Aimed at bare contact,
+    /// a panda that stopped a millimetre short left air before the bark at 20 frames a second, and the frames either side of the
+    /// deepest instant showed more.
+    /// </summary>
+    [Theory]
+    [InlineData(1.2f, 0f, 20)]
+    [InlineData(1.2f, 0f, 60)]
+    [InlineData(0.25f, 0f, 20)]
+    [InlineData(0.8f, 150f, 30)]
+    public void On_level_ground_every_bite_goes_into_the_bark(float distance, float turnedAway, int framesPerSecond)
+    {
+        game.Host.FrameTime = 1f / framesPerSecond;
+        var stalk = StandAlone(distance, clearing: 2.2f);
+        var field = game.Context.BambooFieldManager!.Field!;
+        var foot = field.GetStalk(stalk).Position;
+        var panda = keeper.Adopt();
+        var top = ((float[])[-1f, 0f, 1f, 2f]).Max(step => panda.GetGroundHeight(foot + Vector3.Back * step, out _)) + 0.2f;
+        AddGround(Quaternion.Identity, new Vector3(3f, 0.1f, 4f), (foot + Vector3.Forward * 1.5f) with { Y = top });
+        var place = foot + Vector3.Back * distance;
+        panda.Teleport(place, (foot - place).Yaw + turnedAway);
+        game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 10f);
+
+        // The stalk stays up and no sneeze lifts the head; seen from beside it, the panda is drawn in full.
+        (Manager.Settings.biteStrength, Manager.Settings.sneezeChance) = (0f, 0f);
+        Framing.Look(panda.Node.TransformPoint(new Vector3(1.3f, 0.4f, 0.45f)), panda.Node.TransformPoint(new Vector3(0f, 0.4f, 0.45f)), 22f);
+        game.Run(1.2f);
+        var (head, radius) = (panda.parts!.Head!, field.GetRadius(stalk));
+        var face = head.Get<MeshView>()!.Mesh!.Positions.ToArray();
+        var deepest = new List<float>();
+        panda.Animator.OnBite += () => deepest.Add(float.PositiveInfinity);
+        while (deepest.Count < 7)
+        {
+            game.Step();
+            if (deepest.Count > 0) deepest[^1] = MathF.Min(deepest[^1], BarkGap.Measure(head, face, field.GetStalk(stalk), radius));
+        }
+
+        Assert.Equal((EPandaState.Gnaw, EPandaAnimationDetail.Full, Vector3.Up), (panda.Brain.State, panda.Animator.Detail, panda.Animator.GroundNormal));
+        Assert.All(deepest[..^1], gap => Assert.InRange(-gap, 0f, 0.008f));
     }
 
     /// <summary>
