@@ -63,6 +63,23 @@ public sealed partial class CharacterMover : CapsuleCollider
         Node.Position = feet;
     }
 
+    /// <summary>
+    /// The level way that a move would take the body, were it to pass through only these layers; nothing is moved. It tells what the
+    /// body would be pushed out of, if it stood where it is now with those layers solid again.
+    /// </summary>
+    public Vector3 PreviewMove(Vector3 motion, LayerMask excludedLayers)
+    {
+        if (!IsActiveAndEnabled) return Vector3.Zero;
+
+        var (excludedBefore, hitCeilingBefore) = (ExcludedLayers, HitCeiling);
+        ExcludedLayers = excludedLayers;
+        feet = Node.Position;
+        GatherNearby(motion);
+        Travel(motion.Flat, motion.Y);
+        (ExcludedLayers, HitCeiling) = (excludedBefore, hitCeilingBefore);
+        return (feet - Node.Position).Flat;
+    }
+
     protected override void OnPhysicsStep()
     {
         (triggers, triggersBefore) = (triggersBefore, triggers);

@@ -76,8 +76,9 @@ public sealed class DashController : AbilityController
         passSoundTimer -= deltaTime;
         bool isInObstacle = Movement.IsInsideObstacle(settings.PassThroughMask);
 
-        // Nor does it end in a stalk, which would shove the body out in the next frame: it clears the stalk by the shortest way.
-        Vector3? wayOut = isInObstacle ? null : Movement.GetWayOutOfStalks();
+        // Nor does it end in a stalk, or with its legs in something it cannot stand on, which would shove the body out in the next
+        // frame: it clears them by the shortest way.
+        Vector3? wayOut = isInObstacle ? null : Movement.GetWayOutOfStalks() ?? Movement.GetWayOutOfObstacles(direction * settings.ExitSpeed);
         bool isInside = isInObstacle || wayOut is not null;
         if (!isInside)
             lastClearPosition = context.Body.Position;
@@ -103,18 +104,19 @@ public sealed class DashController : AbilityController
         return time;
     }
 
-    /// <param name="wayOutOfStalks">None when the body is inside an obstacle.</param>
-    private void RunClear(float deltaTime, Vector3? wayOutOfStalks)
+    /// <param name="wayOut">None when the body is inside an obstacle.</param>
+    private void RunClear(float deltaTime, Vector3? wayOut)
     {
         clearedDistance += settings.ClearSpeed * deltaTime;
         if (clearedDistance <= settings.MaxClearDistance)
         {
-            Movement.SetDashVelocity((wayOutOfStalks ?? direction) * settings.ClearSpeed);
+            Movement.SetDashVelocity((wayOut ?? direction) * settings.ClearSpeed);
             return;
         }
 
-        // Only an obstacle holds the body fast; among stalks it is let go where it is, and the stalks push it clear.
-        if (wayOutOfStalks is null)
+        // Only an obstacle holds the body fast; among stalks, or with only its legs in something, it is let go where it is, and
+        // what it stands in pushes it clear.
+        if (wayOut is null)
             Movement.Teleport(lastClearPosition);
         Finish(0f);
     }

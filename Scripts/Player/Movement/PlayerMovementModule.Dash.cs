@@ -12,6 +12,9 @@ public sealed partial class PlayerMovementModule
     /// <summary>A little slimmer than the body, so that merely leaning on something is not being inside it.</summary>
     private const float ObstacleRadiusShare = 0.95f;
 
+    /// <summary>Metres that the body may be pushed out of something when a dash ends: no more than leaning on it.</summary>
+    private const float ObstacleSlack = 0.01f;
+
     /// <summary>Directions round the front of the body, in degrees from the dash's own, in which it feels for a floor ahead.</summary>
     private static readonly float[] RimAngles = [0f, -30f, 30f, -60f, 60f, -90f, 90f];
 
@@ -72,6 +75,31 @@ public sealed partial class PlayerMovementModule
         var bottom = radius + characterController.StepHeight;
         var top = MathF.Max(characterController.Height - radius, bottom);
         return PhysicsWorld.TouchesCapsule(feet + Vector3.Up * bottom, feet + Vector3.Up * top, radius, layers);
+    }
+
+    /// <summary>
+    /// The level way out of what the dash passes through, where the body's legs stand in it lower than <see cref="IsInsideObstacle(LayerMask)"/>
+    /// looks, as in a rock's steep flank or a shrine's side: none where the body stands clear of it, or on it. A dash does not end
+    /// there either, or the next frame would shove the body out of it at once, farther than the speed it leaves the dash with.
+    /// </summary>
+    public Vector3? GetWayOutOfObstacles(Vector3 exitVelocity)
+    {
+        if (!IsDashing) return null;
+
+        var deltaTime = timeManager?.PlayerDeltaTime ?? Clock.DeltaTime;
+        // The drop of a body that stands on the ground, as the next frame will press it down.
+        var drop = Vector3.Down * ((GroundStickSpeed + settings.Gravity * deltaTime) * deltaTime);
+        var exit = exitVelocity.Flat * deltaTime;
+        var pushed = characterController.PreviewMove(drop, excludedLayersBeforeDash);
+        if (pushed.Length() <= ObstacleSlack)
+        {
+            // Standing clear, or on a top: the legs may still be on the shoulder of a rock that the first step would slide them off.
+            pushed = characterController.PreviewMove(exit + drop, excludedLayersBeforeDash);
+            if (pushed.Length() <= exit.Length() + ObstacleSlack) return null;
+            pushed -= exit;
+        }
+
+        return pushed.Normalized;
     }
 
     private static float? FindHeightBelow(Vector3 point, float above, float below, LayerMask layers) =>

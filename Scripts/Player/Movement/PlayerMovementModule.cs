@@ -215,9 +215,24 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
         }
 
         IsGrounded = characterController.IsGrounded || riseToGround is not null;
+        if (dashSettings is null) StopShortOfSolids(across - (Node.Position - start).Flat, deltaTime);
 
         // A head that meets a roof ends the rise, rather than pressing the body against it until gravity has used the jump up.
         if (characterController.HitCeiling && verticalVelocity > 0f) verticalVelocity = 0f;
+    }
+
+    /// <summary>
+    /// Takes from the velocity what a solid held back of the move, as a stalk's push does: kept, it would carry the body on at full
+    /// speed the moment the solid let it go, at the top of a step or the end of a wall, however little the body had moved.
+    /// </summary>
+    /// <param name="shortfall">The level part of the move that the body did not make.</param>
+    private void StopShortOfSolids(Vector3 shortfall, float deltaTime)
+    {
+        var length = shortfall.Length();
+        if (length <= MinMoveDistance) return;
+
+        var back = shortfall / length;
+        horizontalVelocity -= back * Scalar.Clamp(Vector3.Dot(horizontalVelocity, back), 0f, length / deltaTime);
     }
 
     private void Land(float impactSpeed)

@@ -31,6 +31,10 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash sliding along one ancient stalk into the next", EMap.BambooForest, 1, 20, 89.241f, 0.134f, 65.756f, 27f, "dash", 1f, 0f)]
     [InlineData("a dash into a crease of the ancient stalks at the hard limit", EMap.BambooForest, 3, 20, -91.56f, -0.71f, -59.38f, 327.5f, "W D Shift dash", 0.65f, 0f)]
     [InlineData("a dash sliding round an ancient stalk and on", EMap.BambooForest, 1, 30, 30.628f, 1.892f, -88.236f, 9.16f, "dash", 1f, 0f)]
+    [InlineData("a dash that ends with the legs in a boulder's flank", EMap.BambooForest, 2, 60, -38.818f, -2.29f, -0.686f, 102.68f, "dash", 2f, 0f)]
+    [InlineData("a dash that ends with the legs in a boulder's flank", EMap.BambooForest, 1, 60, -17.679f, -0.145f, -26.49f, 87.2f, "dash", 2f, 0f)]
+    [InlineData("a dash that drops off a shrine's top with the legs in its edge", EMap.NettleField, 3, 60, -65.52f, -1.281f, 65.657f, 303.7f, "dash", 2f, 0f)]
+    [InlineData("a dash that ends on a rock's shoulder, which the first step slides off", EMap.NettleField, 3, 60, 8.812f, 0f, 3.236f, 39.68f, "dash", 2f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
         string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys, float seconds, float walksOn)
     {

@@ -97,6 +97,34 @@ public class MovementTests
     }
 
     [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    public void A_body_held_back_by_a_wall_keeps_no_speed_into_it_to_leap_on_with_when_it_rises_past_the_top(int frameRate)
+    {
+        using var yard = new PlayerYard();
+        yard.Host.FrameTime = 1f / frameRate;
+        PhysicsYard.AddBox(new Vector3(0f, 0.3f, -1f), new Vector3(4f, 0.6f, 2f));
+        yard.Host.Press(Key.W);
+        yard.Host.Press(Key.LeftShift);
+        yard.Host.Run(0.5f);
+        var held = yard.Feet;
+        Assert.Equal(-2.3f, held.Z, 0.01f);
+
+        yard.Host.Release(Key.W);
+        yard.Host.Release(Key.LeftShift);
+        yard.Host.Tap(Key.Space);
+        var highest = 0f;
+        for (var frame = 0; frame < frameRate; frame++)
+        {
+            yard.Host.Step();
+            highest = MathF.Max(highest, yard.Feet.Y);
+        }
+
+        Assert.InRange(highest, 0.6f, 2f);
+        Assert.Equal(held.Z, yard.Feet.Z, 0.05f);
+    }
+
+    [Theory]
     [InlineData(null, true)]
     [InlineData(1.4f, true)]
     [InlineData(0.5f, false)]
