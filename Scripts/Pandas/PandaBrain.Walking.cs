@@ -33,6 +33,10 @@ public sealed partial class PandaBrain
     private int stuckCount;
     private EPandaPose lastWalkPose;
 
+    /// <summary>It walks along a path it has and has not yet come to the end of.</summary>
+    public bool IsFollowingPath =>
+        State is EPandaState.WalkToStalk or EPandaState.WalkToPieces or EPandaState.WalkHome && !needsHomePath && waypoint < path.Count;
+
     private EPandaPose WalkPose => panda.Carried > 0 ? EPandaPose.Carry : EPandaPose.Stand;
 
     private void ApplyWalkPose()

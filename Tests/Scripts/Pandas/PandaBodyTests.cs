@@ -34,7 +34,7 @@ public sealed class PandaBodyTests : IDisposable
         keeper = new PandaKeeper(game);
         panda = keeper.Adopt();
         Manager.Enabled = false;
-        watch = new PandaWatch(panda, Manager, game.Root.player.movementModule!.streamWater);
+        watch = new PandaWatch(panda, Manager, game.Context.BambooFieldManager, game.Root.player.movementModule!.streamWater);
     }
 
     private PandaManager Manager => keeper.Manager;
@@ -173,7 +173,7 @@ public sealed class PandaBodyTests : IDisposable
         var pandas = new PandaKeeper(run);
         var (manager, walker) = (pandas.Manager, pandas.Adopt());
         manager.Enabled = false;
-        var seen = new PandaWatch(walker, manager, run.Root.player.movementModule!.streamWater);
+        var seen = new PandaWatch(walker, manager, run.Context.BambooFieldManager, run.Root.player.movementModule!.streamWater);
         var nooks = FindNooks(run, manager, walker).Take(3).ToList();
         Assert.NotEmpty(nooks);
         foreach (var nook in nooks)
