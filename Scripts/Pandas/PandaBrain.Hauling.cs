@@ -98,6 +98,7 @@ public sealed partial class PandaBrain
             panda.Stop(deltaTime);
             if (!manager.TryFindPathHome(Position, path, out var isThroughBamboo)) return;
             (needsHomePath, waypoint, isSqueezing) = (false, 0, isThroughBamboo);
+            SetOut();
         }
 
         if (!FollowPath(deltaTime)) return;

@@ -28,10 +28,21 @@ public sealed partial class PandaBrain
 
     /// <summary>It pushes through the bamboo rather than around it.</summary>
     private bool isSqueezing;
+
+    /// <summary>
+    /// It stands among the stalks of its own cell and cannot walk round them: it set out from there, which a path does whether or
+    /// not that cell is open, as where it squeezed in to gnaw or to gather; or it was pushed in off its way, and they shut it. It
+    /// squeezes out of them until it first stands in an open cell, rather than standing held by them until it gives up and squeezes.
+    /// </summary>
+    private bool isLeavingStalks;
     private Vector3 progressAnchor;
     private float progressTimer;
     private int stuckCount;
     private EPandaPose lastWalkPose;
+
+    /// <summary>It walks along a path it has and has not yet come to the end of.</summary>
+    public bool IsFollowingPath =>
+        State is EPandaState.WalkToStalk or EPandaState.WalkToPieces or EPandaState.WalkHome && !needsHomePath && waypoint < path.Count;
 
     private EPandaPose WalkPose => panda.Carried > 0 ? EPandaPose.Carry : EPandaPose.Stand;
 
@@ -54,20 +65,26 @@ public sealed partial class PandaBrain
         return MathF.Max(speed, MinSpeedShare * settings.WalkSpeed);
     }
 
-    /// <summary>
-    /// Among the stalks of its own cell, which a path sets out from whether or not it is open, as where a panda squeezed in to gnaw
-    /// or to gather: it squeezes out of them the way it came in, rather than standing held by them until it gives up and squeezes.
-    /// </summary>
+    /// <summary>While it follows its path: it walks through the bamboo rather than around it.</summary>
+    private bool IsThroughBamboo => isSqueezing || isLeavingStalks;
+
     private bool IsAmongStalks => manager.Grid!.HasBamboo(manager.Grid.GetCell(Position));
+
+    /// <summary>As it takes a path that begins where it stands.</summary>
+    private void SetOut() => isLeavingStalks = IsAmongStalks;
 
     /// <summary>True once the last waypoint is behind it.</summary>
     private bool FollowPath(float deltaTime)
     {
-        if (waypoint >= path.Count) return true;
+        if (waypoint >= path.Count)
+        {
+            isLeavingStalks = false;
+            return true;
+        }
 
+        isLeavingStalks = IsAmongStalks && (isLeavingStalks || panda.IsHeldByStalks);
         if (waypoint + 1 < path.Count && manager.Grid!.HasLineOfSight(Position, path[waypoint + 1], isSqueezing)) waypoint++;
-        var isThrough = isSqueezing || IsAmongStalks;
-        if (panda.MoveTo(path[waypoint], GetSpeed(isThrough), isThrough, WaypointArriveDistance, deltaTime)) waypoint++;
+        if (panda.MoveTo(path[waypoint], GetSpeed(IsThroughBamboo), IsThroughBamboo, WaypointArriveDistance, deltaTime)) waypoint++;
         WatchProgress(deltaTime);
         return waypoint >= path.Count;
     }

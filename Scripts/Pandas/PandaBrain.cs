@@ -59,7 +59,7 @@ public sealed partial class PandaBrain
     {
         _ when IsBeingPetted => EPandaActivity.Petted,
         _ when IsWaitingForPlayer => EPandaActivity.Listening,
-        EPandaState.WalkToStalk or EPandaState.WalkToPieces or EPandaState.WalkHome when isSqueezing => EPandaActivity.Squeezing,
+        EPandaState.WalkToStalk or EPandaState.WalkToPieces or EPandaState.WalkHome when IsThroughBamboo => EPandaActivity.Squeezing,
         EPandaState.Rescued => EPandaActivity.Freed,
         EPandaState.FindWork => EPandaActivity.Pondering,
         EPandaState.WalkToStalk => EPandaActivity.OffToWork,
@@ -152,11 +152,12 @@ public sealed partial class PandaBrain
     private void Enter(EPandaState state)
     {
         State = state;
-        (stateTime, waypoint, isSqueezingToPiece, isSnacking) = (0f, 0, false, false);
+        (stateTime, waypoint, isSqueezingToPiece, isSnacking, isLeavingStalks) = (0f, 0, false, false, false);
         (progressAnchor, progressTimer) = (Position, 0f);
         var setsOut = state is EPandaState.WalkToStalk or EPandaState.WalkToPieces;
         if (setsOut || state is EPandaState.FindWork or EPandaState.WalkHome or EPandaState.Deposit) ApplyWalkPose();
         if (setsOut) isSqueezing = false;
+        if (setsOut) SetOut();
         if (state == EPandaState.WalkToStalk) gnawSpot = null;
     }
 

@@ -12,6 +12,9 @@ public sealed partial class PandaController
     private const float MinMoveSpeed = 0.02f;
     private const float BrushInterval = 0.25f;
 
+    /// <summary>Of the step it means to take, the share it must still go on by for the stalks it walks round not to hold it.</summary>
+    private const float HeldStepShare = 0.25f;
+
     /// <summary>Metres a second it may still go for each metre that is left.</summary>
     private const float ArrivalSlowDown = 3f;
 
@@ -33,6 +36,9 @@ public sealed partial class PandaController
 
     /// <summary>Always level.</summary>
     public Vector3 Velocity { get; private set; }
+
+    /// <summary>Its last step went round the stalks, and they let it on by hardly any of it.</summary>
+    public bool IsHeldByStalks { get; private set; }
 
     /// <summary>
     /// Steers toward the target; true when it is within the arrive distance. Given a point to face, it turns to that point
@@ -74,7 +80,7 @@ public sealed partial class PandaController
     public void Teleport(Vector3 position, float yaw)
     {
         Node.SetPose(position with { Y = GetGroundHeight(position, out var normal) }, Quaternion.Euler(0f, yaw, 0f));
-        Velocity = Vector3.Zero;
+        (Velocity, IsHeldByStalks) = (Vector3.Zero, false);
         if (!IsInitialized) return;
 
         Animator.SetGroundNormal(normal);
@@ -103,11 +109,14 @@ public sealed partial class PandaController
     private void Step(Vector3 desiredVelocity, bool ignoresBamboo, float deltaTime, Vector3? facing = null)
     {
         Velocity = Vector3.MoveTowards(Velocity, desiredVelocity, settings.Acceleration * deltaTime);
-        var next = Node.Position + Velocity * deltaTime;
+        var (from, meant) = (Node.Position, Velocity * deltaTime);
+        var next = from + meant;
         if (ignoresBamboo) BrushStalks(next, deltaTime);
-        else next = ResolveStalks(Node.Position, next);
+        else next = ResolveStalks(from, next);
 
-        next = Climb(Node.Position, KeepOutOfProps(Node.Position, AvoidPlayer(next, deltaTime), out var normal), deltaTime);
+        IsHeldByStalks = !ignoresBamboo && meant != Vector3.Zero && Vector3.Dot(next - from, meant) < HeldStepShare * meant.LengthSquared();
+
+        next = Climb(from, KeepOutOfProps(from, AvoidPlayer(next, deltaTime), out var normal), deltaTime);
         Animator.SetGroundNormal(normal);
         Node.SetPose(next, TurnAsItSteps(next, facing, deltaTime));
     }

@@ -49,7 +49,7 @@ internal sealed class PandasSweep : ISweep
     {
         var counts = new SweepCounts("panda-stretches");
         foreach (var glitch in (string[])[PandaWatch.HighReaction, PandaWatch.TippedReaction, PandaWatch.DeepWater, PandaWatch.InProp,
-            PandaWatch.Snap, PandaWatch.Stuck])
+            PandaWatch.Snap, PandaWatch.Stuck, PandaWatch.InStalk])
             counts.Watch(glitch, glitch == PandaWatch.Stuck ? "s" : glitch == PandaWatch.TippedReaction ? "degrees" : "cm");
 
         var stretches = (from map in options.Maps
@@ -71,7 +71,8 @@ internal sealed class PandasSweep : ISweep
                 foreach (var (glitch, (worst, where)) in watch.Found)
                 {
                     counts.Add(glitch, worst);
-                    if (options.IsVerbose) Console.WriteLine($"{glitch}: {worst:0.##}; {stretch}, random {randomSeed}, panda {panda}, {where}");
+                    var frames = glitch == PandaWatch.InStalk ? $" in {watch.FramesInStalks} frames" : "";
+                    if (options.IsVerbose) Console.WriteLine($"{glitch}: {worst:0.##}{frames}; {stretch}, random {randomSeed}, panda {panda}, {where}");
                 }
             }
         }
@@ -98,7 +99,7 @@ internal sealed class PandasSweep : ISweep
         if (stretch.Place == EPandaPlace.Shallows) FellIntoThePool(game, place, keeper.Manager, random);
         var habits = new PlayerHabits(game, random, game.Root.player.Node.Position);
         var pandas = BringTo(game, keeper, stretch.Pandas, place, spread, random);
-        var watches = pandas.Select(panda => new PandaWatch(panda, keeper.Manager, game.Root.player.movementModule!.streamWater)).ToList();
+        var watches = pandas.Select(panda => new PandaWatch(panda, keeper.Manager, game.Context.BambooFieldManager, game.Root.player.movementModule!.streamWater)).ToList();
         habits.Begin(stretch.Habit);
         var start = Clock.Time;
         while (Clock.Time - start < seconds)

@@ -23,6 +23,10 @@ public sealed class PandaBodyTests : IDisposable
     private const float NookSearchRadius = 30f;
     private const float HeldDistance = 0.05f;
 
+    /// <summary>Metres about a panda within which a stalk to push it beside is looked for, and the length of its way on past it.</summary>
+    private const float WayRoundSearchRadius = 3f;
+    private const float WayRoundLength = 1.2f;
+
     private readonly GameDriver game = new GameDriver().NewRun();
     private readonly PandaKeeper keeper;
     private readonly PandaController panda;
@@ -34,7 +38,7 @@ public sealed class PandaBodyTests : IDisposable
         keeper = new PandaKeeper(game);
         panda = keeper.Adopt();
         Manager.Enabled = false;
-        watch = new PandaWatch(panda, Manager, game.Root.player.movementModule!.streamWater);
+        watch = new PandaWatch(panda, Manager, game.Context.BambooFieldManager, game.Root.player.movementModule!.streamWater);
     }
 
     private PandaManager Manager => keeper.Manager;
@@ -159,7 +163,7 @@ public sealed class PandaBodyTests : IDisposable
     /// <summary>
     /// Full in a nook of stalks that open away from home, as where it squeezed in to gnaw or to gather, it sets out for home from a
     /// cell that its path, open from the next cell on, does not count as open. Walking, it would stand pressed against them until it
-    /// gave up and squeezed.
+    /// gave up and squeezed; it squeezes out, and says so, until it stands in the open.
     /// </summary>
     [Theory]
     [InlineData(EMap.NettleField, 1)]
@@ -173,19 +177,22 @@ public sealed class PandaBodyTests : IDisposable
         var pandas = new PandaKeeper(run);
         var (manager, walker) = (pandas.Manager, pandas.Adopt());
         manager.Enabled = false;
-        var seen = new PandaWatch(walker, manager, run.Root.player.movementModule!.streamWater);
+        var seen = new PandaWatch(walker, manager, run.Context.BambooFieldManager, run.Root.player.movementModule!.streamWater);
         var nooks = FindNooks(run, manager, walker).Take(3).ToList();
         Assert.NotEmpty(nooks);
-        foreach (var nook in nooks)
+        foreach (var (nook, _) in nooks)
         {
             walker.Teleport(nook, 0f);
             walker.SetCarried(manager.CarryCapacity);
             walker.Brain.State = EPandaState.FindWork;
             manager.Enabled = true;
+            var isOut = false;
             for (var t = 0f; t < manager.Settings.StuckTime - 1f; t += Frame)
             {
                 run.Step();
                 seen.Check(run.Root.player.Node.Position, Frame, t);
+                if (walker.Brain.IsFollowingPath && !isOut) Assert.Equal(EPandaActivity.Squeezing, walker.Brain.Activity);
+                isOut |= !manager.Grid!.HasBamboo(manager.Grid.GetCell(walker.Node.Position));
             }
 
             manager.Enabled = false;
@@ -198,13 +205,115 @@ public sealed class PandaBodyTests : IDisposable
     }
 
     /// <summary>
-    /// Points just behind a stalk as seen from home, in a cell that counts stalks, from which a panda's way home runs over open
-    /// cells but which it cannot walk out of along that way without squeezing.
+    /// Out of its nook and on its way home over open cells, it is pushed back among the stalks, as the player may push it: right
+    /// behind the stalk, where they shut its way and it squeezes out again at once, or a little round it, with no other stalk near
+    /// its way on, where it walks round the stalk as it walks round any on its way, and still reads as heading home. Either way it
+    /// never walks into a stalk unless it squeezes, nor stands held by them.
     /// </summary>
-    private static IEnumerable<Vector3> FindNooks(GameDriver run, PandaManager manager, PandaController walker)
+    [Theory]
+    [InlineData(EMap.NettleField, 1, true)]
+    [InlineData(EMap.NettleField, 2, true)]
+    [InlineData(EMap.NettleField, 3, true)]
+    [InlineData(EMap.NettleField, 1, false)]
+    [InlineData(EMap.NettleField, 2, false)]
+    [InlineData(EMap.NettleField, 3, false)]
+    public void A_panda_pushed_among_stalks_on_its_way_walks_round_them_or_squeezes_out_where_they_shut_it(EMap map, int seed, bool isShut)
+    {
+        game.Dispose();
+        using var run = new GameDriver().NewRun(seed, new RunSetupDataModel { Map = map.ToString() });
+        run.Host.FrameTime = Frame;
+        var pandas = new PandaKeeper(run);
+        var (manager, walker) = (pandas.Manager, pandas.Adopt());
+        manager.Enabled = false;
+        var grid = manager.Grid!;
+        var seen = new PandaWatch(walker, manager, run.Context.BambooFieldManager, run.Root.player.movementModule!.streamWater);
+        var pushes = 0;
+        foreach (var (nook, foot) in FindNooks(run, manager, walker).ToList())
+        {
+            if (pushes == 3) break;
+
+            walker.Teleport(nook, 0f);
+            walker.SetCarried(manager.CarryCapacity);
+            walker.Brain.State = EPandaState.FindWork;
+            manager.Enabled = true;
+            run.RunUntil(() => walker.Brain.IsFollowingPath && !grid.HasBamboo(grid.GetCell(walker.Node.Position)), HoldTime);
+            run.Step();
+            if ((isShut ? nook : FindWayRound(run, manager, walker.Node.Position, walker.Velocity.Flat.Normalized)) is not { } pushed)
+            {
+                manager.Enabled = false;
+                continue;
+            }
+
+            pushes++;
+            walker.Teleport(pushed, walker.Node.Rotation.EulerAngles.Y);
+            var squeezed = false;
+            for (var t = 0f; t < manager.Settings.StuckTime + 1f; t += Frame)
+            {
+                run.Step();
+                seen.Check(run.Root.player.Node.Position, Frame, t);
+                squeezed |= walker.Brain.Activity == EPandaActivity.Squeezing;
+            }
+
+            manager.Enabled = false;
+
+            Assert.Equal(isShut, squeezed);
+            Assert.Contains(walker.Brain.State, (EPandaState[])[EPandaState.WalkHome, EPandaState.Deposit]);
+            Assert.False(grid.HasBamboo(grid.GetCell(walker.Node.Position)));
+        }
+
+        Assert.NotEqual(0, pushes);
+        Assert.Empty(seen.Found);
+    }
+
+    /// <summary>
+    /// Beside a stalk near the panda, a point an eighth of a turn round from right behind it as seen along the way the panda goes,
+    /// so near that going straight on from there it would walk into that stalk, with no other stalk near that way.
+    /// </summary>
+    private static Vector3? FindWayRound(GameDriver run, PandaManager manager, Vector3 around, Vector3 way)
+    {
+        var (fields, radius) = (run.Context.BambooFieldManager!, manager.Settings.BodyRadius);
+        var field = fields.Field!;
+        List<StalkHandle> stalks = [];
+        List<StalkHandle> near = [];
+        fields.QueryCircle(around, WayRoundSearchRadius, stalks, EStalkQuery.Standing);
+        foreach (var stalk in stalks.OrderBy(each => Vector3.FlatDistance(field.GetStalk(each).Position, around)).ToList())
+        {
+            var foot = field.GetStalk(stalk).Position;
+            foreach (var turn in (ReadOnlySpan<float>)[45f, -45f])
+            {
+                var pushed = foot - Quaternion.Euler(0f, turn, 0f) * way * (radius + field.GetRadius(stalk) + 0.005f);
+                if (!IsRoomAmongStalks(run, manager, pushed)) continue;
+
+                fields.QueryCircle(pushed + way * (WayRoundLength / 2f), WayRoundLength / 2f + radius, near, EStalkQuery.All);
+                if (near.All(each => each == stalk || fields.IsWalkableStump(each) || Apart(field.GetStalk(each).Position) > radius + field.GetRadius(each) + 0.05f))
+                    return pushed with { Y = foot.Y };
+
+                float Apart(Vector3 point) =>
+                    Vector3.FlatDistance(point, pushed + way * Math.Clamp(Vector3.Dot((point - pushed).Flat, way), 0f, WayRoundLength));
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>In a cell that counts stalks, with the whole body clear of them and of props.</summary>
+    private static bool IsRoomAmongStalks(GameDriver run, PandaManager manager, Vector3 point)
+    {
+        var (fields, grid, radius) = (run.Context.BambooFieldManager!, manager.Grid!, manager.Settings.BodyRadius);
+        List<StalkHandle> touching = [];
+        fields.QueryCircle(point, radius, touching, EStalkQuery.All);
+        return grid.HasBamboo(grid.GetCell(point)) && !grid.IsBodyInProp(point, radius) && !touching.Any(each => !fields.IsWalkableStump(each)
+            && Vector3.FlatDistance(fields.Field!.GetStalk(each).Position, point) < radius + fields.Field.GetRadius(each));
+    }
+
+    /// <summary>
+    /// Points just behind a stalk as seen from home, with the stalk's foot, in a cell that counts stalks, from which a panda's way
+    /// home runs over open cells but which it cannot walk out of along that way without squeezing.
+    /// </summary>
+    private static IEnumerable<(Vector3 Nook, Vector3 Foot)> FindNooks(GameDriver run, PandaManager manager, PandaController walker)
     {
         var fields = run.Context.BambooFieldManager!;
-        var (field, grid, home) = (fields.Field!, manager.Grid!, manager.DepositPoint);
+        var (field, home) = (fields.Field!, manager.DepositPoint);
         var radius = manager.Settings.BodyRadius;
         List<StalkHandle> near = [];
         List<Vector3> path = [];
@@ -214,7 +323,7 @@ public sealed class PandaBodyTests : IDisposable
             var foot = field.GetStalk(stalk).Position;
             var nook = foot - (home - foot).Flat.Normalized * (radius + field.GetRadius(stalk) + 0.005f);
             nook = nook with { Y = walker.GetGroundHeight(nook, out _) };
-            if (!grid.HasBamboo(grid.GetCell(nook)) || grid.IsBodyInProp(nook, radius) || IsInAStalk(nook)) continue;
+            if (!IsRoomAmongStalks(run, manager, nook)) continue;
 
             run.Step();
             if (!manager.TryFindPathHome(nook, path, out var isThroughBamboo) || isThroughBamboo || path.Count == 0) continue;
@@ -226,15 +335,7 @@ public sealed class PandaBodyTests : IDisposable
                 run.Step();
             }
 
-            if (Vector3.FlatDistance(walker.Node.Position, nook) < HeldDistance) yield return nook;
-        }
-
-        bool IsInAStalk(Vector3 point)
-        {
-            List<StalkHandle> touching = [];
-            fields.QueryCircle(point, radius, touching, EStalkQuery.All);
-            return touching.Any(each => !fields.IsWalkableStump(each)
-                && Vector3.FlatDistance(field.GetStalk(each).Position, point) < radius + field.GetRadius(each));
+            if (Vector3.FlatDistance(walker.Node.Position, nook) < HeldDistance) yield return (nook, foot);
         }
     }
 

@@ -1,3 +1,4 @@
+using Lusoveld.Bamboo;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Pandas;
 using Lusoveld.Water;
@@ -5,7 +6,7 @@ using Lusoveld.Water;
 namespace Lusoveld.Tools.Sweep.Pandas;
 
 /// <summary>Watches one panda through one stretch, frame by frame, for the glitches of its body; each is noted once, with its worst.</summary>
-internal sealed class PandaWatch(PandaController panda, PandaManager manager, StreamWater? stream)
+internal sealed class PandaWatch(PandaController panda, PandaManager manager, BambooFieldManager? fields, StreamWater? stream)
 {
     public const string HighReaction = "reaction lifts it > 25 cm";
     public const string TippedReaction = "reaction tips it over";
@@ -13,11 +14,13 @@ internal sealed class PandaWatch(PandaController panda, PandaManager manager, St
     public const string InProp = "> 5 cm in a prop";
     public const string Snap = "> 10 cm past its speed in a frame";
     public const string Stuck = "stuck 3 s with a job, nobody in the way";
+    public const string InStalk = "> 2 cm into a stalk on its path, not squeezing";
 
     private const float MaxLift = 0.25f;
     private const float TippedPitch = 90f;
     private const float MaxPropDepth = 0.05f;
     private const float MaxSnap = 0.1f;
+    private const float MaxStalkDepth = 0.02f;
 
     /// <summary>Anything farther in a frame is a teleport home, which happens only out of sight.</summary>
     private const float TeleportDistance = 3f;
@@ -29,11 +32,15 @@ internal sealed class PandaWatch(PandaController panda, PandaManager manager, St
     private const int RayDirections = 16;
 
     private readonly Dictionary<string, (float Worst, string Where)> found = [];
+    private readonly List<StalkHandle> nearbyStalks = [];
     private Vector3 lastPosition = panda.Node.Position;
     private Vector3 stuckAnchor = panda.Node.Position;
     private float stuckTime;
 
     public IReadOnlyDictionary<string, (float Worst, string Where)> Found => found;
+
+    /// <summary>How many frames it went on into a stalk already deeper in its body than it may be while it is not squeezing.</summary>
+    public int FramesInStalks { get; private set; }
 
     private PandaSettings Settings => manager.Settings;
 
@@ -46,6 +53,7 @@ internal sealed class PandaWatch(PandaController panda, PandaManager manager, St
         CheckProps(position, where);
         CheckSpeed(position, playerFeet, deltaTime, where);
         CheckProgress(position, playerFeet, deltaTime, where);
+        CheckStalks(position, where);
         lastPosition = position;
     }
 
@@ -101,6 +109,32 @@ internal sealed class PandaWatch(PandaController panda, PandaManager manager, St
 
         stuckTime += deltaTime;
         if (stuckTime >= StuckTime) Note(Stuck, stuckTime, where);
+    }
+
+    /// <summary>
+    /// Along its path, a panda walks round the stalks, and into them only while it squeezes. One that has just stopped squeezing
+    /// is pushed out of a stalk at its own pace, and that is not walking into it.
+    /// </summary>
+    private void CheckStalks(Vector3 position, string where)
+    {
+        var brain = panda.Brain;
+        if (!brain.IsFollowingPath || brain.IsStayingPut || brain.Activity == EPandaActivity.Squeezing || fields?.Field is not { } field) return;
+
+        var deepest = 0f;
+        fields.QueryCircle(position, Settings.BodyRadius, nearbyStalks, EStalkQuery.All);
+        foreach (var stalk in nearbyStalks)
+        {
+            if (fields.IsWalkableStump(stalk)) continue;
+
+            var (foot, room) = (field.GetStalk(stalk).Position, Settings.BodyRadius + field.GetRadius(stalk));
+            var depth = room - Vector3.FlatDistance(position, foot);
+            if (depth > MaxStalkDepth && depth > room - Vector3.FlatDistance(lastPosition, foot)) deepest = MathF.Max(deepest, depth);
+        }
+
+        if (deepest <= 0f) return;
+
+        FramesInStalks++;
+        Note(InStalk, deepest * 100f, where);
     }
 
     /// <summary>Whether anything of the layers is where a panda can neither step over nor walk under, within its body's square.</summary>
