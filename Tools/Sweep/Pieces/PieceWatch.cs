@@ -56,7 +56,14 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
         {
             if (pickup.IsDynamic || Vector3.FlatDistance(pickup.Node.Position, center) > radius) continue;
             var depth = GetDepth(pickup);
-            if (depth > Deep) counts.Add(PieceGlitches.SegmentRestsInGround, depth, "m");
+            if (depth <= Deep) continue;
+
+            counts.Add(PieceGlitches.SegmentRestsInGround, depth, "m");
+            if (isVerbose)
+            {
+                Console.WriteLine($"  segment resting {depth:0.000} m in the ground: {pickup.Length:0.00} m long, radius {pickup.Radius:0.000} m, "
+                    + $"at {pickup.Node.Position:0.00}, pointing {pickup.Node.Up:0.00}, {Clock.Time - pickup.SpawnTime:0.00} s old");
+            }
         }
     }
 
