@@ -137,17 +137,24 @@ vec3 placeOnStalk(Stalk stalk, vec3 point, float weight, inout vec3 normal)
     vec3 bend = bendAt(stalk, weight);
 #ifdef _FLOPS
     float aboveCut = weight * stalk.height - stalk.stumpHeight;
-    if (stalk.isFlopped && aboveCut > 0.0)
+    if (stalk.isFlopped)
     {
         float topLength = max(stalk.height - stalk.stumpHeight, 0.0), angle = flopAngle(stalk, topLength);
-        float curled = angle * (1.0 + _BambooFlop.z * aboveCut / max(topLength, 1e-4));
-        vec2 toward = vec2(sin(stalk.flopYaw), cos(stalk.flopYaw));
-        vec3 hinge = axisAt(stalk, stalk.stumpHeight);
-        point = hinge + tipOver(point - hinge, toward, curled);
-        normal = tipOver(normal, toward, curled);
+        float stillness = saturate(angle * 5.0);
+        if (aboveCut > 0.0)
+        {
+            float curled = angle * (1.0 + _BambooFlop.z * aboveCut / max(topLength, 1e-4));
+            vec2 toward = vec2(sin(stalk.flopYaw), cos(stalk.flopYaw));
+            vec3 hinge = axisAt(stalk, stalk.stumpHeight);
+            point = hinge + tipOver(point - hinge, toward, curled);
+            normal = tipOver(normal, toward, curled);
 
-        // The top lets go of the wind over its first few degrees, rather than jumping straight.
-        bend = mix(bend, bendAt(stalk, stalk.stumpHeight / stalk.height), saturate(angle * 5.0));
+            // The top lets go of the wind over its first few degrees, rather than jumping straight.
+            bend = mix(bend, bendAt(stalk, stalk.stumpHeight / stalk.height), stillness);
+        }
+
+        // Over the same degrees the stump, held by the top that lies on it, comes to stand still: the top rests where it was found to.
+        bend *= 1.0 - stillness;
     }
 #endif
     return stalk.foot + point + bend - vec3(0.0, sunken(stalk), 0.0);

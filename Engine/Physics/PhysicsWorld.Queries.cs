@@ -3,6 +3,12 @@ namespace Lusoveld.Engine.Physics;
 // Every query sees colliders as they are now, with no step needed in between, and passes over triggers unless it says otherwise.
 public static partial class PhysicsWorld
 {
+    /// <summary>Overlaps taken away one after another, at most, by <see cref="FindWayOut"/>.</summary>
+    private const int WayOutPasses = 4;
+
+    /// <summary>Metres left between a shape moved out and what it was in, so that it no longer counts as touching.</summary>
+    private const float WayOutClearance = 0.001f;
+
     /// <summary>Finds the nearest hit. A ray hits neither a collider it starts in nor the ground from below.</summary>
     public static bool CastRay(Vector3 origin, Vector3 direction, float length, LayerMask layers, out RayHit hit, bool includeTriggers = false)
     {
@@ -50,6 +56,36 @@ public static partial class PhysicsWorld
     /// <summary>Whether anything is in the upright capsule between two sphere centres.</summary>
     public static bool TouchesCapsule(Vector3 bottom, Vector3 top, float radius, LayerMask layers) =>
         Touches(Solid.Capsule((bottom + top) * 0.5f, Quaternion.Identity, radius, top.Y - bottom.Y + 2f * radius), layers);
+
+    /// <summary>
+    /// The shortest move that takes a capsule, given by the centres of its end spheres, clear of every collider it overlaps other than
+    /// the ground, one deepest overlap at a time, as the way out of one may lead into another. Zero when it overlaps nothing.
+    /// </summary>
+    public static Vector3 FindWayOut(Vector3 bottom, Vector3 top, float radius, LayerMask layers)
+    {
+        var spine = top - bottom;
+        var length = spine.Length();
+        var rotation = length > 0f ? Quaternion.FromTo(Vector3.Up, spine / length) : Quaternion.Identity;
+        var move = Vector3.Zero;
+        for (var pass = 0; pass < WayOutPasses; pass++)
+        {
+            var solid = Solid.Capsule((bottom + top) * 0.5f + move, rotation, radius, length + 2f * radius);
+            var deepest = 0f;
+            var way = Vector3.Zero;
+            foreach (var collider in Colliders.Near(solid.GetBox(), layers.Bits))
+            {
+                if (collider.IsTrigger || collider.IsTerrain) continue;
+
+                var gap = Gap.Between(solid, collider.Solid);
+                if (gap.Width < deepest) (deepest, way) = (gap.Width, gap.Normal);
+            }
+
+            if (deepest >= 0f) break;
+            move -= way * (deepest - WayOutClearance);
+        }
+
+        return move;
+    }
 
     private static bool Touches(in Solid solid, LayerMask layers)
     {

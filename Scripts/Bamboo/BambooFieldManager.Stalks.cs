@@ -47,14 +47,14 @@ public sealed partial class BambooFieldManager
         var fullHeight = Settings.referenceHeight * stalk.HeightScale;
         var axis = new Vector3(stalk.Lean.X, 1f, stalk.Lean.Y);
         var bend = StalkBend.Evaluate(Settings, stalk, Clock.Time, Sway, WindBoost).GetOffset(stumpHeight / MathF.Max(fullHeight, 0.0001f));
-        var hinge = stalk.Position + axis * stumpHeight + bend.AtHeight(0f);
         var part = axis * (MathF.Max(0f, fullHeight - stumpHeight) * along);
         if (Settings.snapSettings is not { } snap)
-            return hinge + part;
+            return stalk.Position + axis * stumpHeight + bend.AtHeight(0f) + part;
 
         var topLength = MathF.Max(0f, fullHeight - stumpHeight);
         var elapsed = Clock.Time - field.GetCutTime(handle) - snap.tipLag;
         var angle = StalkFlop.GetAngle(snap, elapsed, stalk.Extra.W, StalkFlop.GetFallTime(snap, stalk.Yaw, topLength));
+        var hinge = stalk.Position + axis * stumpHeight + bend.AtHeight(0f) * (1f - StalkFlop.GetStillness(angle));
         return hinge + StalkFlop.Rotate(snap, part, GetFlopDirection(stalk), angle, along);
     }
 

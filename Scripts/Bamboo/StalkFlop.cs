@@ -8,6 +8,9 @@ public static class StalkFlop
     public const float JitterRate = 7.31f;
     private const float Tiny = 0.0001f;
 
+    /// <summary>Per radian of flop: the bend is let go of over the first 11 degrees or so.</summary>
+    private const float StillnessRate = 5f;
+
     /// <summary>Seconds until the top reaches its rest angle; the yaw gives each stalk a pace of its own.</summary>
     public static float GetFallTime(StalkSnapSettings settings, float yaw, float topLength)
     {
@@ -33,6 +36,12 @@ public static class StalkFlop
         var bounce = MathF.Abs(MathF.Sin(settings.flopFrequency * sinceArrival)) * arrivalSpeed / settings.flopFrequency;
         return restAngle - bounce * MathF.Exp(-settings.flopDamping * sinceArrival);
     }
+
+    /// <summary>
+    /// How far a snapped stalk has let go of its bend, from 0 as the top starts to turn to 1 a few degrees on: from then on the stump,
+    /// held by the top that lies on it, neither sways nor shakes, and the top rests where its rest was found, from the still stump.
+    /// </summary>
+    public static float GetStillness(float angle) => Scalar.Clamp01(angle * StillnessRate);
 
     /// <summary>Tips a vector from the hinge toward a unit direction; <paramref name="along"/> is 0 at the hinge and 1 at the tip.</summary>
     public static Vector3 Rotate(StalkSnapSettings settings, Vector3 relative, Vector2 direction, float angle, float along)

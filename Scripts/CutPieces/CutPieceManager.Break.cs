@@ -154,9 +154,19 @@ public sealed partial class CutPieceManager
 
     /// <summary>
     /// Raises a round segment, given by its middle and half its length along its axis, until its underside is on the ground, and out
-    /// of the top of a prop that one of its ends dips into. An end that lies under a prop, beside it or on it stays where it is.
+    /// of the top of a prop that one of its ends dips into; then takes it the shortest way out of any prop that it is still in, as a
+    /// piece that rests against a rock sits a little way into it and its flat ends reach past its rounded body. A segment under a prop
+    /// or beside it stays there, only clear of it.
     /// </summary>
     private Vector3 LiftClearOfGround(Vector3 middle, Vector3 halfAxis, float radius)
+    {
+        Vector3 lifted = LiftOutOfGround(middle, halfAxis, radius);
+        Vector3 clear = lifted + PhysicsWorld.FindWayOut(lifted - halfAxis, lifted + halfAxis, radius, GameLayers.Obstacles);
+        // The way out of a rock may lead down into the ground beside it, which comes first.
+        return clear == lifted ? lifted : LiftOutOfGround(clear, halfAxis, radius);
+    }
+
+    private Vector3 LiftOutOfGround(Vector3 middle, Vector3 halfAxis, float radius)
     {
         float across = GetUndersideDepth(halfAxis, radius);
         // A ray that starts inside a prop does not meet it, so a dipping end looks for the prop's top from a little above itself.

@@ -34,6 +34,27 @@ public sealed class QueryTests : IDisposable
     }
 
     [Theory]
+    [InlineData("lying on the box with its underside 5 cm in", 1.5f, 1.05f, 2.5f, 1.05f, 0f, 0.05f)]
+    [InlineData("standing against the box's side, 4 cm in", 3.06f, 0.3f, 3.06f, 0.7f, 0.04f, 0f)]
+    [InlineData("lying half in the ground beside the box", -3f, 0.05f, -2f, 0.05f, 0f, 0f)]
+    public void A_capsule_in_a_prop_is_taken_the_shortest_way_out_of_it_but_not_out_of_the_ground(
+        string lie, float bottomX, float bottomY, float topX, float topY, float outX, float outY)
+    {
+        const float radius = 0.1f;
+        AddGround((_, _) => 0f);
+        AddBox(new Vector3(2f, 0.5f, 0f), new Vector3(2f, 1f, 2f));
+        var (bottom, top) = (new Vector3(bottomX, bottomY, 0f), new Vector3(topX, topY, 0f));
+
+        var move = PhysicsWorld.FindWayOut(bottom, top, radius, LayerMask.All);
+
+        Assert.Equal(outX, move.X, 0.002f);
+        Assert.Equal(outY, move.Y, 0.002f);
+        Assert.Equal(0f, move.Z, 0.002f);
+        Assert.All(new[] { bottom, (bottom + top) / 2f, top }, point =>
+            Assert.False(PhysicsWorld.TouchesSphere(point + move, radius * 0.99f, LayerMask.Of(0)), lie));
+    }
+
+    [Theory]
     [InlineData("box")]
     [InlineData("sphere")]
     [InlineData("capsule")]

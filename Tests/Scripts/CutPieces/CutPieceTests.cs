@@ -126,9 +126,14 @@ public class CutPieceTests
         });
     }
 
-    /// <summary>A top snapped toward a block comes down on it with its skin, not its axis, and so do the segments laid along it.</summary>
-    [Fact]
-    public void A_top_that_flops_onto_a_rock_rests_on_its_skin_and_leaves_its_segments_outside_it()
+    /// <summary>
+    /// A top snapped toward a block comes down on it with its skin, not its axis, along its whole length, though the block's edge lies
+    /// between the points whose paths are followed, and stays out of it when its stump is shaken; so do the segments laid along it.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.5f)]
+    public void A_top_that_flops_onto_a_rock_rests_on_its_skin_and_leaves_its_segments_outside_it(float shake)
     {
         using var yard = new CuttingYard([0.3f], yard => yard.FieldSettings.snapSettings = new StalkSnapSettings());
         PhysicsYard.AddBox(new Vector3(2f, 0.5f, 0f), new Vector3(1f, 1f, 2f)).Node.Layer = GameLayers.Props;
@@ -136,19 +141,24 @@ public class CutPieceTests
         float skin = yard.Field.GetRadius(yard[0]) * 0.5f;
         LayerMask rocks = LayerMask.Of(GameLayers.Props);
 
-        bool hasRested = false;
+        bool hasRested = false, isShaken = false;
         while (yard.Field.IsFlopped(yard[0]))
         {
             hasRested |= yard.Forest.IsFlopStopped(yard[0]);
-            foreach (float along in new[] { 0.25f, 0.5f, 0.75f, 1f })
-                Assert.False(PhysicsWorld.TouchesSphere(yard.Forest.GetFloppedTopPoint(yard[0], along), skin, rocks), $"{along} of the top is in the block");
+            if (!isShaken && Clock.Time > 1f)
+            {
+                yard.Forest.AddWobble(yard[0], new Vector2(shake, 0f));
+                isShaken = true;
+            }
+
+            for (float along = 0.05f; along <= 1.001f; along += 0.05f)
+                Assert.False(PhysicsWorld.TouchesSphere(yard.Forest.GetFloppedTopPoint(yard[0], along), skin, rocks), $"{along:0.00} of the top is in the block");
             yard.Host.Step();
         }
 
         Assert.True(hasRested);
         Assert.NotEmpty(yard.Pieces.ActivePickups);
-        Assert.All(yard.Pieces.ActivePickups, segment => Assert.All(new[] { Vector3.Down / 2f, Vector3.Zero, Vector3.Up / 2f }, point =>
-            Assert.False(PhysicsWorld.TouchesSphere(segment.Node.TransformPoint(point), segment.Radius * 0.5f, rocks), "a segment starts in the block")));
+        Assert.All(yard.Pieces.ActivePickups, segment => AssertClearOf(rocks, segment));
     }
 
     /// <summary>A piece lying on the ground is thinner in the middle than at its foot; the lower half of a recut is as thick as its own.</summary>
@@ -186,6 +196,43 @@ public class CutPieceTests
         yard.Host.RunUntil(() => yard.Pieces.ActivePickups.Count > 0, timeout: 3f);
 
         Assert.All(yard.Pieces.ActivePickups, segment => Assert.InRange(segment.Node.Position.Y, float.NegativeInfinity, underside));
+    }
+
+    /// <summary>
+    /// A piece that lies with its end against a rock touches it with its rounded body, but its flat end and the segment laid there reach
+    /// on to the rock's face: the segment starts clear of it.
+    /// </summary>
+    [Fact]
+    public void A_piece_that_breaks_with_its_end_against_a_rock_leaves_its_segments_outside_it()
+    {
+        using var yard = new CuttingYard([1f], yard =>
+        {
+            (yard.PieceSettings.landedBreakDelay, yard.PieceSettings.maxContactTime, yard.PieceSettings.scatterSpeed) = (60f, 60f, 0f);
+            // Segments as long as their share of the piece, so that the last one reaches its end.
+            yard.Forest.FieldData!.AgeSettings.segmentYield = Curve.Linear(0f, 20f, 1f, 20f);
+        });
+        yard.Strike(0, 0.1f);
+        CutPiece piece = yard.Pieces.ActivePieces[0];
+        yard.Host.RunUntil(() => piece.State == ECutPieceState.Falling && piece.RestTime > 0.5f, timeout: 8f);
+        piece.GetAxis(out Vector3 start, out Vector3 end);
+        Vector3 ahead = Vector3.Normalize(end - start);
+        PhysicsYard.AddBox(end + ahead * 0.501f, Vector3.One).Node.Rotation = Quaternion.FromTo(Vector3.Forward, ahead);
+
+        yard.PieceSettings.landedBreakDelay = 0.1f;
+        yard.Host.RunUntil(() => yard.Pieces.ActivePickups.Count > 0, timeout: 3f);
+
+        Assert.All(yard.Pieces.ActivePickups, segment => AssertClearOf(LayerMask.Of(GameLayers.Default), segment));
+    }
+
+    /// <summary>A segment is in what it touches along its axis with half its thickness.</summary>
+    private static void AssertClearOf(LayerMask rocks, SegmentPickup segment)
+    {
+        Vector3 half = segment.Node.Rotation * Vector3.Up * (segment.Length / 2f);
+        for (int i = 0; i <= 8; i++)
+        {
+            Vector3 point = Vector3.Lerp(segment.Node.Position - half, segment.Node.Position + half, i / 8f);
+            Assert.False(PhysicsWorld.TouchesSphere(point, segment.Radius * 0.5f, rocks), $"a segment starts in the rock at {i}/8 of its length");
+        }
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class FlopTests : IDisposable
     /// <summary>Metres in the ground or a rock that a player would see.</summary>
     private const float Seen = 0.05f;
 
-    private static readonly float[] Along = [0.25f, 0.5f, 0.75f, 1f];
+    /// <summary>Every twentieth of the top's length, so that a rock met between the points that its rest is searched by shows.</summary>
+    private static readonly float[] Along = [.. Enumerable.Range(1, 20).Select(i => i / 20f)];
 
     private readonly GameDriver game = new GameDriver().NewRun(seed: 1, new RunSetupDataModel { Map = nameof(EMap.NettleField) });
     private readonly Feller feller;
@@ -32,14 +33,16 @@ public sealed class FlopTests : IDisposable
     private HeightGrid Ground => game.Root.Node.Scene.Roots.SelectMany(root => root.GetAllInChildren<TerrainCollider>()).First().Grid;
 
     [Theory]
-    [InlineData("uphill", 24.38f, 22.28f, 1f)]
-    [InlineData("downhill", 24.38f, 22.28f, -1f)]
-    [InlineData("on level ground", -5.70f, 9.48f, 1f)]
-    [InlineData("toward a boulder", float.NaN, float.NaN, 0f)]
-    public void A_snapped_top_rests_on_what_is_under_it_and_its_segments_start_clear_of_it(string way, float x, float z, float toward)
+    [InlineData("uphill", 24.38f, 22.28f, 90f, 0.5f)]
+    [InlineData("downhill", 24.38f, 22.28f, 270f, 0.5f)]
+    [InlineData("on level ground", -5.70f, 9.48f, 90f, 0.5f)]
+    [InlineData("toward a boulder", float.NaN, float.NaN, 0f, 0.5f)]
+    [InlineData("low, past a boulder", -9.09f, 10.41f, 300f, 0.35f)]
+    [InlineData("low, along a boulder", 11.81f, -4.17f, 210f, 0.35f)]
+    public void A_snapped_top_rests_on_what_is_under_it_and_its_segments_start_clear_of_it(string way, float x, float z, float yaw, float height)
     {
-        var (stalk, direction) = float.IsNaN(x) ? BesideBoulder() : (feller.Standing(new Vector3(x, 0f, z), 0.3f)[0], Vector3.Right * toward);
-        Assert.Equal([ECutResult.Cut], feller.Sweep([Feller.At(feller.Field, stalk, 0.5f, direction: direction)]));
+        var (stalk, direction) = float.IsNaN(x) ? BesideBoulder() : (feller.Standing(new Vector3(x, 0f, z), 0.3f)[0], Vector3.FromYaw(yaw));
+        Assert.Equal([ECutResult.Cut], feller.Sweep([Feller.At(feller.Field, stalk, height, direction: direction)]));
         Assert.True(feller.Field.IsFlopped(stalk), way);
 
         var (deepest, restingClearance, isStopped) = (float.NegativeInfinity, float.NaN, false);
@@ -47,7 +50,8 @@ public sealed class FlopTests : IDisposable
         while (feller.Field.IsFlopped(stalk))
         {
             deepest = MathF.Max(deepest, Along.Max(along => GetDepth(Forest.GetFloppedTopPoint(stalk, along))));
-            restingClearance = GetClearance(Forest.GetFloppedTopPoint(stalk, 1f));
+            // Where it rests on something, the tip on the ground or its length on a rock's shoulder, it lies on it.
+            restingClearance = Along.Min(along => GetClearance(Forest.GetFloppedTopPoint(stalk, along)));
             isStopped = Forest.IsFlopStopped(stalk);
             game.Step();
         }

@@ -56,7 +56,14 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
         {
             if (pickup.IsDynamic || Vector3.FlatDistance(pickup.Node.Position, center) > radius) continue;
             var depth = GetDepth(pickup);
-            if (depth > Deep) counts.Add(PieceGlitches.SegmentRestsInGround, depth, "m");
+            if (depth <= Deep) continue;
+
+            counts.Add(PieceGlitches.SegmentRestsInGround, depth, "m");
+            if (isVerbose)
+            {
+                Console.WriteLine($"  segment resting {depth:0.000} m in the ground: {pickup.Length:0.00} m long, radius {pickup.Radius:0.000} m, "
+                    + $"at {pickup.Node.Position:0.00}, pointing {pickup.Node.Up:0.00}, {Clock.Time - pickup.SpawnTime:0.00} s old");
+            }
         }
     }
 
@@ -83,7 +90,16 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
                 var point = hinge + StalkFlop.Rotate(snap, Vector3.Up * (length * along), toward.XZ, angle, along) + slip * along;
                 var dd = ground.HeightAt(point.X, point.Z) - point.Y;
                 WorstTop = MathF.Max(WorstTop, dd);
-                TopInProp |= PhysicsWorld.TouchesSphere(point, 0.001f, Solid) && PhysicsWorld.TouchesSphere(point + Vector3.Up * Deep, 0.001f, Solid);
+                var isInProp = PhysicsWorld.TouchesSphere(point, 0.001f, Solid) && PhysicsWorld.TouchesSphere(point + Vector3.Up * Deep, 0.001f, Solid);
+                if (isInProp && !TopInProp && isVerbose)
+                {
+                    var props = new Collider[1];
+                    PhysicsWorld.OverlapSphere(point, 0.001f, Solid, props);
+                    Console.WriteLine($"  top in {props[0]?.Node.Name} at {along:0.00} of its length, {point:0.00}: hinge at {hinge:0.00}, tip at {tip:0.00}, "
+                        + $"{(Forest.IsFlopStopped(top.Stalk) ? "resting on something" : "at its widest flop")}, released in {top.ReleaseTime - Clock.Time:0.00} s");
+                }
+
+                TopInProp |= isInProp;
             }
         }
     }
