@@ -102,6 +102,57 @@ public class CutPieceTests
             "the stump's support is left standing");
     }
 
+    /// <summary>
+    /// A tall stalk whose tip droops and which the wind bows comes off its stump straight, with its cut end on the stump and its tip
+    /// where the stalk drew it, so that its straight collider holds all of it: lying on level ground, whichever way it rolled, none of
+    /// it is in the ground. The stalks' yaws, which the droop follows, lie every way to the blade's.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(180f)]
+    public void A_felled_stalk_comes_off_straight_and_lies_on_the_ground_not_in_it(float bladeYaw)
+    {
+        using var yard = new CuttingYard([1f, 1f, 1f, 1f], yard => yard.FieldSettings.tipDroop = 0.05f);
+        BambooFieldSettings settings = yard.FieldSettings;
+        for (var stalk = 0; stalk < 4; stalk++)
+        {
+            StalkInstanceData before = yard.Field.GetInstance(yard[stalk]);
+            float height = settings.referenceHeight * before.HeightScale;
+            StalkBend bend = StalkBend.Evaluate(settings, before, Clock.Time, yard.Forest.Sway, yard.Forest.WindBoost);
+            Assert.True((bend.GetOffset(1f) - bend.GetOffset(0.5f) * 2f).Length() > 0.25f, "the stalk is bowed");
+
+            yard.Swing();
+            Assert.Equal(ECutResult.Cut, yard.Strike(Feller.At(yard.Field, yard[stalk], 0.8f, direction: Vector3.FromYaw(bladeYaw))));
+            CutPiece piece = yard.Pieces.ActivePieces[^1];
+            Vector3 moved = piece.Node.Position - before.Position;
+            foreach (float y in new[] { 0.8f, height })
+            {
+                Vector3 drawn = before.Position + before.Lean.AtHeight(1f) * y + bend.GetOffset(y / height).AtHeight(0f) + moved;
+                Assert.True(Vector3.Distance(drawn, MiddleAt(piece, y)) < 0.01f, $"at {y:0.00} m the piece is not where the stalk was drawn");
+            }
+
+            Assert.InRange(GetBulge(piece), -1f, 0.02f);
+
+            // Where it lies as it breaks, the drawn piece is on the ground.
+            float depth = 0f;
+            yard.Host.RunUntil(() =>
+            {
+                if (piece.State == ECutPieceState.Falling)
+                    depth = piece.Data.Positions.Max(position => -piece.Node.TransformPoint(position).Y);
+                return !yard.Pieces.ActivePieces.Contains(piece);
+            }, timeout: 12f);
+            Assert.InRange(depth, -1f, 0.03f);
+            yard.Pieces.RemoveLooseInCircle(Vector3.Zero, 30f);
+        }
+
+        // Where the piece's drawn axis crosses a height of its stalk: the middle of its vertices there.
+        static Vector3 MiddleAt(CutPiece piece, float y)
+        {
+            Vector3[] ring = [.. piece.Data.Positions.Where(position => MathF.Abs(position.Y - y) < 0.001f)];
+            return piece.Node.TransformPoint(ring.Aggregate(Vector3.Zero, (sum, position) => sum + position) / ring.Length);
+        }
+    }
+
     /// <summary>A stub shorter than its segment breaks upright on a low stump: the segment reaches past its ends, and is lifted off the ground.</summary>
     [Fact]
     public void A_stub_that_breaks_upright_lays_its_longer_segment_on_the_ground_not_in_it()
@@ -231,5 +282,17 @@ public class CutPieceTests
         Assert.Equal(2, yard.Pieces.RemoveLooseInCircle(Vector3.Zero, 3f));
         Assert.False(yard.Field.IsFlopped(yard[0]));
         Assert.Equal((1, 0), (yard.Pieces.ActivePieces.Count, yard.Pieces.ActivePickups.Count));
+    }
+
+    /// <summary>How far the drawn piece reaches past its collider at the most, in metres.</summary>
+    private static float GetBulge(CutPiece piece)
+    {
+        piece.GetAxis(out Vector3 start, out Vector3 end);
+        Vector3 axis = Vector3.Normalize(end - start);
+        return piece.Data.Positions.Max(position =>
+        {
+            Vector3 offset = piece.Node.TransformPoint(position) - start;
+            return (offset - axis * Vector3.Dot(offset, axis)).Length() - piece.GetRadius(position.Y);
+        });
     }
 }
