@@ -90,6 +90,7 @@ public sealed partial class CutPieceManager
         piece.Place(stalk.Position, Quaternion.Identity);
         GetTaper(handle, out float baseRadius, out float radiusTaper);
         piece.Traits = new StalkTraits(instance.Yaw, field.IsGolden(handle));
+        (piece.AxisFoot, piece.AxisSlant) = (bend.Shift, instance.Lean + bend.Wobble / height);
         piece.Setup(stalk.Age, baseRadius, radiusTaper, GetPieceColor(handle, wasWalkable), instance.CutPlane, propertyBlock);
         piece.YieldShare = GetPaidYield(handle, stalk.Age, piece.Length, GetAxisHeight(instance.CutPlane), wasWalkable);
         GrowLeaves(piece, instance, stalk.Variant, bend, topPlane);

@@ -128,20 +128,11 @@ public class CutPieceTests
             foreach (float y in new[] { 0.8f, height })
             {
                 Vector3 drawn = before.Position + before.Lean.AtHeight(1f) * y + bend.GetOffset(y / height).AtHeight(0f) + moved;
-                Assert.True(Vector3.Distance(drawn, MiddleAt(piece, y)) < 0.01f, $"at {y:0.00} m the piece is not where the stalk was drawn");
+                Assert.True(Vector3.Distance(drawn, MiddleAt(piece, y)) < 0.01f, $"at {y:0.00} m the piece is off the stalk's pose");
             }
 
-            Assert.InRange(GetBulge(piece), -1f, 0.02f);
-
-            // Where it lies as it breaks, the drawn piece is on the ground.
-            float depth = 0f;
-            yard.Host.RunUntil(() =>
-            {
-                if (piece.State == ECutPieceState.Falling)
-                    depth = piece.Data.Positions.Max(position => -piece.Node.TransformPoint(position).Y);
-                return !yard.Pieces.ActivePieces.Contains(piece);
-            }, timeout: 12f);
-            Assert.InRange(depth, -1f, 0.03f);
+            Assert.InRange(GetBulge(piece), -1f, 0.005f);
+            Assert.InRange(GetDepthAsItBreaks(yard, piece), -1f, 0.02f);
             yard.Pieces.RemoveLooseInCircle(Vector3.Zero, 30f);
         }
 
@@ -151,6 +142,27 @@ public class CutPieceTests
             Vector3[] ring = [.. piece.Data.Positions.Where(position => MathF.Abs(position.Y - y) < 0.001f)];
             return piece.Node.TransformPoint(ring.Aggregate(Vector3.Zero, (sum, position) => sum + position) / ring.Length);
         }
+    }
+
+    /// <summary>
+    /// A short piece cut from a stalk that leans keeps the lean in its frame, and its collider leans with it: lying, neither of its ends
+    /// is in the ground. The lower half of a recut near the foot is under a metre long.
+    /// </summary>
+    [Fact]
+    public void A_short_piece_from_a_leaning_stalk_lies_along_its_collider_and_on_the_ground()
+    {
+        using var yard = new CuttingYard([1f], yard =>
+        {
+            float[] baked = yard.Forest.fieldData!.bakedValues!;
+            (baked[4], baked[5]) = (0.12f, 0f);
+        });
+        yard.Strike(0, 0.5f);
+        yard.Swing();
+        Assert.Equal(ECutResult.Recut, yard.Strike(Feller.Across(yard.Pieces.ActivePieces[0], 0.08f)));
+        CutPiece piece = yard.Pieces.ActivePieces.MinBy(piece => piece.Length)!;
+        Assert.InRange(piece.Length, 0.3f, 1f);
+        Assert.InRange(GetBulge(piece), -1f, 0.005f);
+        Assert.InRange(GetDepthAsItBreaks(yard, piece), -1f, 0.02f);
     }
 
     /// <summary>A stub shorter than its segment breaks upright on a low stump: the segment reaches past its ends, and is lifted off the ground.</summary>
@@ -282,6 +294,19 @@ public class CutPieceTests
         Assert.Equal(2, yard.Pieces.RemoveLooseInCircle(Vector3.Zero, 3f));
         Assert.False(yard.Field.IsFlopped(yard[0]));
         Assert.Equal((1, 0), (yard.Pieces.ActivePieces.Count, yard.Pieces.ActivePickups.Count));
+    }
+
+    /// <summary>Lets the piece fall until it breaks, and returns how deep its drawn surface was in the level ground as it broke.</summary>
+    private static float GetDepthAsItBreaks(CuttingYard yard, CutPiece piece)
+    {
+        float depth = 0f;
+        yard.Host.RunUntil(() =>
+        {
+            if (piece.State == ECutPieceState.Falling)
+                depth = piece.Data.Positions.Max(position => -piece.Node.TransformPoint(position).Y);
+            return !yard.Pieces.ActivePieces.Contains(piece);
+        }, timeout: 12f);
+        return depth;
     }
 
     /// <summary>How far the drawn piece reaches past its collider at the most, in metres.</summary>
