@@ -8,6 +8,15 @@ public readonly record struct StalkBend(Vector2 Wind, Vector2 Wobble, Vector2 Dr
     private const float FlutterRate = 1.31f;
     private const float FlutterPhaseShare = 1.7f;
 
+    /// <summary>Least span of weights that a straightened bend is drawn across.</summary>
+    private const float MinStraightSpan = 1e-4f;
+
+    /// <summary>
+    /// An offset of the whole axis, the same at every weight. Only a straightened bend has one; a standing stalk's is always zero, which
+    /// is why the shaders know nothing of it.
+    /// </summary>
+    public Vector2 Shift { get; init; }
+
     public static StalkBend Evaluate(BambooFieldSettings settings, in StalkInstanceData stalk, float time, StalkSway sway, StalkWindBoost boost)
     {
         var foot = stalk.Position;
@@ -25,10 +34,22 @@ public readonly record struct StalkBend(Vector2 Wind, Vector2 Wobble, Vector2 Dr
     /// <summary>The horizontal offset of the stalk's axis, at a weight of 0 for the base and 1 for the tip.</summary>
     public Vector2 GetOffset(float heightWeight)
     {
-        var offset = Wind * (heightWeight * heightWeight) + Wobble * heightWeight;
+        var offset = Shift + Wind * (heightWeight * heightWeight) + Wobble * heightWeight;
         if (Droop != Vector2.Zero)
             offset += Droop * MathF.Pow(Scalar.Clamp01(heightWeight), DroopExponent);
         return offset;
+    }
+
+    /// <summary>
+    /// The straight line through the bent axis at two weights. A piece cut free of its stalk takes it: nothing holds the piece bowed by
+    /// the wind or drooping at the tip any more, and a straight piece lies along the ground as its straight collider does, where a bowed
+    /// one would have its bow in the ground. Its ends stay where the stalk drew them.
+    /// </summary>
+    public StalkBend Straightened(float fromWeight, float toWeight)
+    {
+        var (from, to) = (GetOffset(fromWeight), GetOffset(toWeight));
+        var slope = (to - from) / MathF.Max(toWeight - fromWeight, MinStraightSpan);
+        return new StalkBend(Vector2.Zero, slope, Vector2.Zero, DroopExponent) { Shift = from - slope * fromWeight };
     }
 
     private static Vector2 WindShape(BambooFieldSettings settings, in StalkInstanceData stalk, float time, StalkWindBoost boost)

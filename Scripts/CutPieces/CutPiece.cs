@@ -12,9 +12,6 @@ public sealed partial class CutPiece : Component
 {
     private const float MinRadiusShare = 0.1f;
 
-    /// <summary>In a shorter piece the slant of its cuts would outweigh its lean.</summary>
-    private const float MinFittedLength = 1f;
-
     private readonly CutPieceSettings settings;
     private readonly CapsuleCollider capsule = new();
     private readonly CapsuleCollider support = new() { Enabled = false };
@@ -61,6 +58,15 @@ public sealed partial class CutPiece : Component
 
     /// <summary>Set before <see cref="Setup"/>, which hands it to the shaders.</summary>
     public StalkTraits Traits { get; set; }
+
+    /// <summary>
+    /// Set before <see cref="Setup"/>, which lays the capsule along it: the piece is straight, and its axis runs, in the piece's frame,
+    /// from this point along x and z at the frame's height 0 ...
+    /// </summary>
+    public Vector2 AxisFoot { get; set; }
+
+    /// <summary>... by this much along x and z for each metre of height.</summary>
+    public Vector2 AxisSlant { get; set; }
 
     /// <summary>How many segments it breaks into, on average.</summary>
     public float YieldShare { get; set; }
@@ -116,7 +122,7 @@ public sealed partial class CutPiece : Component
         LocalBounds = Data.ComputeBounds();
         Data.ApplyTo(mesh, LocalBounds);
         Radius = GetRadius(LocalBounds.Center.Y);
-        FitAxis();
+        LayAxis();
         capsule.Radius = Radius;
         capsule.Height = MathF.Max(Length, 2f * Radius);
         Body.Mass = MathF.Max(settings.minMass, Length * settings.massPerMeter);
@@ -174,23 +180,12 @@ public sealed partial class CutPiece : Component
         support.Node.Destroy();
     }
 
-    /// <summary>
-    /// Lays the capsule along the line that best fits the mesh: a long piece's lean and bend put its ends well off the vertical.
-    /// </summary>
-    private void FitAxis()
+    /// <summary>Lays the capsule along the piece's axis, which leans as its stalk did: a long piece's ends lie off the vertical.</summary>
+    private void LayAxis()
     {
-        (capsule.Center, capsule.Tilt) = (LocalBounds.Center, Quaternion.Identity);
-        if (Length < MinFittedLength)
-            return;
-
-        Vector3 mean = Vector3.Zero, trend = Vector3.Zero;
-        foreach (Vector3 position in Data.Positions)
-            mean += position / Data.VertexCount;
-        foreach (Vector3 position in Data.Positions)
-            trend += (position - mean) * (position.Y - mean.Y);
-
-        capsule.Center = mean + trend * ((LocalBounds.Center.Y - mean.Y) / trend.Y);
-        capsule.Tilt = Quaternion.FromTo(Vector3.Up, trend);
+        float middle = LocalBounds.Center.Y;
+        capsule.Center = (AxisFoot + AxisSlant * middle).AtHeight(middle);
+        capsule.Tilt = Quaternion.FromTo(Vector3.Up, AxisSlant.AtHeight(1f).Normalized);
     }
 
     private void WriteLook(float cutFlash, float highlight, DrawOverrides propertyBlock)

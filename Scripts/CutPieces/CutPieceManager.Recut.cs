@@ -54,7 +54,7 @@ public sealed partial class CutPieceManager
     private void SetUpHalf(CutPiece half, CutPiece whole, Vector4 localPlane, int passId, float highlightDuration)
     {
         half.Place(whole.Node.Position, whole.Node.Rotation);
-        half.Traits = whole.Traits;
+        (half.Traits, half.AxisFoot, half.AxisSlant) = (whole.Traits, whole.AxisFoot, whole.AxisSlant);
         half.Setup(whole.Age, whole.BaseRadius, whole.RadiusTaper, whole.Color, localPlane, propertyBlock);
         LiftClearOfGround(half);
         half.SetLeavesVisible(false);

@@ -81,11 +81,16 @@ public sealed partial class CutPieceManager
             return null;
         }
 
-        var bend = StalkBend.Evaluate(fieldSettings, instance, Clock.Time, fieldManager.Sway, fieldManager.WindBoost);
+        // The piece leaves the stump where the stalk was drawn, but straight from its cut to its top: see StalkBend.Straightened.
+        float height = fieldSettings.referenceHeight * instance.HeightScale;
+        float topWeight = topPlane != Vector4.Zero ? GetAxisHeight(topPlane) / height : 1f;
+        var bend = StalkBend.Evaluate(fieldSettings, instance, Clock.Time, fieldManager.Sway, fieldManager.WindBoost)
+            .Straightened(GetAxisHeight(instance.CutPlane) / height, topWeight);
         piece.Data.ApplyBend(bend);
         piece.Place(stalk.Position, Quaternion.Identity);
         GetTaper(handle, out float baseRadius, out float radiusTaper);
         piece.Traits = new StalkTraits(instance.Yaw, field.IsGolden(handle));
+        (piece.AxisFoot, piece.AxisSlant) = (bend.Shift, instance.Lean + bend.Wobble / height);
         piece.Setup(stalk.Age, baseRadius, radiusTaper, GetPieceColor(handle, wasWalkable), instance.CutPlane, propertyBlock);
         piece.YieldShare = GetPaidYield(handle, stalk.Age, piece.Length, GetAxisHeight(instance.CutPlane), wasWalkable);
         GrowLeaves(piece, instance, stalk.Variant, bend, topPlane);

@@ -102,6 +102,69 @@ public class CutPieceTests
             "the stump's support is left standing");
     }
 
+    /// <summary>
+    /// A tall stalk whose tip droops and which the wind bows comes off its stump straight, with its cut end on the stump and its tip
+    /// where the stalk drew it, so that its straight collider holds all of it: lying on level ground, whichever way it rolled, none of
+    /// it is in the ground. The stalks' yaws, which the droop follows, lie every way to the blade's.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(180f)]
+    public void A_felled_stalk_comes_off_straight_and_lies_on_the_ground_not_in_it(float bladeYaw)
+    {
+        using var yard = new CuttingYard([1f, 1f, 1f, 1f], yard => yard.FieldSettings.tipDroop = 0.05f);
+        BambooFieldSettings settings = yard.FieldSettings;
+        for (var stalk = 0; stalk < 4; stalk++)
+        {
+            StalkInstanceData before = yard.Field.GetInstance(yard[stalk]);
+            float height = settings.referenceHeight * before.HeightScale;
+            StalkBend bend = StalkBend.Evaluate(settings, before, Clock.Time, yard.Forest.Sway, yard.Forest.WindBoost);
+            Assert.True((bend.GetOffset(1f) - bend.GetOffset(0.5f) * 2f).Length() > 0.25f, "the stalk is bowed");
+
+            yard.Swing();
+            Assert.Equal(ECutResult.Cut, yard.Strike(Feller.At(yard.Field, yard[stalk], 0.8f, direction: Vector3.FromYaw(bladeYaw))));
+            CutPiece piece = yard.Pieces.ActivePieces[^1];
+            Vector3 moved = piece.Node.Position - before.Position;
+            foreach (float y in new[] { 0.8f, height })
+            {
+                Vector3 drawn = before.Position + before.Lean.AtHeight(1f) * y + bend.GetOffset(y / height).AtHeight(0f) + moved;
+                Assert.True(Vector3.Distance(drawn, MiddleAt(piece, y)) < 0.01f, $"at {y:0.00} m the piece is off the stalk's pose");
+            }
+
+            Assert.InRange(GetBulge(piece), -1f, 0.005f);
+            Assert.InRange(GetDepthAsItBreaks(yard, piece), -1f, 0.02f);
+            yard.Pieces.RemoveLooseInCircle(Vector3.Zero, 30f);
+        }
+
+        // Where the piece's drawn axis crosses a height of its stalk: the middle of its vertices there.
+        static Vector3 MiddleAt(CutPiece piece, float y)
+        {
+            Vector3[] ring = [.. piece.Data.Positions.Where(position => MathF.Abs(position.Y - y) < 0.001f)];
+            return piece.Node.TransformPoint(ring.Aggregate(Vector3.Zero, (sum, position) => sum + position) / ring.Length);
+        }
+    }
+
+    /// <summary>
+    /// A short piece cut from a stalk that leans keeps the lean in its frame, and its collider leans with it: lying, neither of its ends
+    /// is in the ground. The lower half of a recut near the foot is under a metre long.
+    /// </summary>
+    [Fact]
+    public void A_short_piece_from_a_leaning_stalk_lies_along_its_collider_and_on_the_ground()
+    {
+        using var yard = new CuttingYard([1f], yard =>
+        {
+            float[] baked = yard.Forest.fieldData!.bakedValues!;
+            (baked[4], baked[5]) = (0.12f, 0f);
+        });
+        yard.Strike(0, 0.5f);
+        yard.Swing();
+        Assert.Equal(ECutResult.Recut, yard.Strike(Feller.Across(yard.Pieces.ActivePieces[0], 0.08f)));
+        CutPiece piece = yard.Pieces.ActivePieces.MinBy(piece => piece.Length)!;
+        Assert.InRange(piece.Length, 0.3f, 1f);
+        Assert.InRange(GetBulge(piece), -1f, 0.005f);
+        Assert.InRange(GetDepthAsItBreaks(yard, piece), -1f, 0.02f);
+    }
+
     /// <summary>A stub shorter than its segment breaks upright on a low stump: the segment reaches past its ends, and is lifted off the ground.</summary>
     [Fact]
     public void A_stub_that_breaks_upright_lays_its_longer_segment_on_the_ground_not_in_it()
@@ -278,5 +341,30 @@ public class CutPieceTests
         Assert.Equal(2, yard.Pieces.RemoveLooseInCircle(Vector3.Zero, 3f));
         Assert.False(yard.Field.IsFlopped(yard[0]));
         Assert.Equal((1, 0), (yard.Pieces.ActivePieces.Count, yard.Pieces.ActivePickups.Count));
+    }
+
+    /// <summary>Lets the piece fall until it breaks, and returns how deep its drawn surface was in the level ground as it broke.</summary>
+    private static float GetDepthAsItBreaks(CuttingYard yard, CutPiece piece)
+    {
+        float depth = 0f;
+        yard.Host.RunUntil(() =>
+        {
+            if (piece.State == ECutPieceState.Falling)
+                depth = piece.Data.Positions.Max(position => -piece.Node.TransformPoint(position).Y);
+            return !yard.Pieces.ActivePieces.Contains(piece);
+        }, timeout: 12f);
+        return depth;
+    }
+
+    /// <summary>How far the drawn piece reaches past its collider at the most, in metres.</summary>
+    private static float GetBulge(CutPiece piece)
+    {
+        piece.GetAxis(out Vector3 start, out Vector3 end);
+        Vector3 axis = Vector3.Normalize(end - start);
+        return piece.Data.Positions.Max(position =>
+        {
+            Vector3 offset = piece.Node.TransformPoint(position) - start;
+            return (offset - axis * Vector3.Dot(offset, axis)).Length() - piece.GetRadius(position.Y);
+        });
     }
 }

@@ -200,9 +200,8 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
         + $"rest {piece.RestTime:0.00} s, lying {piece.LandedTime:0.00} s, touching {piece.ContactTime:0.00} s";
 
     /// <summary>
-    /// The drawn piece is not the round one that its axis and radius describe: a cut face slants, the foot is thicker than the middle,
-    /// and a long stalk keeps the bend it had when it was cut. Where the round piece as wide as the drawn one reaches into the ground,
-    /// the drawn surface itself is asked.
+    /// The drawn piece is not the round one that its axis and radius describe: a cut face slants, and the foot is thicker than the
+    /// middle. Where the round piece as wide as the drawn one reaches into the ground, the drawn surface itself is asked.
     /// </summary>
     private float GetDepth(CutPiece piece, float reach)
     {
