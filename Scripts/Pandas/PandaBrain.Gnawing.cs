@@ -97,11 +97,14 @@ public sealed partial class PandaBrain
         CutPathShort(work.Position);
         if (!FollowPath(deltaTime)) return;
 
-        var spot = FindGnawSpot();
+        var spot = FindGnawSpot(out var tilt);
         var bite = manager.GetGnawPoint(work.Stalk);
         var isThere = StepUpTo(spot, bite, deltaTime);
         if (!isThere || !panda.Face(bite, deltaTime)) return;
 
+        // Its feet straddle a crease: it gnaws with the tilt that its spot was worked out for, and nothing tilts it otherwise
+        // while it stands still.
+        if (tilt is { } straddling) animator.SetGroundNormal(straddling);
         (gnawDamage, gnawCost) = (0f, MathF.Max(MinGnawCost, manager.GetCutCost(work.Stalk)));
         animator.SetGnawTarget(bite);
         animator.SetGnawProgress(0f);

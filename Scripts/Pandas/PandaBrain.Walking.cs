@@ -23,8 +23,11 @@ public sealed partial class PandaBrain
     private readonly List<Vector3> path = [];
     private int waypoint;
 
-    /// <summary>The spot a panda nearly at it steps the rest of the way to; none while it is farther.</summary>
-    private Vector3? gnawSpot;
+    /// <summary>
+    /// The spot a panda nearly at it steps the rest of the way to, with the tilt that it was worked out for where no ground under
+    /// it gives that tilt; none while it is farther.
+    /// </summary>
+    private (Vector3 Spot, Vector3? Tilt)? gnawSpot;
 
     /// <summary>It pushes through the bamboo rather than around it.</summary>
     private bool isSqueezing;
@@ -117,26 +120,33 @@ public sealed partial class PandaBrain
     /// Where to stand to gnaw, the reach taken on the ground at the spot, which is what tilts the panda once it stands there. The
     /// ground underfoot is the same on even ground. Across a crease in the ground, the reach on the far side may put the spot back
     /// across the crease from whichever side it is taken on, and a panda would step to and fro over the crease for ever: there it
-    /// takes the reach on ground halfway between that underfoot and that at the spot. Where several faces of the ground meet, even
-    /// the halfway spot moves as the panda steps from one face to the next, so once it is nearly there it keeps the spot it has,
-    /// and takes a new one only if something pushes it away.
+    /// takes the reach on ground halfway between that underfoot and that at the spot. That is the tilt of a panda whose feet
+    /// straddle the crease, but not that of either face, which the body would follow once it stands there; so this tilt comes
+    /// with the spot, for it to gnaw with. Where several faces of the ground meet, even the halfway spot moves as the panda steps
+    /// from one face to the next, so once it is nearly there it keeps the spot it has, and takes a new one only if something
+    /// pushes it away.
     /// </summary>
-    private Vector3 FindGnawSpot()
+    /// <param name="tilt">The ground normal that the spot was worked out for, where it is none under it; otherwise null.</param>
+    private Vector3 FindGnawSpot(out Vector3? tilt)
     {
-        if (gnawSpot is { } kept && Vector3.FlatDistance(Position, kept) <= GnawSpotKeepDistance) return kept;
+        if (gnawSpot is { } kept && Vector3.FlatDistance(Position, kept.Spot) <= GnawSpotKeepDistance)
+        {
+            tilt = kept.Tilt;
+            return kept.Spot;
+        }
 
+        tilt = null;
         var spot = manager.GetGnawSpot(work.Stalk, Position, animator);
         panda.GetGroundHeight(spot, out var there);
         if (Vector3.Dot(there, animator.GroundNormal) <= SameGround)
         {
             var onThere = manager.GetGnawSpot(work.Stalk, Position, animator, there);
             panda.GetGroundHeight(onThere, out var beyond);
-            spot = Vector3.Dot(beyond, there) > SameGround
-                ? onThere
-                : manager.GetGnawSpot(work.Stalk, Position, animator, Vector3.Normalize(there + animator.GroundNormal));
+            tilt = Vector3.Dot(beyond, there) > SameGround ? null : Vector3.Normalize(there + animator.GroundNormal);
+            spot = tilt is { } halfway ? manager.GetGnawSpot(work.Stalk, Position, animator, halfway) : onThere;
         }
 
-        gnawSpot = Vector3.FlatDistance(Position, spot) <= GnawSpotKeepDistance ? spot : null;
+        gnawSpot = Vector3.FlatDistance(Position, spot) <= GnawSpotKeepDistance ? (spot, tilt) : null;
         return spot;
     }
 

@@ -177,12 +177,19 @@ public sealed class PandaWorkTests : IDisposable
 
     /// <summary>
     /// The ground rises toward the stalk and levels off where the panda would stand. Its reach on the slope would have it stand
-    /// on the level, and its reach on the level on the slope, yet it comes to rest between the two and gnaws.
+    /// on the level, and its reach on the level on the slope, yet it comes to rest between the two and gnaws: on the slope, or on
+    /// the level where the fold lies nearer the farther spot. Its body then takes the tilt that its spot was worked out for, and
+    /// not that of the face under it, so that every bite goes into the bark: taking the face's own, it left 9 mm of air on the
+    /// slope and went 16 mm in on the level.
     /// </summary>
-    [Fact]
-    public void A_panda_comes_to_rest_at_its_stalk_where_the_ground_levels_off_at_its_gnaw_spot()
+    [Theory]
+    [InlineData(0.5f, 20)]
+    [InlineData(0.5f, 60)]
+    [InlineData(0.8f, 30)]
+    public void A_panda_comes_to_rest_at_its_stalk_where_the_ground_levels_off_at_its_gnaw_spot(float foldShare, int framesPerSecond)
     {
         const float Rise = 8f;
+        game.Host.FrameTime = 1f / framesPerSecond;
         var stalk = StandAlone(distance: 1.2f, clearing: 2.2f);
         var foot = game.Context.BambooFieldManager!.Field!.GetStalk(stalk).Position;
         var panda = keeper.Adopt();
@@ -192,7 +199,7 @@ public sealed class PandaWorkTests : IDisposable
 
         // A level slab from beyond the stalk to the fold, between the two spots, and a slope below it on the panda's side.
         var top = ((float[])[-1f, 0f, 1f, 2f]).Max(step => panda.GetGroundHeight(foot + Vector3.Back * step, out _)) + 0.2f;
-        var fold = (foot + Vector3.Back * ((onLevel + onSlope) / 2f)) with { Y = top };
+        var fold = (foot + Vector3.Back * Scalar.Lerp(onSlope, onLevel, foldShare)) with { Y = top };
         AddGround(Quaternion.Identity, new Vector3(2f, 0.1f, 2f), fold + Vector3.Forward * 2f);
         AddGround(uphill, new Vector3(2f, 0.1f, 1.5f), fold);
 
@@ -200,6 +207,7 @@ public sealed class PandaWorkTests : IDisposable
         game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 10f);
         Assert.Equal(stalk, panda.Brain.TargetStalk);
         Assert.InRange(Vector3.FlatDistance(panda.Node.Position, foot), onSlope - 0.005f, onLevel + 0.005f);
+        Assert.All(MeasureBites(panda, stalk), gap => Assert.InRange(-gap, 0f, 0.008f));
 
         float StandOff(Vector3 ground) => Vector3.FlatDistance(Manager.GetGnawSpot(stalk, foot + Vector3.Back, panda.Animator, ground), foot);
     }
@@ -256,22 +264,9 @@ public sealed class PandaWorkTests : IDisposable
         panda.Teleport(place, (foot - place).Yaw + turnedAway);
         game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 10f);
 
-        // The stalk stays up and no sneeze lifts the head; seen from beside it, the panda is drawn in full.
-        (Manager.Settings.biteStrength, Manager.Settings.sneezeChance) = (0f, 0f);
-        Framing.Look(panda.Node.TransformPoint(new Vector3(1.3f, 0.4f, 0.45f)), panda.Node.TransformPoint(new Vector3(0f, 0.4f, 0.45f)), 22f);
-        game.Run(1.2f);
-        var (head, radius) = (panda.parts!.Head!, field.GetRadius(stalk));
-        var face = head.Get<MeshView>()!.Mesh!.Positions.ToArray();
-        var deepest = new List<float>();
-        panda.Animator.OnBite += () => deepest.Add(float.PositiveInfinity);
-        while (deepest.Count < 7)
-        {
-            game.Step();
-            if (deepest.Count > 0) deepest[^1] = MathF.Min(deepest[^1], BarkGap.Measure(head, face, field.GetStalk(stalk), radius));
-        }
-
-        Assert.Equal((EPandaState.Gnaw, EPandaAnimationDetail.Full, Vector3.Up), (panda.Brain.State, panda.Animator.Detail, panda.Animator.GroundNormal));
-        Assert.All(deepest[..^1], gap => Assert.InRange(-gap, 0f, 0.008f));
+        var deepest = MeasureBites(panda, stalk);
+        Assert.Equal(Vector3.Up, panda.Animator.GroundNormal);
+        Assert.All(deepest, gap => Assert.InRange(-gap, 0f, 0.008f));
     }
 
     /// <summary>
@@ -412,6 +407,31 @@ public sealed class PandaWorkTests : IDisposable
                 && Vector3.FlatDistance(at, game.Root.player.Node.Position) > 8f
                 && !((float[])[0f, 0.5f, 1f]).Any(step => grid.HasProp(grid.GetCell(at + Vector3.Back * step)));
         }
+    }
+
+    /// <summary>
+    /// Lets a panda that has begun to gnaw a stalk settle into it, and gives the gap from the bark at the deepest point that is
+    /// drawn of each of six bites, in metres, below 0 inside it. The stalk stays up and no sneeze lifts the head; seen from beside
+    /// it, the panda is drawn in full, and it still gnaws at the end.
+    /// </summary>
+    private List<float> MeasureBites(PandaController panda, StalkHandle stalk)
+    {
+        var field = game.Context.BambooFieldManager!.Field!;
+        (Manager.Settings.biteStrength, Manager.Settings.sneezeChance) = (0f, 0f);
+        Framing.Look(panda.Node.TransformPoint(new Vector3(1.3f, 0.4f, 0.45f)), panda.Node.TransformPoint(new Vector3(0f, 0.4f, 0.45f)), 22f);
+        game.Run(1.2f);
+        var (head, radius) = (panda.parts!.Head!, field.GetRadius(stalk));
+        var face = head.Get<MeshView>()!.Mesh!.Positions.ToArray();
+        var deepest = new List<float>();
+        panda.Animator.OnBite += () => deepest.Add(float.PositiveInfinity);
+        while (deepest.Count < 7)
+        {
+            game.Step();
+            if (deepest.Count > 0) deepest[^1] = MathF.Min(deepest[^1], BarkGap.Measure(head, face, field.GetStalk(stalk), radius));
+        }
+
+        Assert.Equal((EPandaState.Gnaw, EPandaAnimationDetail.Full), (panda.Brain.State, panda.Animator.Detail));
+        return deepest[..^1];
     }
 
     /// <summary>A slab of ground whose top face ends at the given point on its far side.</summary>
