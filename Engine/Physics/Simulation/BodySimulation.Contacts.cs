@@ -1,3 +1,4 @@
+using Jitter2;
 using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -37,6 +38,9 @@ internal sealed partial class BodySimulation
 
     private readonly HashSet<Arbiter> currentPairs = new(1024);
     private readonly List<Arbiter> endedPairs = [];
+
+    /// <summary>The most pairs that the solver has held at once, stand-ins included. It keeps the room after they are gone.</summary>
+    private int pairRoom;
 
     // By slot, for this step: how far each body can get, the box that it can reach, and the pairs found for it.
     private float[] travels = [];
@@ -311,6 +315,30 @@ internal sealed partial class BodySimulation
         foreach (var pair in endedPairs) world.Remove(pair);
 
         endedPairs.Clear();
+    }
+
+    /// <summary>
+    /// Keeps room in the solver for twice as many pairs as are in use. Its table of pairs is split into parts by a hash that is seeded
+    /// afresh in every run, one part for about every core, and a part grows as soon as more pairs than ever before fall into it: in a
+    /// heap whose contacts come and go that happens now and then long after it has settled, and on a machine with few cores a part is
+    /// large. Stand-ins fill the table and are taken out again, so that it grows only while the pairs in use double.
+    /// </summary>
+    private void KeepRoomForPairs()
+    {
+        if (currentPairs.Count <= pairRoom / 2) return;
+
+        pairRoom = 4 * currentPairs.Count;
+        var standIns = new Arbiter[pairRoom - currentPairs.Count];
+        var firstId = World.RequestId(standIns.Length).min;
+        for (var i = 0; i < standIns.Length; i++)
+        {
+            var id = firstId + (ulong)i;
+            world.GetOrCreateArbiter(id, id, world.NullBody, world.NullBody, out standIns[i]);
+        }
+
+        // The solver searches its new pairs from the first and fills a gap with the last, so in this order each is found at once.
+        world.Remove(standIns[0]);
+        for (var i = standIns.Length - 1; i > 0; i--) world.Remove(standIns[i]);
     }
 
     /// <summary>What a body's search hands each thing that it finds to.</summary>

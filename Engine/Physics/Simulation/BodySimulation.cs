@@ -56,6 +56,7 @@ internal sealed partial class BodySimulation(ColliderIndex colliders) : IDisposa
 
         FindContacts();
         world.Step(deltaTime, false);
+        KeepRoomForPairs();
         foreach (var body in bodies) TakeResult(body);
 
         ReportContacts();
