@@ -110,13 +110,19 @@ public sealed partial class PandaController
     {
         Velocity = Vector3.MoveTowards(Velocity, desiredVelocity, settings.Acceleration * deltaTime);
         var (from, meant) = (Node.Position, Velocity * deltaTime);
-        var next = from + meant;
+
+        // Pushed off the player before the stalks push it out, so that they also hold it out of them against the player's push,
+        // which would otherwise press it a little deeper into a stalk each frame than it walks out of one.
+        var pushed = AvoidPlayer(from + meant, deltaTime);
+        var next = pushed;
         if (ignoresBamboo) BrushStalks(next, deltaTime);
         else next = ResolveStalks(from, next);
 
-        IsHeldByStalks = !ignoresBamboo && meant != Vector3.Zero && Vector3.Dot(next - from, meant) < HeldStepShare * meant.LengthSquared();
+        // Of the step it meant, what the stalks left it: a player in its way is not a stalk that holds it.
+        var kept = meant + (next - pushed);
+        IsHeldByStalks = !ignoresBamboo && meant != Vector3.Zero && Vector3.Dot(kept, meant) < HeldStepShare * meant.LengthSquared();
 
-        next = Climb(from, KeepOutOfProps(from, AvoidPlayer(next, deltaTime), out var normal), deltaTime);
+        next = Climb(from, KeepOutOfProps(from, next, out var normal), deltaTime);
         Animator.SetGroundNormal(normal);
         Node.SetPose(next, TurnAsItSteps(next, facing, deltaTime));
     }

@@ -51,7 +51,8 @@ public sealed class PandaBodyTests : IDisposable
     /// rock's cell, pandas going home past the nettle field's shore into a rock and the edge of its cell, pandas gathering pieces
     /// that lie where that shore's water is deep, two that ended their gathering on that shore inside a tight clump of stalks
     /// and set out for home from there, and one that came up to its gnaw spot where several faces of the forest's ground meet,
-    /// and stepped to and fro between the spots that each face gave it.
+    /// and stepped to and fro between the spots that each face gave it; and one that the player, standing in its way, pressed
+    /// into a stalk by the shallows as it slowed for a waypoint.
     /// </summary>
     public static TheoryData<string, EMap, int, int, int, string, string, int, float> Reproductions => new()
     {
@@ -67,6 +68,7 @@ public sealed class PandaBodyTests : IDisposable
         { PandaWatch.Stuck, EMap.NettleField, 2, 8, 30, "Standing", "Shallows", 7002, 20f },
         { PandaWatch.Stuck, EMap.NettleField, 3, 8, 60, "InTheWay", "Shallows", 1431, 40f },
         { PandaWatch.Stuck, EMap.BambooForest, 3, 3, 20, "Standing", "Shallows", 3087, 62f },
+        { PandaWatch.InStalk, EMap.BambooForest, 1, 3, 30, "InTheWay", "Shallows", 1035, 75f },
     };
 
     [Theory]
@@ -158,6 +160,45 @@ public sealed class PandaBodyTests : IDisposable
 
         Assert.InRange(farthest, 0f, Manager.WalkSpeed * Frame + 0.005f);
         Assert.True(Vector3.FlatDistance(panda.Node.Position, foot) > 1f);
+    }
+
+    /// <summary>
+    /// Walking slowly past a lone stalk, as a panda does while it slows for a waypoint, with the player close on its other side: the
+    /// player's push, faster than its walk, presses it against the stalk, and the stalk holds it out as it walks on round it.
+    /// </summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void A_panda_that_the_player_presses_against_a_stalk_walks_on_round_it_and_not_into_it(int framesPerSecond)
+    {
+        var frame = 1f / framesPerSecond;
+        game.Host.FrameTime = frame;
+        var (fields, grid) = (game.Context.BambooFieldManager!, Manager.Grid!);
+        var field = fields.Field!;
+        var stalk = field.Handles.First(each => !field.IsRemoved(each) && !fields.IsWalkableStump(each)
+            && Vector3.FlatDistance(field.GetStalk(each).Position, Manager.DepositPoint) > 15f
+            && Vector3.FlatDistance(field.GetStalk(each).Position, game.Root.player.Node.Position) > 8f
+            && !grid.IsBodyInProp(field.GetStalk(each).Position, 1.5f));
+        var foot = field.GetStalk(stalk).Position;
+        List<StalkHandle> others = [];
+        fields.QueryCircle(foot, 2f, others, EStalkQuery.All);
+        foreach (var other in others.Where(other => other != stalk)) fields.RemoveStalksInCircle(field.GetStalk(other).Position, 0.001f);
+        grid.Rebuild();
+
+        var room = Manager.Settings.BodyRadius + field.GetRadius(stalk);
+        var start = foot + Vector3.Right * (room + 0.001f);
+        panda.Teleport(start, 0f);
+        game.Root.player.movementModule!.Teleport(start + Vector3.Right * 0.5f);
+        var deepest = 0f;
+        for (var t = 0f; t < 1.5f; t += frame)
+        {
+            panda.MoveTo(start + Vector3.Forward * 3f, 0.2f * Manager.WalkSpeed, ignoresBamboo: false, 0.05f, frame);
+            game.Step();
+            deepest = MathF.Max(deepest, room - Vector3.FlatDistance(panda.Node.Position, foot));
+        }
+
+        Assert.InRange(deepest, float.NegativeInfinity, 0.005f);
+        Assert.True(Vector3.Dot(panda.Node.Position - start, Vector3.Forward) > 0.15f);
     }
 
     /// <summary>
