@@ -124,7 +124,7 @@ public sealed partial class CutPiece : Component
         Radius = GetRadius(LocalBounds.Center.Y);
         LayAxis();
         capsule.Radius = Radius;
-        capsule.Height = MathF.Max(Length, 2f * Radius);
+        capsule.Height = MathF.Max(2f * HalfAxis.Length(), 2f * Radius);
         Body.Mass = MathF.Max(settings.minMass, Length * settings.massPerMeter);
         Node.LocalScale = Vector3.One;
 
@@ -168,10 +168,15 @@ public sealed partial class CutPiece : Component
     /// <summary>The piece's lower and upper end, in the world.</summary>
     public void GetAxis(out Vector3 start, out Vector3 end)
     {
-        Vector3 half = capsule.Tilt * Vector3.Up * LocalBounds.Extents.Y;
-        start = Node.TransformPoint(capsule.Center - half);
-        end = Node.TransformPoint(capsule.Center + half);
+        start = Node.TransformPoint(capsule.Center - HalfAxis);
+        end = Node.TransformPoint(capsule.Center + HalfAxis);
     }
+
+    /// <summary>
+    /// From the middle of the axis to its upper end, in the piece's frame. The axis slants, so it is longer than the piece is tall: it
+    /// reaches the heights of both ends, where a capsule only as long as the piece is tall would stop short of its foot and its tip.
+    /// </summary>
+    private Vector3 HalfAxis => AxisSlant.AtHeight(1f) * LocalBounds.Extents.Y;
 
     protected override void OnDestroy()
     {

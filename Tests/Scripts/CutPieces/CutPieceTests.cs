@@ -135,13 +135,42 @@ public class CutPieceTests
             Assert.InRange(GetDepthAsItBreaks(yard, piece), -1f, 0.02f);
             yard.Pieces.RemoveLooseInCircle(Vector3.Zero, 30f);
         }
+    }
 
-        // Where the piece's drawn axis crosses a height of its stalk: the middle of its vertices there.
-        static Vector3 MiddleAt(CutPiece piece, float y)
+    /// <summary>
+    /// A felled stalk that leans, bowed and drooping, comes off along a slanting axis, longer than the piece is tall: its axis and its
+    /// collider run from the middle of its cut to the middle of its tip, so that neither end reaches past the collider into the ground
+    /// as the piece tips over its foot.
+    /// </summary>
+    [Fact]
+    public void A_leaning_felled_stalk_has_its_axis_and_collider_reach_both_of_its_ends()
+    {
+        using var yard = new CuttingYard([1f], yard =>
         {
-            Vector3[] ring = [.. piece.Data.Positions.Where(position => MathF.Abs(position.Y - y) < 0.001f)];
-            return piece.Node.TransformPoint(ring.Aggregate(Vector3.Zero, (sum, position) => sum + position) / ring.Length);
-        }
+            yard.FieldSettings.tipDroop = 0.05f;
+            float[] baked = yard.Forest.fieldData!.bakedValues!;
+            (baked[4], baked[5]) = (0.12f, 0.04f);
+        });
+        StalkInstanceData before = yard.Field.GetInstance(yard[0]);
+        float height = yard.FieldSettings.referenceHeight * before.HeightScale;
+        StalkBend bend = StalkBend.Evaluate(yard.FieldSettings, before, Clock.Time, yard.Forest.Sway, yard.Forest.WindBoost);
+        Assert.Equal(ECutResult.Cut, yard.Strike(0, 0.8f));
+        CutPiece piece = yard.Pieces.ActivePieces[0];
+
+        // Where the stalk was drawn at a height, as the piece has moved off its stump.
+        Vector3 moved = piece.Node.Position - before.Position;
+        Vector3 Drawn(float y) => before.Position + before.Lean.AtHeight(1f) * y + bend.GetOffset(y / height).AtHeight(0f) + moved;
+        piece.GetAxis(out Vector3 start, out Vector3 end);
+        Assert.True(Vector3.Distance(start, Drawn(0.8f)) < 0.003f, $"the axis starts {Vector3.Distance(start, Drawn(0.8f)):0.000} m off the foot");
+        Assert.True(Vector3.Distance(end, Drawn(height)) < 0.003f, $"the axis ends {Vector3.Distance(end, Drawn(height)):0.000} m off the tip");
+        Assert.Equal(Vector3.Distance(start, end), piece.Node.Get<CapsuleCollider>()!.Height, 0.003f);
+    }
+
+    /// <summary>Where the piece's drawn axis crosses a height of its stalk: the middle of its vertices there.</summary>
+    private static Vector3 MiddleAt(CutPiece piece, float y)
+    {
+        Vector3[] ring = [.. piece.Data.Positions.Where(position => MathF.Abs(position.Y - y) < 0.001f)];
+        return piece.Node.TransformPoint(ring.Aggregate(Vector3.Zero, (sum, position) => sum + position) / ring.Length);
     }
 
     /// <summary>
