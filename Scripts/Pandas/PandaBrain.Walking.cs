@@ -103,7 +103,9 @@ public sealed partial class PandaBrain
     /// The last steps to a gnaw spot, taken with the stalk never behind it: a panda that has its back to the stalk first turns
     /// round where it stands, and one whose way would take it from the stalk, because it stands nearer than its spot or is still
     /// walking elsewhere, keeps its face to the stalk and steps slowly backwards. True once it stands still at the spot: as it
-    /// stops there it may still slide on, or the player may push it aside, and it would gnaw from wherever that left it.
+    /// stops there it may still slide on, or the player may push it aside, and it would gnaw from wherever that left it. A spot
+    /// may also lie where a prop reaches into its body, as against a rock behind it: a prop that holds it no farther from its spot
+    /// than its bites are aimed into the bark leaves them in the bark, and no deeper than a bite may take, so it gnaws from there.
     /// </summary>
     private bool StepUpTo(Vector3 spot, Vector3 stalk, float deltaTime)
     {
@@ -112,8 +114,9 @@ public sealed partial class PandaBrain
         var isBackingOff = Vector3.Dot(spot - Position, toStalk) < 0f;
         var isFacingStalk = isTurnedAway || isBackingOff || Vector3.Dot(panda.Velocity, toStalk) < 0f;
         var speed = isTurnedAway ? 0f : GetSpeed(isSqueezing) * (isBackingOff ? BackingSpeedShare : 1f);
-        return WalkTo(spot, speed, isThroughBamboo: true, GnawSpotArriveDistance, deltaTime, isFacingStalk ? stalk : null)
-            && panda.Velocity == Vector3.Zero && Vector3.FlatDistance(Position, spot) <= GnawSpotArriveDistance;
+        var isThere = WalkTo(spot, speed, isThroughBamboo: true, GnawSpotArriveDistance, deltaTime, isFacingStalk ? stalk : null);
+        var slack = isThere ? GnawSpotArriveDistance : PandaManager.BiteDepth;
+        return (isThere || panda.IsHeldByProps) && panda.Velocity == Vector3.Zero && Vector3.FlatDistance(Position, spot) <= slack;
     }
 
     /// <summary>

@@ -40,6 +40,9 @@ public sealed partial class PandaController
     /// <summary>Its last step went round the stalks, and they let it on by hardly any of it.</summary>
     public bool IsHeldByStalks { get; private set; }
 
+    /// <summary>Its last step would have taken it deeper into a prop whichever way it turned, and it stood where it was.</summary>
+    public bool IsHeldByProps { get; private set; }
+
     /// <summary>
     /// Steers toward the target; true when it is within the arrive distance. Given a point to face, it turns to that point
     /// instead of to where it goes, and so steps back or aside when the target lies behind it.
@@ -80,7 +83,7 @@ public sealed partial class PandaController
     public void Teleport(Vector3 position, float yaw)
     {
         Node.SetPose(position with { Y = GetGroundHeight(position, out var normal) }, Quaternion.Euler(0f, yaw, 0f));
-        (Velocity, IsHeldByStalks) = (Vector3.Zero, false);
+        (Velocity, IsHeldByStalks, IsHeldByProps) = (Vector3.Zero, false, false);
         if (!IsInitialized) return;
 
         Animator.SetGroundNormal(normal);
@@ -122,7 +125,8 @@ public sealed partial class PandaController
         var kept = meant + (next - pushed);
         IsHeldByStalks = !ignoresBamboo && meant != Vector3.Zero && Vector3.Dot(kept, meant) < HeldStepShare * meant.LengthSquared();
 
-        next = Climb(from, KeepOutOfProps(from, next, out var normal), deltaTime);
+        next = Climb(from, KeepOutOfProps(from, next, out var normal, out var isHeld), deltaTime);
+        IsHeldByProps = isHeld;
         Animator.SetGroundNormal(normal);
         Node.SetPose(next, TurnAsItSteps(next, facing, deltaTime));
     }
@@ -194,7 +198,7 @@ public sealed partial class PandaController
 
         var position = Node.Position;
         var pushed = AvoidPlayer(position, deltaTime);
-        if (pushed != position) Node.Position = Climb(position, KeepOutOfProps(position, pushed, out _), deltaTime);
+        if (pushed != position) Node.Position = Climb(position, KeepOutOfProps(position, pushed, out _, out _), deltaTime);
     }
 
     /// <summary>
@@ -202,8 +206,10 @@ public sealed partial class PandaController
     /// or a shore as well as a straight one; and gives the point on the ground. A panda that is already in a prop may walk out of
     /// it, but no deeper in; each way is judged where its feet would come to stand, so that a shore that falls away is no way in.
     /// </summary>
-    private Vector3 KeepOutOfProps(Vector3 from, Vector3 next, out Vector3 normal)
+    /// <param name="isHeld">No way was open, and it stays where it was.</param>
+    private Vector3 KeepOutOfProps(Vector3 from, Vector3 next, out Vector3 normal, out bool isHeld)
     {
+        isHeld = false;
         var depth = GetPropDepth(from);
         var (x, z) = (next.X - from.X, next.Z - from.Z);
 
@@ -215,7 +221,7 @@ public sealed partial class PandaController
             if (GetPropDepth(feet) <= depth) return feet;
         }
 
-        Velocity = Vector3.Zero;
+        (Velocity, isHeld) = (Vector3.Zero, true);
         return OnGround(from, out normal);
     }
 

@@ -20,7 +20,7 @@ public sealed partial class PandaManager
     /// contact, a bite would show air as often as not: the frames drawn either side of its deepest instant, and a panda that
     /// stops a hair short of its spot, only ever take from its depth.
     /// </summary>
-    private const float BiteDepth = 0.004f;
+    public const float BiteDepth = 0.004f;
 
     private readonly List<SegmentPickup> pickupBuffer = [];
 

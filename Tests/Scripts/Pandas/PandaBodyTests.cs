@@ -51,8 +51,9 @@ public sealed class PandaBodyTests : IDisposable
     /// rock's cell, pandas going home past the nettle field's shore into a rock and the edge of its cell, pandas gathering pieces
     /// that lie where that shore's water is deep, two that ended their gathering on that shore inside a tight clump of stalks
     /// and set out for home from there, and one that came up to its gnaw spot where several faces of the forest's ground meet,
-    /// and stepped to and fro between the spots that each face gave it; and one that the player, standing in its way, pressed
-    /// into a stalk by the shallows as it slowed for a waypoint.
+    /// and stepped to and fro between the spots that each face gave it; one that the player, standing in its way, pressed into a
+    /// stalk by the shallows as it slowed for a waypoint; and one in the yard whose gnaw spot lay a few millimetres into
+    /// a prop behind it, which stood backed up against the prop and never got there.
     /// </summary>
     public static TheoryData<string, EMap, int, int, int, string, string, int, float> Reproductions => new()
     {
@@ -69,6 +70,7 @@ public sealed class PandaBodyTests : IDisposable
         { PandaWatch.Stuck, EMap.NettleField, 3, 8, 60, "InTheWay", "Shallows", 1431, 40f },
         { PandaWatch.Stuck, EMap.BambooForest, 3, 3, 20, "Standing", "Shallows", 3087, 62f },
         { PandaWatch.InStalk, EMap.BambooForest, 1, 3, 30, "InTheWay", "Shallows", 1035, 75f },
+        { PandaWatch.Stuck, EMap.NettleField, 1, 8, 30, "InTheWay", "Yard", 2272, 90f },
     };
 
     [Theory]
