@@ -36,6 +36,7 @@ public sealed partial class CharacterMover
     private bool Stride(Vector3 across, float rise)
     {
         var start = feet;
+        strideAcross = across;
         feet += across + new Vector3(0f, rise, 0f);
         var isOnFloor = false;
         if (TryGetClear(start.Y, ref isOnFloor)) return isOnFloor;
@@ -46,11 +47,12 @@ public sealed partial class CharacterMover
         isOnFloor = false;
         if (TryGetClearAlongNormals(ref isOnFloor)) return isOnFloor;
 
-        // Still wedged: stay back, unless the start was no better. Only what holds the body where it ends up is a floor.
+        // Still wedged: stay back, unless the start was no better. Only what holds the body where it ends up is a floor, and what
+        // it is wedged in holds it up where it cannot go down at all.
         feet = start;
         isOnFloor = false;
         if (!TryGetClear(start.Y, ref isOnFloor)) feet = wedged;
-        return isOnFloor;
+        return isOnFloor || (rise < 0f && feet == start);
     }
 
     /// <summary>
@@ -99,10 +101,22 @@ public sealed partial class CharacterMover
                 isOnFloor |= collider is TerrainCollider terrain ? StandOn(terrain) : GetClearOf(collider, stepBase);
             }
 
-            if (Vector3.DistanceSquared(before, feet) < Slack * Slack) return true;
+            // Pushes that undo each other, as between two props on either side, leave the body where it was but still inside both.
+            if (Vector3.DistanceSquared(before, feet) < Slack * Slack) return IsOutOfProps();
         }
 
         return false;
+    }
+
+    /// <summary>Whether the body is out of everything but the ground, but for a sliver.</summary>
+    private bool IsOutOfProps()
+    {
+        foreach (var collider in nearby)
+        {
+            if (collider is not TerrainCollider && Gap.Between(Shape, collider.Solid).Width < -Slack) return false;
+        }
+
+        return true;
     }
 
     private bool StandOn(TerrainCollider terrain)
@@ -151,9 +165,13 @@ public sealed partial class CharacterMover
         return false;
     }
 
-    /// <summary>Rolls the capsule's foot up over an edge that is low enough and has a floor behind it.</summary>
+    /// <summary>Rolls the capsule's foot up over an edge that it walks into, that is low enough and has a floor behind it.</summary>
     private bool TryClimbEdge(Collider obstacle, in Gap gap, float stepBase)
     {
+        // Only a stride into the edge climbs it: a foot that stands still beside a rim, or walks away from it, would otherwise be
+        // lifted back onto its round side every stride and hang there, rather than go down off it.
+        if (Vector3.Dot(strideAcross, gap.Normal.Flat) >= 0f) return false;
+
         var edge = gap.OtherPoint;
         var probe = (edge - gap.Normal.Flat.Normalized * EdgeProbeDepth) with { Y = stepBase + StepHeight + Slack };
         if (edge.Y > probe.Y || !obstacle.CastRay(probe, Vector3.Down, probe.Y - feet.Y, out var top) || top.Normal.Y < MinFloorNormalY)

@@ -19,6 +19,9 @@ public sealed partial class CharacterMover : CapsuleCollider
     private List<Collider> triggersBefore = [];
     private Vector3 feet;
 
+    /// <summary>The level part of the stride being taken.</summary>
+    private Vector3 strideAcross;
+
     /// <summary>The highest step climbed, in metres.</summary>
     public float StepHeight { get; set; } = 0.35f;
 

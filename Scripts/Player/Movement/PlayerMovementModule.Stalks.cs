@@ -168,6 +168,30 @@ public sealed partial class PlayerMovementModule
         return pushOut.LengthSquared() > MinMoveDistance * MinMoveDistance ? pushOut : null;
     }
 
+    /// <summary>
+    /// Lets a body that the push off a solid put into a stalk slide out of it along the solid, as it slides down a rock's side
+    /// round a stalk standing at its foot; true when that leaves it clear of both without crossing a stalk on the way from where it
+    /// was clear.
+    /// </summary>
+    private bool TrySlideOffStalks(Vector3 start, Vector3 pushOut)
+    {
+        var before = Node.Position;
+        for (var slide = 0; slide < MaxSlides; slide++)
+        {
+            characterController.Move(pushOut);
+            if (GetPushOutOfStalks() is not { } further)
+            {
+                if (fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position)) return true;
+                break;
+            }
+
+            pushOut = further;
+        }
+
+        Node.Position = before;
+        return false;
+    }
+
     /// <summary>Whether the body would stand clear of the stalks there, and inside the hard limit.</summary>
     private bool IsClearOfStalks(Vector3 position)
     {

@@ -48,6 +48,19 @@ public sealed class CharacterMoverTests : IDisposable
         Assert.True(mover.IsGrounded);
     }
 
+    [Fact]
+    public void A_foot_standing_over_a_step_s_rim_goes_down_off_it_rather_than_be_held_there()
+    {
+        AddGround((_, _) => 0f);
+        AddBox(new Vector3(0f, 0.15f, 11f), new Vector3(20f, 0.3f, 20f));
+        mover.Node.Position = new Vector3(0f, 0.3f, 0.75f);
+
+        Walk(Vector3.Zero, 0.5f);
+
+        Assert.Equal(0f, Feet.Y, 0.005f);
+        Assert.True(mover.IsGrounded);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
