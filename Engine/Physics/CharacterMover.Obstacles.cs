@@ -37,6 +37,7 @@ public sealed partial class CharacterMover
     {
         var start = feet;
         strideAcross = across;
+        strideDrop = MathF.Max(0f, -rise);
         feet += across + new Vector3(0f, rise, 0f);
         var isOnFloor = false;
         if (TryGetClear(start.Y, ref isOnFloor)) return isOnFloor;
@@ -51,7 +52,16 @@ public sealed partial class CharacterMover
         // it is wedged in holds it up where it cannot go down at all.
         feet = start;
         isOnFloor = false;
-        if (!TryGetClear(start.Y, ref isOnFloor)) feet = wedged;
+        if (!TryGetClear(start.Y, ref isOnFloor))
+        {
+            // The last push off a prop may have left the feet a little below ground that rises there.
+            feet = wedged;
+            foreach (var collider in nearby)
+            {
+                if (collider is TerrainCollider terrain) isOnFloor |= StandOn(terrain);
+            }
+        }
+
         return isOnFloor || (rise < 0f && feet == start);
     }
 
@@ -138,7 +148,7 @@ public sealed partial class CharacterMover
         {
             var lifted = feet with { Y = feet.Y - gap.Width / gap.Normal.Y };
             var side = gap.Normal.Flat;
-            if (side.LengthSquared() < MinEdgeSideSquared || HasHeadroom(lifted, obstacle))
+            if (side.LengthSquared() < MinEdgeSideSquared || HasHeadroom(lifted, obstacle, feet))
             {
                 feet = lifted;
                 return true;
@@ -158,9 +168,20 @@ public sealed partial class CharacterMover
 
         if (TryClimbEdge(obstacle, gap, stepBase)) return true;
 
+        // What the stride's drop took the body into a face too steep to stand on, it slides back out of along the face, as it slides
+        // down it: pushed straight sideways, the drop would come out as a sideways shove about as long as the drop itself.
+        var width = gap.Width;
+        if (gap.Normal.Y > 0f && strideDrop > 0f)
+        {
+            var slide = MathF.Min(-width, strideDrop * gap.Normal.Y);
+            feet += gap.Normal * slide;
+            strideDrop -= slide * gap.Normal.Y;
+            width += slide;
+        }
+
         var sideways = gap.Normal.Flat;
         feet += gap.Normal.Y > CeilingNormalY
-            ? sideways * (-gap.Width / sideways.LengthSquared())
+            ? sideways * (-width / sideways.LengthSquared())
             : ((feet - obstacle.Solid.Center).Flat + new Vector3(0.001f, 0f, 0f)).Normalized * Radius;
         return false;
     }
@@ -191,13 +212,20 @@ public sealed partial class CharacterMover
         return true;
     }
 
-    /// <summary>Whether the body, stood at those feet, would be clear of everything but what it stands on.</summary>
-    private bool HasHeadroom(Vector3 raised, Collider underfoot)
+    /// <summary>
+    /// Whether the body, stood at those feet, would be clear of everything but what it stands on, or, raised from where it is now,
+    /// at least no deeper in anything than it is already: in the crease where two rocks meet it stands in both, and the one does
+    /// not keep it from rising out of the other.
+    /// </summary>
+    private bool HasHeadroom(Vector3 raised, Collider underfoot, Vector3? from = null)
     {
-        var shape = Solid.Capsule(raised + new Vector3(0f, Height * 0.5f, 0f), Quaternion.Identity, Radius, Height);
+        var shape = ShapeAt(raised);
         foreach (var collider in nearby)
         {
-            if (collider != underfoot && collider is not TerrainCollider && Gap.Between(shape, collider.Solid).Width < -Slack) return false;
+            if (collider == underfoot || collider is TerrainCollider) continue;
+
+            var width = Gap.Between(shape, collider.Solid).Width;
+            if (width < -Slack && (from is not { } start || width < Gap.Between(ShapeAt(start), collider.Solid).Width - Slack)) return false;
         }
 
         return true;

@@ -82,6 +82,28 @@ public sealed class CharacterMoverTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(47f)]
+    [InlineData(55f)]
+    public void A_body_falling_onto_a_face_too_steep_to_stand_on_slides_down_it_rather_than_be_shoved_aside(float angle)
+    {
+        AddBox(Vector3.Zero, new Vector3(60f, 0.1f, 60f)).Node.Rotation = Quaternion.Euler(angle, 0f, 0f);
+        mover.Node.Position = Vector3.Up * (0.05f / MathF.Cos(float.DegreesToRadians(angle)) + 0.2f);
+        var start = Feet;
+
+        // A fall of 3 m/s at 20 frames a second: sliding down the face takes the body aside by less than half of each drop.
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var before = Feet;
+            mover.Move(Vector3.Down * 0.15f);
+            Assert.InRange((Feet - before).Flat.Length(), 0f, 0.09f);
+            Assert.InRange(Feet.Y - before.Y, -0.15f, 0f);
+        }
+
+        Assert.False(mover.IsGrounded);
+        Assert.InRange(start.Y - Feet.Y, 0.6f, 1.8f);
+    }
+
     [Fact]
     public void Ground_steeper_than_the_limit_is_not_walked_up()
     {

@@ -36,6 +36,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash that ends with the legs in a boulder's flank", EMap.BambooForest, 1, 60, -17.679f, -0.145f, -26.49f, 87.2f, "dash", 2f, 0f)]
     [InlineData("a dash that drops off a shrine's top with the legs in its edge", EMap.NettleField, 3, 60, -65.52f, -1.281f, 65.657f, 303.7f, "dash", 2f, 0f)]
     [InlineData("a dash that ends on a rock's shoulder, which the first step slides off", EMap.NettleField, 3, 60, 8.812f, 0f, 3.236f, 39.68f, "dash", 2f, 0f)]
+    [InlineData("a walk down off a boulder where it meets another", EMap.BambooForest, 2, 20, -11.667f, -0.506f, -23.67f, 206.9f, "W", 1.2f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
         string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys, float seconds, float walksOn)
     {
