@@ -216,8 +216,8 @@ public sealed partial class PlayerMovementModule
     }
 
     /// <summary>
-    /// The level way out of the reach of the stalks that a dash passes through, when the body stands well inside one; a dash does
-    /// not end there, or the next frame would shove the body out.
+    /// The level direction out of the reach of the stalks that a dash passes through, when the body stands well inside one; a dash
+    /// does not end there, or the next frame would shove the body out.
     /// </summary>
     public Vector3? GetWayOutOfStalks()
     {
