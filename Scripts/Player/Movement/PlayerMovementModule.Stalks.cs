@@ -192,6 +192,28 @@ public sealed partial class PlayerMovementModule
         return false;
     }
 
+    /// <summary>
+    /// Lets a body that falls between a stalk and a solid go on down the crease they make, round the stalk to either side, as far
+    /// aside as it drops; true when that leaves it clear of the stalks, lower, without crossing a stalk from where it was clear.
+    /// </summary>
+    private bool TrySlideRoundStalk(Vector3 start, Vector3 pushOut, float drop)
+    {
+        var aside = new Vector3(-pushOut.Z, 0f, pushOut.X).Normalized * -drop;
+        foreach (var way in (Vector3[])[aside, -aside])
+        {
+            characterController.Move(way with { Y = drop });
+            if (Node.Position.Y < start.Y - MinMoveDistance && IsClearOfStalks(Node.Position)
+                && fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position))
+            {
+                return true;
+            }
+
+            Node.Position = start;
+        }
+
+        return false;
+    }
+
     /// <summary>Whether the body would stand clear of the stalks there, and inside the hard limit.</summary>
     private bool IsClearOfStalks(Vector3 position)
     {

@@ -213,11 +213,12 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
             characterController.Move(wasClear ? (start - Node.Position).Flat : pushOut);
 
             // Caught between a stalk and a solid, with no room for the body: it stays where it was clear of both, and on its way
-            // down they hold it up between them, as two rocks do, rather than let it fall ever faster on the spot.
+            // down they hold it up between them, as two rocks do, rather than let it fall ever faster on the spot, unless it can go
+            // on down the crease round the stalk.
             if (wasClear && !IsClearOfStalks(Node.Position))
             {
                 Node.Position = start;
-                isHeldByStalk = motion.Y < 0f;
+                isHeldByStalk = motion.Y < 0f && !TrySlideRoundStalk(start, pushOut, motion.Y);
             }
         }
 
