@@ -36,6 +36,8 @@ public sealed partial class CharacterMover
     private bool Stride(Vector3 across, float rise)
     {
         var start = feet;
+        strideAcross = across;
+        strideDrop = MathF.Max(0f, -rise);
         feet += across + new Vector3(0f, rise, 0f);
         var isOnFloor = false;
         if (TryGetClear(start.Y, ref isOnFloor)) return isOnFloor;
@@ -46,11 +48,21 @@ public sealed partial class CharacterMover
         isOnFloor = false;
         if (TryGetClearAlongNormals(ref isOnFloor)) return isOnFloor;
 
-        // Still wedged: stay back, unless the start was no better. Only what holds the body where it ends up is a floor.
+        // Still wedged: stay back, unless the start was no better. Only what holds the body where it ends up is a floor, and what
+        // it is wedged in holds it up where it cannot go down at all.
         feet = start;
         isOnFloor = false;
-        if (!TryGetClear(start.Y, ref isOnFloor)) feet = wedged;
-        return isOnFloor;
+        if (!TryGetClear(start.Y, ref isOnFloor))
+        {
+            // The last push off a prop may have left the feet a little below ground that rises there.
+            feet = wedged;
+            foreach (var collider in nearby)
+            {
+                if (collider is TerrainCollider terrain) isOnFloor |= StandOn(terrain);
+            }
+        }
+
+        return isOnFloor || (rise < 0f && feet == start);
     }
 
     /// <summary>
@@ -99,10 +111,22 @@ public sealed partial class CharacterMover
                 isOnFloor |= collider is TerrainCollider terrain ? StandOn(terrain) : GetClearOf(collider, stepBase);
             }
 
-            if (Vector3.DistanceSquared(before, feet) < Slack * Slack) return true;
+            // Pushes that undo each other, as between two props on either side, leave the body where it was but still inside both.
+            if (Vector3.DistanceSquared(before, feet) < Slack * Slack) return IsOutOfProps();
         }
 
         return false;
+    }
+
+    /// <summary>Whether the body is out of everything but the ground, but for a sliver.</summary>
+    private bool IsOutOfProps()
+    {
+        foreach (var collider in nearby)
+        {
+            if (collider is not TerrainCollider && Gap.Between(Shape, collider.Solid).Width < -Slack) return false;
+        }
+
+        return true;
     }
 
     private bool StandOn(TerrainCollider terrain)
@@ -124,7 +148,7 @@ public sealed partial class CharacterMover
         {
             var lifted = feet with { Y = feet.Y - gap.Width / gap.Normal.Y };
             var side = gap.Normal.Flat;
-            if (side.LengthSquared() < MinEdgeSideSquared || HasHeadroom(lifted, obstacle))
+            if (side.LengthSquared() < MinEdgeSideSquared || HasHeadroom(lifted, obstacle, feet))
             {
                 feet = lifted;
                 return true;
@@ -144,16 +168,31 @@ public sealed partial class CharacterMover
 
         if (TryClimbEdge(obstacle, gap, stepBase)) return true;
 
+        // What the stride's drop took the body into a face too steep to stand on, it slides back out of along the face, as it slides
+        // down it: pushed straight sideways, the drop would come out as a sideways shove about as long as the drop itself.
+        var width = gap.Width;
+        if (gap.Normal.Y > 0f && strideDrop > 0f)
+        {
+            var slide = MathF.Min(-width, strideDrop * gap.Normal.Y);
+            feet += gap.Normal * slide;
+            strideDrop -= slide * gap.Normal.Y;
+            width += slide;
+        }
+
         var sideways = gap.Normal.Flat;
         feet += gap.Normal.Y > CeilingNormalY
-            ? sideways * (-gap.Width / sideways.LengthSquared())
+            ? sideways * (-width / sideways.LengthSquared())
             : ((feet - obstacle.Solid.Center).Flat + new Vector3(0.001f, 0f, 0f)).Normalized * Radius;
         return false;
     }
 
-    /// <summary>Rolls the capsule's foot up over an edge that is low enough and has a floor behind it.</summary>
+    /// <summary>Rolls the capsule's foot up over an edge that it walks into, that is low enough and has a floor behind it.</summary>
     private bool TryClimbEdge(Collider obstacle, in Gap gap, float stepBase)
     {
+        // Only a stride into the edge climbs it: a foot that stands still beside a rim, or walks away from it, would otherwise be
+        // lifted back onto its round side every stride and hang there, rather than go down off it.
+        if (Vector3.Dot(strideAcross, gap.Normal.Flat) >= 0f) return false;
+
         var edge = gap.OtherPoint;
         var probe = (edge - gap.Normal.Flat.Normalized * EdgeProbeDepth) with { Y = stepBase + StepHeight + Slack };
         if (edge.Y > probe.Y || !obstacle.CastRay(probe, Vector3.Down, probe.Y - feet.Y, out var top) || top.Normal.Y < MinFloorNormalY)
@@ -173,13 +212,20 @@ public sealed partial class CharacterMover
         return true;
     }
 
-    /// <summary>Whether the body, stood at those feet, would be clear of everything but what it stands on.</summary>
-    private bool HasHeadroom(Vector3 raised, Collider underfoot)
+    /// <summary>
+    /// Whether the body, stood at those feet, would be clear of everything but what it stands on, or, raised from where it is now,
+    /// at least no deeper in anything than it is already: in the crease where two rocks meet it stands in both, and the one does
+    /// not keep it from rising out of the other.
+    /// </summary>
+    private bool HasHeadroom(Vector3 raised, Collider underfoot, Vector3? from = null)
     {
-        var shape = Solid.Capsule(raised + new Vector3(0f, Height * 0.5f, 0f), Quaternion.Identity, Radius, Height);
+        var shape = ShapeAt(raised);
         foreach (var collider in nearby)
         {
-            if (collider != underfoot && collider is not TerrainCollider && Gap.Between(shape, collider.Solid).Width < -Slack) return false;
+            if (collider == underfoot || collider is TerrainCollider) continue;
+
+            var width = Gap.Between(shape, collider.Solid).Width;
+            if (width < -Slack && (from is not { } start || width < Gap.Between(ShapeAt(start), collider.Solid).Width - Slack)) return false;
         }
 
         return true;

@@ -19,6 +19,12 @@ public sealed partial class CharacterMover : CapsuleCollider
     private List<Collider> triggersBefore = [];
     private Vector3 feet;
 
+    /// <summary>The level part of the stride being taken.</summary>
+    private Vector3 strideAcross;
+
+    /// <summary>How far the stride being taken goes down, less what the body has slid back up along steep faces.</summary>
+    private float strideDrop;
+
     /// <summary>The highest step climbed, in metres.</summary>
     public float StepHeight { get; set; } = 0.35f;
 
@@ -39,7 +45,7 @@ public sealed partial class CharacterMover : CapsuleCollider
 
     private float MinFloorNormalY => MathF.Cos(float.DegreesToRadians(SlopeLimit));
 
-    private Solid Shape => Solid.Capsule(feet + new Vector3(0f, Height * 0.5f, 0f), Quaternion.Identity, Radius, Height);
+    private Solid Shape => ShapeAt(feet);
 
     /// <param name="motion">The move, its rise or drop included.</param>
     /// <param name="followsGroundDown">
@@ -110,6 +116,8 @@ public sealed partial class CharacterMover : CapsuleCollider
             if (collider != this && !collider.IsTrigger) nearby.Add(collider);
         }
     }
+
+    private Solid ShapeAt(Vector3 at) => Solid.Capsule(at + new Vector3(0f, Height * 0.5f, 0f), Quaternion.Identity, Radius, Height);
 
     /// <summary>Returns whether the character ends on a floor.</summary>
     private bool Travel(Vector3 across, float rise)

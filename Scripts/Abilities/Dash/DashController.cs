@@ -110,7 +110,10 @@ public sealed class DashController : AbilityController
         clearedDistance += settings.ClearSpeed * deltaTime;
         if (clearedDistance <= settings.MaxClearDistance)
         {
-            Movement.SetDashVelocity((wayOut ?? direction) * settings.ClearSpeed);
+            // A way out of a solid is only as long as the push out of it: run along at full speed, the body would go on past its end
+            // into whatever stands beyond, as in the gap between two rocks, and be sent to and fro between them.
+            Vector3 way = wayOut ?? direction;
+            Movement.SetDashVelocity(way.Normalized * MathF.Min(settings.ClearSpeed, way.Length() / deltaTime));
             return;
         }
 

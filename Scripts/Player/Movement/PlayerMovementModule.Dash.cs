@@ -80,7 +80,8 @@ public sealed partial class PlayerMovementModule
     /// <summary>
     /// The level way out of what the dash passes through, where the body's legs stand in it lower than <see cref="IsInsideObstacle(LayerMask)"/>
     /// looks, as in a rock's steep flank or a shrine's side: none where the body stands clear of it, or on it. A dash does not end
-    /// there either, or the next frame would shove the body out of it at once, farther than the speed it leaves the dash with.
+    /// there either, or the next frame would shove the body out of it at once, farther than the speed it leaves the dash with. The way
+    /// is as long as that push.
     /// </summary>
     public Vector3? GetWayOutOfObstacles(Vector3 exitVelocity)
     {
@@ -99,7 +100,7 @@ public sealed partial class PlayerMovementModule
             pushed -= exit;
         }
 
-        return pushed.Normalized;
+        return pushed;
     }
 
     private static float? FindHeightBelow(Vector3 point, float above, float below, LayerMask layers) =>

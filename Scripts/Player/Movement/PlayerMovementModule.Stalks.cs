@@ -168,6 +168,52 @@ public sealed partial class PlayerMovementModule
         return pushOut.LengthSquared() > MinMoveDistance * MinMoveDistance ? pushOut : null;
     }
 
+    /// <summary>
+    /// Lets a body that the push off a solid put into a stalk slide out of it along the solid, as it slides down a rock's side
+    /// round a stalk standing at its foot; true when that leaves it clear of both without crossing a stalk on the way from where it
+    /// was clear.
+    /// </summary>
+    private bool TrySlideOffStalks(Vector3 start, Vector3 pushOut)
+    {
+        var before = Node.Position;
+        for (var slide = 0; slide < MaxSlides; slide++)
+        {
+            characterController.Move(pushOut);
+            if (GetPushOutOfStalks() is not { } further)
+            {
+                if (fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position)) return true;
+                break;
+            }
+
+            pushOut = further;
+        }
+
+        Node.Position = before;
+        return false;
+    }
+
+    /// <summary>
+    /// Lets a body that falls between a stalk and a solid go on down the crease they make, round the stalk to either side, as far
+    /// aside as it drops; true when that leaves it clear of the stalks, lower, without crossing a stalk from where it was clear.
+    /// </summary>
+    private bool TrySlideRoundStalk(Vector3 start, Vector3 pushOut, float drop)
+    {
+        var aside = new Vector3(-pushOut.Z, 0f, pushOut.X).Normalized * -drop;
+        foreach (var way in (Vector3[])[aside, -aside])
+        {
+            characterController.Move(way with { Y = drop });
+            if (Node.Position.Y < start.Y - MinMoveDistance && IsClearOfStalks(Node.Position)
+                && fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position))
+            {
+                return true;
+            }
+
+            Node.Position = start;
+        }
+
+        return false;
+    }
+
     /// <summary>Whether the body would stand clear of the stalks there, and inside the hard limit.</summary>
     private bool IsClearOfStalks(Vector3 position)
     {
@@ -192,8 +238,8 @@ public sealed partial class PlayerMovementModule
     }
 
     /// <summary>
-    /// The level way out of the reach of the stalks that a dash passes through, when the body stands well inside one; a dash does
-    /// not end there, or the next frame would shove the body out.
+    /// The level direction out of the reach of the stalks that a dash passes through, when the body stands well inside one; a dash
+    /// does not end there, or the next frame would shove the body out.
     /// </summary>
     public Vector3? GetWayOutOfStalks()
     {

@@ -202,19 +202,27 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
         }
 
         var wasClear = IsClearOfStalks(start);
+        var motion = across with { Y = riseToGround ?? verticalVelocity * deltaTime };
         // The dash follows its ground itself, onto tops it passes through as well, which the controller would sink through.
-        characterController.Move(across with { Y = riseToGround ?? verticalVelocity * deltaTime }, followsGroundDown: riseToGround is null);
-        if (GetPushOutOfStalks() is { } pushOut)
+        characterController.Move(motion, followsGroundDown: riseToGround is null);
+        var isHeldByStalk = false;
+        if (GetPushOutOfStalks() is { } pushOut && (!wasClear || !TrySlideOffStalks(start, pushOut)))
         {
             // Pushed off a solid into a stalk: from where it was clear it goes back the way it came, rather than be pushed out on
             // the stalk's far side.
             characterController.Move(wasClear ? (start - Node.Position).Flat : pushOut);
 
-            // Caught between a stalk and a solid, with no room for the body: it stays where it was clear of both.
-            if (wasClear && !IsClearOfStalks(Node.Position)) Node.Position = start;
+            // Caught between a stalk and a solid, with no room for the body: it stays where it was clear of both, and on its way
+            // down they hold it up between them, as two rocks do, rather than let it fall ever faster on the spot, unless it can go
+            // on down the crease round the stalk.
+            if (wasClear && !IsClearOfStalks(Node.Position))
+            {
+                Node.Position = start;
+                isHeldByStalk = motion.Y < 0f && !TrySlideRoundStalk(start, pushOut, motion.Y);
+            }
         }
 
-        IsGrounded = characterController.IsGrounded || riseToGround is not null;
+        IsGrounded = characterController.IsGrounded || riseToGround is not null || isHeldByStalk;
         if (dashSettings is null) StopShortOfSolids(across - (Node.Position - start).Flat, deltaTime);
 
         // A head that meets a roof ends the rise, rather than pressing the body against it until gravity has used the jump up.

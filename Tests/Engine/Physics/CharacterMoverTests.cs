@@ -48,6 +48,19 @@ public sealed class CharacterMoverTests : IDisposable
         Assert.True(mover.IsGrounded);
     }
 
+    [Fact]
+    public void A_foot_standing_over_a_step_s_rim_goes_down_off_it_rather_than_be_held_there()
+    {
+        AddGround((_, _) => 0f);
+        AddBox(new Vector3(0f, 0.15f, 11f), new Vector3(20f, 0.3f, 20f));
+        mover.Node.Position = new Vector3(0f, 0.3f, 0.75f);
+
+        Walk(Vector3.Zero, 0.5f);
+
+        Assert.Equal(0f, Feet.Y, 0.005f);
+        Assert.True(mover.IsGrounded);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -67,6 +80,28 @@ public sealed class CharacterMoverTests : IDisposable
             mover.Move(new Vector3(0f, -2.37f, 7f) / 15f);
             Assert.True(mover.IsGrounded);
         }
+    }
+
+    [Theory]
+    [InlineData(47f)]
+    [InlineData(55f)]
+    public void A_body_falling_onto_a_face_too_steep_to_stand_on_slides_down_it_rather_than_be_shoved_aside(float angle)
+    {
+        AddBox(Vector3.Zero, new Vector3(60f, 0.1f, 60f)).Node.Rotation = Quaternion.Euler(angle, 0f, 0f);
+        mover.Node.Position = Vector3.Up * (0.05f / MathF.Cos(float.DegreesToRadians(angle)) + 0.2f);
+        var start = Feet;
+
+        // A fall of 3 m/s at 20 frames a second: sliding down the face takes the body aside by less than half of each drop.
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var before = Feet;
+            mover.Move(Vector3.Down * 0.15f);
+            Assert.InRange((Feet - before).Flat.Length(), 0f, 0.09f);
+            Assert.InRange(Feet.Y - before.Y, -0.15f, 0f);
+        }
+
+        Assert.False(mover.IsGrounded);
+        Assert.InRange(start.Y - Feet.Y, 0.6f, 1.8f);
     }
 
     [Fact]

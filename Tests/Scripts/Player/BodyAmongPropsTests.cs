@@ -24,6 +24,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a climb onto the porch's lantern", EMap.BambooForest, 3, 60, -3.77f, 0f, 2.65f, 121.6f, "W Shift Space13", 4f, 0f)]
     [InlineData("a climb onto the porch's lantern", EMap.NettleField, 3, 60, -3.77f, 0f, 2.65f, 121.6f, "W Shift Space13", 4f, 0f)]
     [InlineData("a walk into the crease of two boulders", EMap.BambooForest, 1, 60, 18.95f, -0.4f, -19.52f, 267.7f, "W", 4f, 3f)]
+    [InlineData("a walk off a boulder into the crease it makes with a stalk at its foot", EMap.NettleField, 1, 60, -12.433f, 1.112f, -2.933f, -21.85f, "W D", 1.5f, 0f)]
     [InlineData("a dash that ends on a stalk", EMap.BambooForest, 1, 60, -30.91f, -1.68f, 20.39f, 0f, "dash", 2f, 0f)]
     [InlineData("a sprint grazing a thin stalk", EMap.NettleField, 1, 20, 41.55f, 3.05f, 39.44f, 0f, "W Shift", 2f, 0f)]
     [InlineData("a dash out past the hard limit among the ancient stalks", EMap.BambooForest, 1, 20, 89.241f, 0.134f, 65.756f, 60f, "dash", 1f, 0f)]
@@ -35,6 +36,10 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash that ends with the legs in a boulder's flank", EMap.BambooForest, 1, 60, -17.679f, -0.145f, -26.49f, 87.2f, "dash", 2f, 0f)]
     [InlineData("a dash that drops off a shrine's top with the legs in its edge", EMap.NettleField, 3, 60, -65.52f, -1.281f, 65.657f, 303.7f, "dash", 2f, 0f)]
     [InlineData("a dash that ends on a rock's shoulder, which the first step slides off", EMap.NettleField, 3, 60, 8.812f, 0f, 3.236f, 39.68f, "dash", 2f, 0f)]
+    [InlineData("a walk down off a boulder where it meets another", EMap.BambooForest, 2, 20, -11.667f, -0.506f, -23.67f, 206.9f, "W", 1.2f, 0f)]
+    [InlineData("a dash that ends in the narrow gap between two boulders", EMap.NettleField, 3, 20, -8.261f, 0.804f, -76.039f, 347.9f, "dash", 1.5f, 0f)]
+    [InlineData("a fall onto a boulder's steep face by a stalk at its foot", EMap.BambooForest, 1, 20, 34.492f, 0.9f, -22.113f, 68f, "", 1f, 0f)]
+    [InlineData("a fall down a boulder's steep face into a stalk at its foot", EMap.BambooForest, 1, 30, 80.167f, 1.5f, -60.315f, 162f, "", 1f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
         string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys, float seconds, float walksOn)
     {

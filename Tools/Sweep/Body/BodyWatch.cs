@@ -250,7 +250,8 @@ internal sealed class BodyWatch
 
     /// <summary>
     /// Whether the body cannot go down at all, even sliding a little to any side, as between two steep faces that hold it between
-    /// them. One steep face alone lets it slide away down along it, and so does an edge it only perches on.
+    /// them, or a steep face and a stalk. One steep face alone lets it slide away down along it, and so does an edge it only
+    /// perches on.
     /// </summary>
     private bool IsWedged()
     {
@@ -260,7 +261,8 @@ internal sealed class BodyWatch
             for (var spoke = 0; spoke < (slide == 0f ? 1 : 8); spoke++)
             {
                 var lowered = Feet + Vector3.FromYaw(spoke * 45f) * slide + Vector3.Down * FloorReach;
-                if (!PhysicsWorld.TouchesCapsule(lowered + Vector3.Up * radius, lowered + Vector3.Up * (height - radius), radius, SolidOrGround))
+                if (!PhysicsWorld.TouchesCapsule(lowered + Vector3.Up * radius, lowered + Vector3.Up * (height - radius), radius, SolidOrGround)
+                    && !IsInStalks(lowered))
                 {
                     return false;
                 }
@@ -268,6 +270,22 @@ internal sealed class BodyWatch
         }
 
         return true;
+    }
+
+    /// <summary>Whether the body, stood there, would be inside a stalk's reach that it cannot walk through, beyond a sliver.</summary>
+    private bool IsInStalks(Vector3 feet)
+    {
+        if (game.Context.BambooFieldManager?.Field is not { } field) return false;
+        field.QueryCircle(feet, Settings.StalkCollisionRadius + Settings.AncientCollisionPadding + 1f, stalks, EStalkQuery.All);
+        foreach (var stalk in stalks)
+        {
+            if (field.IsWalkable(stalk)) continue;
+
+            var reach = Settings.StalkCollisionRadius + field.GetRadius(stalk) + (field.IsAncient(stalk) ? Settings.AncientCollisionPadding : 0f);
+            if ((feet - field.GetStalk(stalk).Position).Flat.Length() < reach - ContactSlack) return true;
+        }
+
+        return false;
     }
 
     /// <summary>The height of the terrain under a point, or the point's own where there is none within reach below.</summary>
