@@ -319,9 +319,14 @@ internal sealed partial class BodySimulation
 
     /// <summary>
     /// Keeps room in the solver for twice as many pairs as are in use. Its table of pairs is split into parts by a hash that is seeded
-    /// afresh in every run, one part for about every core, and a part grows as soon as more pairs than ever before fall into it: in a
-    /// heap whose contacts come and go that happens now and then long after it has settled, and on a machine with few cores a part is
-    /// large. Stand-ins fill the table and are taken out again, so that it grows only while the pairs in use double.
+    /// afresh in every run, one part for about every core, and a part grows, allocating the whole part anew, as soon as more pairs than
+    /// ever before fall into it: in a heap whose contacts come and go that happens now and then long after it has settled, and on a
+    /// machine with few cores a part is large. Stand-ins fill the table and are taken out again, so that it grows only while the pairs
+    /// in use double. Nothing else sees them: they go in after the step, when the solver has taken up every new pair, and leave before
+    /// it would take them up in turn, so that no body, contact or report hears of them; their fresh ids are those of no real pair; and
+    /// they lie behind the real pairs in the solver, so that taking them out moves none of those. Each one taken out is looked for among
+    /// the pairs that the step found broken, so a fill costs the pairs in use times those broken, a few milliseconds at several hundred
+    /// pairs; it comes only as the pairs double, a few times while a busy scene builds up.
     /// </summary>
     private void KeepRoomForPairs()
     {
