@@ -115,8 +115,10 @@ public sealed partial class PandaBrain
         var isFacingStalk = isTurnedAway || isBackingOff || Vector3.Dot(panda.Velocity, toStalk) < 0f;
         var speed = isTurnedAway ? 0f : GetSpeed(isSqueezing) * (isBackingOff ? BackingSpeedShare : 1f);
         var isThere = WalkTo(spot, speed, isThroughBamboo: true, GnawSpotArriveDistance, deltaTime, isFacingStalk ? stalk : null);
-        var slack = isThere ? GnawSpotArriveDistance : PandaManager.BiteDepth;
-        return (isThere || panda.IsHeldByProps) && panda.Velocity == Vector3.Zero && Vector3.FlatDistance(Position, spot) <= slack;
+        var distance = Vector3.FlatDistance(Position, spot);
+        return isThere
+            ? panda.Velocity == Vector3.Zero && distance <= GnawSpotArriveDistance
+            : panda.IsHeldByProps && distance <= PandaManager.BiteDepth;
     }
 
     /// <summary>

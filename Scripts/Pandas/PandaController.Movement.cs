@@ -40,7 +40,7 @@ public sealed partial class PandaController
     /// <summary>Its last step went round the stalks, and they let it on by hardly any of it.</summary>
     public bool IsHeldByStalks { get; private set; }
 
-    /// <summary>Its last step would have taken it deeper into a prop whichever way it turned, and it stood where it was.</summary>
+    /// <summary>Its last step would have taken it deeper into a prop, and the props let it on by hardly any of it.</summary>
     public bool IsHeldByProps { get; private set; }
 
     /// <summary>
@@ -206,10 +206,12 @@ public sealed partial class PandaController
     /// or a shore as well as a straight one; and gives the point on the ground. A panda that is already in a prop may walk out of
     /// it, but no deeper in; each way is judged where its feet would come to stand, so that a shore that falls away is no way in.
     /// </summary>
-    /// <param name="isHeld">No way was open, and it stays where it was.</param>
+    /// <param name="isHeld">
+    /// The props let it on by hardly any of its step: no way was open, or only one that goes along a prop, as where the prop
+    /// stands square across its way and the way along it goes nowhere.
+    /// </param>
     private Vector3 KeepOutOfProps(Vector3 from, Vector3 next, out Vector3 normal, out bool isHeld)
     {
-        isHeld = false;
         var depth = GetPropDepth(from);
         var (x, z) = (next.X - from.X, next.Z - from.Z);
 
@@ -218,7 +220,10 @@ public sealed partial class PandaController
         foreach (var way in (ReadOnlySpan<Vector3>)[next, next with { Z = from.Z }, next with { X = from.X }, left, right])
         {
             var feet = OnGround(way, out normal);
-            if (GetPropDepth(feet) <= depth) return feet;
+            if (GetPropDepth(feet) > depth) continue;
+
+            isHeld = way != next && (way.X - from.X) * x + (way.Z - from.Z) * z < HeldStepShare * (x * x + z * z);
+            return feet;
         }
 
         (Velocity, isHeld) = (Vector3.Zero, true);

@@ -241,6 +241,36 @@ public sealed class PandaWorkTests : IDisposable
     }
 
     /// <summary>
+    /// A panda close by its stalk steps back to its spot, and a wall behind it reaches the given millimetres into its body there:
+    /// the wall holds it short by as much. Held no farther than its bites are aimed into the bark, it gnaws from there.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 20)]
+    [InlineData(3.5f, 60)]
+    public void A_panda_held_by_a_prop_just_short_of_its_gnaw_spot_gnaws_from_there(float intoBody, int framesPerSecond)
+    {
+        game.Host.FrameTime = 1f / framesPerSecond;
+        var stalk = StandAlone(distance: 0.25f, clearing: 2.2f);
+        var foot = game.Context.BambooFieldManager!.Field!.GetStalk(stalk).Position;
+        var panda = keeper.Adopt();
+        var top = ((float[])[-1f, 0f, 1f, 2f]).Max(step => panda.GetGroundHeight(foot + Vector3.Back * step, out _)) + 0.2f;
+        AddGround(Quaternion.Identity, new Vector3(3f, 0.1f, 4f), (foot + Vector3.Forward * 1.5f) with { Y = top });
+        var place = (foot + Vector3.Back * 0.25f) with { Y = top };
+        panda.Teleport(place, (foot - place).Yaw);
+
+        var reach = Vector3.FlatDistance(Manager.GetGnawSpot(stalk, place, panda.Animator), foot) + Manager.Settings.BodyRadius;
+        var face = reach - intoBody / 1000f;
+        new Node("Wall") { Layer = GameLayers.Props, Position = (foot + Vector3.Back * (face + 0.2f)) with { Y = top + 0.5f } }
+            .Add(new BoxCollider { Size = new Vector3(2f, 1f, 0.4f) });
+        game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 3f);
+
+        var shortBy = Vector3.FlatDistance(Manager.GetGnawSpot(stalk, panda.Node.Position, panda.Animator), panda.Node.Position);
+        Assert.Equal(stalk, panda.Brain.TargetStalk);
+        Assert.InRange(shortBy, intoBody / 1000f - 0.0005f, PandaManager.BiteDepth);
+        Assert.All(MeasureBites(panda, stalk), gap => Assert.InRange(-gap, 0f, 0.008f));
+    }
+
+    /// <summary>
     /// On level ground every bite goes into the bark, whichever side the panda comes to its spot from and however slow the frames:
     /// at the deepest point that is drawn of each, the face is between bare contact and 8 mm into the bark. Aimed at bare contact,
     /// a panda that stopped a millimetre short left air before the bark at 20 frames a second, and the frames either side of the
