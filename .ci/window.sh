@@ -215,8 +215,15 @@ face() {
 
 distance_to() { echo "(.Player | hypot($1 - .PositionX; $2 - .PositionZ))"; }
 
+has_katana() {
+  refresh_save
+  saved_holds .Player.HasKatana
+}
+
 # One try, which comes to nothing during the intro. Out of reach, it is a stride of a few frames, and it is let go of before the save that
-# shows where it ended, so that the next try turns from there. The box stops a stride that would go further.
+# shows where it ended, so that the next try turns from there. The box stops a stride that would go further. Within reach, a single press
+# of E opens the box, and the katana is the player's only once the lid has slid open and the blade has risen, which takes many frames; so
+# the press is the last try, and nothing else is sent until a save shows the katana taken.
 take_katana() {
   local distance
   distance=$(distance_to "${katana_box[@]}")
@@ -225,11 +232,11 @@ take_katana() {
     xdotool keydown w
     await_frames
     xdotool keyup w
-  else
-    xdotool key e
+    refresh_save
+    return 1
   fi
-  refresh_save
-  saved_holds .Player.HasKatana
+  xdotool key e
+  await "one press of E at the box did not give the katana." has_katana
 }
 
 # One try: a stride with a click every few frames, so that each swing has frames of its own.
