@@ -13,6 +13,9 @@ public sealed partial class PlayerMovementModule
     /// <summary>Metres of a stalk's reach that a body may stand in without being inside it.</summary>
     private const float ReachSlack = 0.01f;
 
+    /// <summary>The share of a drop that a slide down a slope of 45° takes aside, and the same share down.</summary>
+    private const float CreaseSlideShare = 0.5f;
+
     private readonly List<StalkHandle> stalkBuffer = [];
     private List<StalkHandle> touchedStalks = [];
     private List<StalkHandle> previouslyTouchedStalks = [];
@@ -193,15 +196,18 @@ public sealed partial class PlayerMovementModule
     }
 
     /// <summary>
-    /// Lets a body that falls between a stalk and a solid go on down the crease they make, round the stalk to either side, as far
-    /// aside as it drops; true when that leaves it clear of the stalks, lower, without crossing a stalk from where it was clear.
+    /// Lets a body that falls between a stalk and a solid go on down the crease they make, round the stalk to either side, as it
+    /// would slide down a slope of 45°: of its drop, half goes aside and half down. Taken aside and down by the whole drop each, it
+    /// would go farther than it falls, and a fast fall would come out as a sideways shove just as fast. True when that leaves it
+    /// clear of the stalks, lower, without crossing a stalk from where it was clear.
     /// </summary>
     private bool TrySlideRoundStalk(Vector3 start, Vector3 pushOut, float drop)
     {
-        var aside = new Vector3(-pushOut.Z, 0f, pushOut.X).Normalized * -drop;
-        foreach (var way in (Vector3[])[aside, -aside])
+        var slide = drop * CreaseSlideShare;
+        var aside = new Vector3(-pushOut.Z, 0f, pushOut.X).Normalized * -slide;
+        for (var side = 1f; side >= -1f; side -= 2f)
         {
-            characterController.Move(way with { Y = drop });
+            characterController.Move((aside * side) with { Y = slide });
             if (Node.Position.Y < start.Y - MinMoveDistance && IsClearOfStalks(Node.Position)
                 && fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position))
             {

@@ -1,3 +1,4 @@
+using Lusoveld.Abilities;
 using Lusoveld.Content.Models.Props;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Physics;
@@ -77,4 +78,39 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
         Assert.Equal(0, underFloor);
         Assert.InRange((movement.Node.Position - new Vector3(x, y, z)).Flat.Length(), walksOn, 1000f);
     }
+
+    /// <param name="back">Metres against the dash's way that the body is put in the frame that ends it.</param>
+    /// <param name="aside">Metres to its right.</param>
+    [Theory]
+    [InlineData(0f, 2f, true)]
+    [InlineData(1f, 0f, true)]
+    [InlineData(0f, 0f, false)]
+    public void The_sweep_counts_a_dash_s_last_frame_that_puts_the_body_back_whichever_way_as_a_put_back(float back, float aside, bool isPutBack)
+    {
+        using var game = new GameDriver();
+        game.Host.FrameTime = 1f / 60f;
+        game.NewRun(1, new RunSetupDataModel { Map = nameof(EMap.BambooForest) });
+        var movement = game.Root.player.movementModule!;
+        movement.Teleport(new Vector3(-9.5f, 0f, 5f));
+        game.Run(0.5f);
+        var watch = new BodyWatch(game);
+        var (forward, right) = (movement.Node.Forward.Flat.Normalized, movement.Node.Right.Flat.Normalized);
+        movement.BeginDash(new DashSettings());
+        movement.SetDashVelocity(forward * 6f);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            watch.Before();
+            game.Step();
+            watch.After();
+        }
+
+        watch.Before();
+        movement.Teleport(movement.Node.Position - forward * back + right * aside);
+        movement.EndDash(forward * 4f);
+        game.Step();
+        watch.After();
+
+        Assert.Equal(isPutBack ? [BodyWatch.PutBack] : [], watch.Glitches.Select(glitch => glitch[..glitch.LastIndexOf(' ')]));
+    }
+
 }

@@ -124,6 +124,26 @@ public class MovementTests
         Assert.Equal(held.Z, yard.Feet.Z, 0.05f);
     }
 
+    [Fact]
+    public void A_body_falling_between_a_stalk_and_a_steep_face_slides_on_down_round_the_stalk_no_faster_than_it_falls()
+    {
+        using var yard = new PlayerYard([0.3f]);
+        yard.Host.FrameTime = 1f / 30f;
+        // A face too steep to stand on leans out over the stalk at its foot: the body falling past the stalk meets the face, which
+        // pushes it into the stalk.
+        PhysicsYard.AddBox(new Vector3(0f, 0f, 0.031f), new Vector3(4f, 0.2f, 8f)).Node.Rotation = Quaternion.Euler(-60f, 0f, 0f);
+        yard.Movement.Teleport(new Vector3(0f, 3f, 0.32f));
+
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            var before = yard.Feet;
+            yard.Host.Step();
+            Assert.InRange((yard.Feet - before).Length(), 0f, 22f / (30f * 30f) * frame + 0.02f);
+        }
+
+        Assert.InRange(yard.Feet.Y, -0.01f, 0.05f);
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData(1.4f, true)]

@@ -26,7 +26,7 @@ internal sealed class BodyWatch
     private const float FootSpeedLimit = 8.5f;
     private const float StalkDepthLimit = 0.1f;
 
-    /// <summary>Metres that a dash frame may move backward before it counts as being put back.</summary>
+    /// <summary>Metres that a dash frame, or the one that ends it, may move backward before it counts as being put back.</summary>
     private const float PutBackSlack = 0.3f;
 
     /// <summary>How long, in seconds, a body must stay at one height, unsupported, to be hanging.</summary>
@@ -57,6 +57,7 @@ internal sealed class BodyWatch
     private bool wasDashing;
     private float footSpeed;
     private Vector3 dashDirection;
+    private float dashSpeed;
 
     public BodyWatch(GameDriver game) => this.game = game;
 
@@ -111,7 +112,7 @@ internal sealed class BodyWatch
         var move = (Feet - before).Flat;
         var isDashing = Movement.IsDashing;
         if (isDashing) WatchDash(move, deltaTime);
-        else if (wasDashing && Vector3.Dot(move, dashDirection) < -PutBackSlack) Note(PutBack, -Vector3.Dot(move, dashDirection));
+        else if (wasDashing && PutBackBy(move, deltaTime) is { } putBack) Note(PutBack, putBack);
         else WatchFoot(move, deltaTime);
 
         WatchStalks(isDashing);
@@ -124,7 +125,8 @@ internal sealed class BodyWatch
     {
         var velocity = (Vector3)DashVelocityField.GetValue(Movement)!;
         if (velocity.LengthSquared() > 0f) dashDirection = velocity.Normalized;
-        var excess = move.Length() - velocity.Length() * deltaTime;
+        dashSpeed = velocity.Length();
+        var excess = move.Length() - dashSpeed * deltaTime;
         if (excess > LurchSlack) Note(DashTooFar, excess);
         if (wasDashing && Vector3.Dot(move, dashDirection) < -PutBackSlack) Note(PutBack, -Vector3.Dot(move, dashDirection));
         footSpeed = Settings.SprintSpeed;
@@ -136,14 +138,36 @@ internal sealed class BodyWatch
         if (rise > step + LurchSlack) Note(DashLifted, rise);
     }
 
+    /// <summary>
+    /// How far the frame that ends a dash put the body back: the metres beyond what the last speed of the dash or of the feet allows,
+    /// in whatever direction, as back to where it was last clear, or the metres back against the way it was going. None when it
+    /// moved no farther than either speed, and on the way.
+    /// </summary>
+    private float? PutBackBy(Vector3 move, float deltaTime)
+    {
+        var excess = move.Length() - MathF.Max(dashSpeed, FootSpeedAllowed) * deltaTime;
+        var back = -Vector3.Dot(move, dashDirection);
+        if (excess <= LurchSlack && back <= PutBackSlack) return null;
+        return MathF.Max(excess, back);
+    }
+
+    /// <summary>The speed that the keys ask for, or what the body kept of its own, within a sprint.</summary>
+    private float FootSpeedAllowed
+    {
+        get
+        {
+            var speedFactor = Movement.MovementSpeed / 100f;
+            var asked = Movement.moveAction.Vector.LengthSquared() > 0f
+                ? (Movement.IsSprinting ? Settings.SprintSpeed : Settings.WalkSpeed) * speedFactor
+                : 0f;
+            return MathF.Max(asked, MathF.Min(footSpeed, Settings.SprintSpeed * speedFactor));
+        }
+    }
+
     private void WatchFoot(Vector3 move, float deltaTime)
     {
         var distance = move.Length();
-        var speedFactor = Movement.MovementSpeed / 100f;
-        var asked = Movement.moveAction.Vector.LengthSquared() > 0f
-            ? (Movement.IsSprinting ? Settings.SprintSpeed : Settings.WalkSpeed) * speedFactor
-            : 0f;
-        var allowed = MathF.Max(asked, MathF.Min(footSpeed, Settings.SprintSpeed * speedFactor));
+        var allowed = FootSpeedAllowed;
         if (distance - allowed * deltaTime > LurchSlack) Note(Lurch, distance - allowed * deltaTime);
         else footSpeed = distance / deltaTime;
         if (distance / deltaTime > FootSpeedLimit) Note(TooFast, distance / deltaTime);
