@@ -291,6 +291,37 @@ public sealed class PandaWorkTests : IDisposable
         Assert.All(MeasureBites(panda, stalk), gap => Assert.InRange(-gap, 0f, 0.008f));
     }
     /// <summary>
+    /// Stalks of this forest, within a few metres of where the player stands at the start, by which a prop reaches deep into a
+    /// panda's body at its gnaw spot when it comes up to them from the given side, as one does that picks a stalk close by where
+    /// it stands. It gnaws them soon, from round them. Held short of its spot, it stood there for good: with the player near, the
+    /// stuck check never sends it home.
+    /// </summary>
+    [Theory]
+    [InlineData(-3.01f, -10.96f, 200f)]
+    [InlineData(-5.03f, -11.72f, 110f)]
+    [InlineData(11.52f, 0.30f, 115f)]
+    public void A_panda_that_comes_up_to_a_stalk_by_a_prop_from_the_prop_s_side_gnaws_it_from_round_it(float x, float z, float side)
+    {
+        game.Host.FrameTime = 1f / 30f;
+        var panda = keeper.Adopt();
+        var forest = game.Context.BambooFieldManager!;
+        var field = forest.Field!;
+        var stalk = field.Handles.MinBy(each => Vector3.FlatDistance(field.GetStalk(each).Position, new Vector3(x, 0f, z)));
+        var foot = field.GetStalk(stalk).Position;
+        List<StalkHandle> others = [];
+        forest.QueryCircle(foot, 1.5f, others, EStalkQuery.All);
+        foreach (var other in others.Where(other => other != stalk)) forest.RemoveStalksInCircle(field.GetStalk(other).Position, 0.001f);
+        Manager.Grid!.Rebuild();
+        var place = foot + Vector3.FromYaw(side) * 0.3f;
+        panda.Teleport(place, (foot - place).Yaw);
+
+        game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 3f);
+        Assert.Equal(stalk, panda.Brain.TargetStalk);
+        Assert.InRange(Vector3.FlatDistance(foot, game.Root.player.Node.Position), 0f, Manager.Settings.TeleportMinPlayerDistance);
+        Assert.False(Manager.Grid.IsBodyInProp(panda.Node.Position, Manager.Settings.BodyRadius - PandaManager.BiteDepth));
+    }
+
+    /// <summary>
     /// On level ground every bite goes into the bark, whichever side the panda comes to its spot from and however slow the frames:
     /// at the deepest point that is drawn of each, the face is between bare contact and 8 mm into the bark. Aimed at bare contact,
     /// a panda that stopped a millimetre short left air before the bark at 20 frames a second, and the frames either side of the
