@@ -92,7 +92,7 @@ public sealed partial class PandaManager
         if (crampedStalks.Contains(field.GetStalkId(stalk))) return false;
         if (HasRoomToGnaw(stalk, panda, from, BiteDepth)) return true;
 
-        // The ways are fixed round the stalk, so that the one taken stays the nearest as the panda goes round to it.
+        // The ways are fixed round the stalk, the same for the search as for the panda that comes to it, from wherever it comes.
         var offset = (from - field.GetStalk(stalk).Position).Flat;
         var (ways, yaw) = (Scalar.RoundToInt(360f / WayRoundStep), offset.Yaw);
         var (below, distance) = (Scalar.FloorToInt(yaw / WayRoundStep), MathF.Max(offset.Length(), settings.GnawDistance));
