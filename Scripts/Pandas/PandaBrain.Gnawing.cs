@@ -97,7 +97,12 @@ public sealed partial class PandaBrain
         CutPathShort(work.Position);
         if (!FollowPath(deltaTime)) return;
 
-        var spot = FindGnawSpot(out var tilt);
+        if (!TryFindGnawSpot(out var spot, out var tilt))
+        {
+            GiveUpWork();
+            return;
+        }
+
         var bite = manager.GetGnawPoint(work.Stalk);
         var isThere = StepUpTo(spot, bite, deltaTime);
         if (!isThere || !panda.Face(bite, deltaTime)) return;

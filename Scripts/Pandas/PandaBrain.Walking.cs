@@ -29,6 +29,12 @@ public sealed partial class PandaBrain
     /// </summary>
     private (Vector3 Spot, Vector3? Tilt)? gnawSpot;
 
+    /// <summary>
+    /// Where the props left it no room at the spot on its way in, the way round the stalk that it goes to gnaw from instead. It
+    /// keeps to that way: coming round, its way in would soon be one with hardly room, along the prop, which holds it short.
+    /// </summary>
+    private Vector3? wayRound;
+
     /// <summary>It pushes through the bamboo rather than around it.</summary>
     private bool isSqueezing;
 
@@ -122,37 +128,43 @@ public sealed partial class PandaBrain
     }
 
     /// <summary>
-    /// Where to stand to gnaw, the reach taken on the ground at the spot, which is what tilts the panda once it stands there. The
-    /// ground underfoot is the same on even ground. Across a crease in the ground, the reach on the far side may put the spot back
-    /// across the crease from whichever side it is taken on, and a panda would step to and fro over the crease for ever: there it
-    /// takes the reach on ground halfway between that underfoot and that at the spot. That is the tilt of a panda whose feet
-    /// straddle the crease, but not that of either face, which the body would follow once it stands there; so this tilt comes
-    /// with the spot, for it to gnaw with. Where several faces of the ground meet, even the halfway spot moves as the panda steps
-    /// from one face to the next, so once it is nearly there it keeps the spot it has, and takes a new one only if something
-    /// pushes it away.
+    /// Where to stand to gnaw: on its way in, or round the stalk where a prop leaves it no room there. The reach is taken on the
+    /// ground at the spot, which is what tilts the panda once it stands there. The ground underfoot is the same on even ground.
+    /// Across a crease in the ground, the reach on the far side may put the spot back across the crease from whichever side it is
+    /// taken on, and a panda would step to and fro over the crease for ever: there it takes the reach on ground halfway between
+    /// that underfoot and that at the spot. That is the tilt of a panda whose feet straddle the crease, but not that of either
+    /// face, which the body would follow once it stands there; so this tilt comes with the spot, for it to gnaw with. Where
+    /// several faces of the ground meet, even the halfway spot moves as the panda steps from one face to the next, so once it is
+    /// nearly there it keeps the spot it has, and takes a new one only if something pushes it away.
     /// </summary>
+    /// <param name="spot">Where to stand.</param>
     /// <param name="tilt">The ground normal that the spot was worked out for, where it is none under it; otherwise null.</param>
-    private Vector3 FindGnawSpot(out Vector3? tilt)
+    /// <returns>False where the props leave it no room to stand round the stalk.</returns>
+    private bool TryFindGnawSpot(out Vector3 spot, out Vector3? tilt)
     {
         if (gnawSpot is { } kept && Vector3.FlatDistance(Position, kept.Spot) <= GnawSpotKeepDistance)
         {
-            tilt = kept.Tilt;
-            return kept.Spot;
+            (spot, tilt) = kept;
+            return true;
         }
 
-        tilt = null;
-        var spot = manager.GetGnawSpot(work.Stalk, Position, animator);
+        (spot, tilt) = (Position, null);
+        var from = wayRound is { } round ? round with { Y = Position.Y } : Position;
+        if (wayRound is null && !manager.TryFindGnawApproach(work.Stalk, panda, Position, out from)) return false;
+        if (from != Position) wayRound = from;
+
+        spot = manager.GetGnawSpot(work.Stalk, from, animator);
         panda.GetGroundHeight(spot, out var there);
         if (Vector3.Dot(there, animator.GroundNormal) <= SameGround)
         {
-            var onThere = manager.GetGnawSpot(work.Stalk, Position, animator, there);
+            var onThere = manager.GetGnawSpot(work.Stalk, from, animator, there);
             panda.GetGroundHeight(onThere, out var beyond);
             tilt = Vector3.Dot(beyond, there) > SameGround ? null : Vector3.Normalize(there + animator.GroundNormal);
-            spot = tilt is { } halfway ? manager.GetGnawSpot(work.Stalk, Position, animator, halfway) : onThere;
+            spot = tilt is { } halfway ? manager.GetGnawSpot(work.Stalk, from, animator, halfway) : onThere;
         }
 
         gnawSpot = Vector3.FlatDistance(Position, spot) <= GnawSpotKeepDistance ? (spot, tilt) : null;
-        return spot;
+        return true;
     }
 
     /// <summary>

@@ -158,7 +158,7 @@ public sealed partial class PandaBrain
         if (setsOut || state is EPandaState.FindWork or EPandaState.WalkHome or EPandaState.Deposit) ApplyWalkPose();
         if (setsOut) isSqueezing = false;
         if (setsOut) SetOut();
-        if (state == EPandaState.WalkToStalk) gnawSpot = null;
+        if (state == EPandaState.WalkToStalk) (gnawSpot, wayRound) = (null, null);
     }
 
     /// <summary>A gnawing panda keeps its face to the stalk.</summary>

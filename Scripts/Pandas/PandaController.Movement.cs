@@ -12,6 +12,9 @@ public sealed partial class PandaController
     private const float MinMoveSpeed = 0.02f;
     private const float BrushInterval = 0.25f;
 
+    /// <summary>Times at most that a step is pushed out of the stalks about it.</summary>
+    private const int StalkPushPasses = 8;
+
     /// <summary>Of the step it means to take, the share it must still go on by for the stalks it walks round not to hold it.</summary>
     private const float HeldStepShare = 0.25f;
 
@@ -163,11 +166,22 @@ public sealed partial class PandaController
 
         var stride = Vector3.FlatDistance(from, next);
         fieldManager.QueryCircle(next, settings.BodyRadius + StalkQueryMargin, nearbyStalks, EStalkQuery.All);
-        foreach (var stalk in nearbyStalks)
+
+        // Out of one stalk may be into the next, where two stand closer than its body is wide: it is pushed again, which brings it
+        // to where it touches both.
+        var isPushed = true;
+        for (var pass = 0; pass < StalkPushPasses && isPushed; pass++)
         {
-            var away = (next - field.GetStalk(stalk).Position).Flat;
-            var (distance, room) = (away.Length(), settings.BodyRadius + field.GetRadius(stalk));
-            if (IsTooClose(distance, room) && !fieldManager.IsWalkableStump(stalk)) next += away * (room / distance - 1f);
+            isPushed = false;
+            foreach (var stalk in nearbyStalks)
+            {
+                var away = (next - field.GetStalk(stalk).Position).Flat;
+                var (distance, room) = (away.Length(), settings.BodyRadius + field.GetRadius(stalk));
+                if (!IsTooClose(distance, room) || fieldManager.IsWalkableStump(stalk)) continue;
+
+                next += away * (room / distance - 1f);
+                isPushed = true;
+            }
         }
 
         return from + (next - from).ClampLength(stride);

@@ -15,6 +15,9 @@ public sealed partial class PandaManager
     private const float WalkableStumpMargin = 0.02f;
     private const float TeleportDistanceShare = 0.5f;
 
+    /// <summary>Degrees between the ways round a stalk that a panda with no room at its gnaw spot tries instead.</summary>
+    private const float WayRoundStep = 10f;
+
     /// <summary>
     /// Metres that the muzzle goes into the bark at the deepest point of a bite, half of what a bite may take. Aimed at bare
     /// contact, a bite would show air as often as not: the frames drawn either side of its deepest instant, and a panda that
@@ -23,6 +26,9 @@ public sealed partial class PandaManager
     public const float BiteDepth = 0.004f;
 
     private readonly List<SegmentPickup> pickupBuffer = [];
+
+    /// <summary>Stalks round which the props leave a panda nowhere to stand and gnaw. No search picks them while the props stand.</summary>
+    private readonly HashSet<int> crampedStalks = [];
 
     /// <summary>A panda never fells what the player's swing could not.</summary>
     public float CostLimit => katana?.CutBudget ?? float.MaxValue;
@@ -72,6 +78,45 @@ public sealed partial class PandaManager
     /// </summary>
     public Vector3 GetGnawSpot(StalkHandle stalk, Vector3 from, PandaAnimator animator, Vector3? groundNormal = null) =>
         GetGnawSpot(stalk, from, animator.GetGnawMuzzle(GetGnawPoint(stalk) - from, field.GetRadius(stalk), groundNormal));
+
+    /// <summary>
+    /// Where a panda goes to gnaw a stalk from, coming from a place: that place itself, where the props leave its body room at the
+    /// gnaw spot it gives; otherwise the nearest of the ways round the stalk, at the same height, whose spot is clear of them. On
+    /// its way in a prop may still reach into its body by as much as its bites are aimed into the bark, as one that holds it that
+    /// far short of its spot leaves them in the bark; a way round is one it goes to along the prop, which would hold it short by
+    /// all of that. Where no way round has room, the stalk is not one a panda can gnaw, and no search picks it.
+    /// </summary>
+    public bool TryFindGnawApproach(StalkHandle stalk, PandaController panda, Vector3 from, out Vector3 approach)
+    {
+        approach = from;
+        if (crampedStalks.Contains(field.GetStalkId(stalk))) return false;
+        if (HasRoomToGnaw(stalk, panda, from, BiteDepth)) return true;
+
+        // The ways are fixed round the stalk, the same for the search as for the panda that comes to it, from wherever it comes.
+        var offset = (from - field.GetStalk(stalk).Position).Flat;
+        var (ways, yaw) = (Scalar.RoundToInt(360f / WayRoundStep), offset.Yaw);
+        var (below, distance) = (Scalar.FloorToInt(yaw / WayRoundStep), MathF.Max(offset.Length(), settings.GnawDistance));
+        var isBelowNearer = yaw - below * WayRoundStep < WayRoundStep / 2f;
+        for (var i = 0; i < ways; i++)
+        {
+            var (turns, isBelow) = (i / 2, (i % 2 == 0) == isBelowNearer);
+            var way = Vector3.FromYaw((isBelow ? below - turns : below + 1 + turns) * WayRoundStep);
+            approach = (field.GetStalk(stalk).Position + way * distance) with { Y = from.Y };
+            if (HasRoomToGnaw(stalk, panda, approach, slack: 0f)) return true;
+        }
+
+        approach = from;
+        crampedStalks.Add(field.GetStalkId(stalk));
+        return false;
+    }
+
+    /// <summary>The props reach no deeper into its body at the gnaw spot than the slack.</summary>
+    private bool HasRoomToGnaw(StalkHandle stalk, PandaController panda, Vector3 from, float slack)
+    {
+        var spot = GetGnawSpot(stalk, from, panda.Animator);
+        var feet = spot with { Y = panda.GetGroundHeight(spot, MathF.Max(from.Y, spot.Y) + settings.ObstacleStepHeight, out _) };
+        return !grid.IsBodyInProp(feet, settings.BodyRadius - slack);
+    }
 
     private static Vector3 OnAxis(BakedStalk stalk, float height) => stalk.Position + new Vector3(stalk.Lean.X, 1f, stalk.Lean.Y) * height;
 

@@ -55,7 +55,9 @@ public sealed partial class PandaManager
     {
         if (!isInitialized || panda is null || !pandas.Contains(panda) || panda.Brain.IsRescued) return;
 
+        // Its bindings go, and with them what they left no room round.
         grid.ForgetProps(panda.Node.Position, BindingsRadius);
+        crampedStalks.Clear();
         Welcome(panda);
     }
 

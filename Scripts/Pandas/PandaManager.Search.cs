@@ -149,7 +149,7 @@ public sealed partial class PandaManager
 
     private bool TryNoteStalk(int cell, float distance)
     {
-        if (!grid.HasBambooNeighbor(cell) || !TryFindGnawable(grid.GetCellCenter(cell), out var stalk)) return false;
+        if (!grid.HasBambooNeighbor(cell) || !TryFindGnawable(grid.GetCellCenter(cell), searchOwner!, out var stalk)) return false;
 
         var hutDistance = GetHutDistance(field.GetStalk(stalk).Position);
         var reach = hutDistance >= nearestLooseHutDistance ? MathF.Max(distance, hutDistance + ownerHutDistance) : distance;
@@ -157,16 +157,28 @@ public sealed partial class PandaManager
         return true;
     }
 
-    private bool TryFindGnawable(Vector3 center, out StalkHandle nearest)
+    /// <summary>The nearest stalk that a panda coming from the centre can gnaw, from there or from a way round it.</summary>
+    private bool TryFindGnawable(Vector3 center, PandaController panda, out StalkHandle nearest)
+    {
+        fieldManager.QueryCircle(center, StalkSearchReach * grid.CellSize, stalkBuffer, EStalkQuery.All);
+        while (TryFindNearestGnawable(center, out nearest))
+        {
+            if (TryFindGnawApproach(nearest, panda, center with { Y = field.GetStalk(nearest).Position.Y }, out _)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Of the stalks found round the centre, leaving out those that pandas find no room round.</summary>
+    private bool TryFindNearestGnawable(Vector3 center, out StalkHandle nearest)
     {
         nearest = default;
         var nearestDistance = float.PositiveInfinity;
-        fieldManager.QueryCircle(center, StalkSearchReach * grid.CellSize, stalkBuffer, EStalkQuery.All);
         foreach (var stalk in stalkBuffer)
         {
             var position = field.GetStalk(stalk).Position;
             var distance = Vector3.FlatDistanceSquared(position, center);
-            if (distance >= nearestDistance || IsClaimed(stalk) || !IsGnawable(stalk, out _)) continue;
+            if (distance >= nearestDistance || IsClaimed(stalk) || crampedStalks.Contains(field.GetStalkId(stalk)) || !IsGnawable(stalk, out _)) continue;
             if (GetHutDistance(position) <= WorkRadius && !grid.HasProp(grid.GetCell(position))) (nearest, nearestDistance) = (stalk, distance);
         }
 

@@ -126,6 +126,7 @@ public sealed partial class PandaManager : Component, IManager, IGameStateContri
         pandas.Clear();
         SlotPandaCount = 0;
         claimedStalks.Clear();
+        crampedStalks.Clear();
         claimedCells.Clear();
         looseCells.Clear();
         searchOwner = null;

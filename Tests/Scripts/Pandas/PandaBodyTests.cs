@@ -204,6 +204,62 @@ public sealed class PandaBodyTests : IDisposable
     }
 
     /// <summary>
+    /// Two stalks stand closer together than a panda is wide, with nothing else near, and it walks at the gap between them, square
+    /// on or off to one side. Pushed out of one into the other, and not out of that again, it stood wedged 1.4 cm inside a stalk
+    /// or slipped through the gap 11 cm inside one; it stops where it touches both.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 60)]
+    [InlineData(0.2f, 20)]
+    [InlineData(-0.1f, 30)]
+    public void A_panda_walking_at_a_gap_between_two_stalks_narrower_than_itself_stays_out_of_both(float aside, int framesPerSecond)
+    {
+        var frame = 1f / framesPerSecond;
+        game.Host.FrameTime = frame;
+        var (fields, grid) = (game.Context.BambooFieldManager!, Manager.Grid!);
+        var field = fields.Field!;
+        List<StalkHandle> near = [];
+        var pair = field.Handles.Where(each => !field.IsAncient(each) && !fields.IsWalkableStump(each)
+                && Vector3.FlatDistance(field.GetStalk(each).Position, Manager.DepositPoint) is > 10f and < 30f)
+            .Select(each => (First: each, Second: NearestAt(each, 0.58f)))
+            .First(found => found.Second is not null);
+        var (first, second) = (field.GetStalk(pair.First).Position, field.GetStalk(pair.Second!.Value).Position);
+        var middle = Vector3.Lerp(first, second, 0.5f);
+        fields.QueryCircle(middle, 2.5f, near, EStalkQuery.All);
+        foreach (var other in near.Where(other => other != pair.First && other != pair.Second).ToList())
+            fields.RemoveStalksInCircle(field.GetStalk(other).Position, 0.001f);
+        grid.Rebuild();
+
+        var along = (second - first).Flat.Normalized;
+        var across = new Vector3(-along.Z, 0f, along.X);
+        panda.Teleport(middle - across * 1.5f + along * aside, across.Yaw);
+        var deepest = 0f;
+        for (var t = 0f; t < 3f; t += frame)
+        {
+            panda.MoveTo(middle + across * 1.5f + along * aside, Manager.WalkSpeed, ignoresBamboo: false, 0.05f, frame);
+            game.Step();
+            foreach (var stalk in (StalkHandle[])[pair.First, pair.Second.Value])
+            {
+                var room = Manager.Settings.BodyRadius + field.GetRadius(stalk);
+                deepest = MathF.Max(deepest, room - Vector3.FlatDistance(panda.Node.Position, field.GetStalk(stalk).Position));
+            }
+        }
+
+        Assert.InRange(deepest, float.NegativeInfinity, 0.002f);
+        Assert.True(Vector3.Dot(panda.Node.Position - middle, across) < 0f);
+
+        // A stalk within a few millimetres of the given distance from this one, as long as both stand clear of every other.
+        StalkHandle? NearestAt(StalkHandle stalk, float distance)
+        {
+            var foot = field.GetStalk(stalk).Position;
+            fields.QueryCircle(foot, distance + 0.3f, near, EStalkQuery.All);
+            var others = near.Where(other => other != stalk && !field.IsAncient(other) && !fields.IsWalkableStump(other)).ToList();
+            return others.Where(other => MathF.Abs(Vector3.FlatDistance(field.GetStalk(other).Position, foot) - distance) < 0.01f)
+                .Select(other => (StalkHandle?)other).FirstOrDefault();
+        }
+    }
+
+    /// <summary>
     /// Full in a nook of stalks that open away from home, as where it squeezed in to gnaw or to gather, it sets out for home from a
     /// cell that its path, open from the next cell on, does not count as open. Walking, it would stand pressed against them until it
     /// gave up and squeezed; it squeezes out, and says so, until it stands in the open.

@@ -249,25 +249,76 @@ public sealed class PandaWorkTests : IDisposable
     [InlineData(3.5f, 60)]
     public void A_panda_held_by_a_prop_just_short_of_its_gnaw_spot_gnaws_from_there(float intoBody, int framesPerSecond)
     {
-        game.Host.FrameTime = 1f / framesPerSecond;
-        var stalk = StandAlone(distance: 0.25f, clearing: 2.2f);
-        var foot = game.Context.BambooFieldManager!.Field!.GetStalk(stalk).Position;
-        var panda = keeper.Adopt();
-        var top = ((float[])[-1f, 0f, 1f, 2f]).Max(step => panda.GetGroundHeight(foot + Vector3.Back * step, out _)) + 0.2f;
-        AddGround(Quaternion.Identity, new Vector3(3f, 0.1f, 4f), (foot + Vector3.Forward * 1.5f) with { Y = top });
-        var place = (foot + Vector3.Back * 0.25f) with { Y = top };
-        panda.Teleport(place, (foot - place).Yaw);
-
-        var reach = Vector3.FlatDistance(Manager.GetGnawSpot(stalk, place, panda.Animator), foot) + Manager.Settings.BodyRadius;
-        var face = reach - intoBody / 1000f;
-        new Node("Wall") { Layer = GameLayers.Props, Position = (foot + Vector3.Back * (face + 0.2f)) with { Y = top + 0.5f } }
-            .Add(new BoxCollider { Size = new Vector3(2f, 1f, 0.4f) });
+        var (panda, stalk) = CloseByWalls(intoBody, isAllRound: false, framesPerSecond);
         game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 3f);
 
         var shortBy = Vector3.FlatDistance(Manager.GetGnawSpot(stalk, panda.Node.Position, panda.Animator), panda.Node.Position);
         Assert.Equal(stalk, panda.Brain.TargetStalk);
         Assert.InRange(shortBy, intoBody / 1000f - 0.0005f, PandaManager.BiteDepth);
         Assert.All(MeasureBites(panda, stalk), gap => Assert.InRange(-gap, 0f, 0.008f));
+    }
+
+    /// <summary>
+    /// As above, but the wall reaches deeper into the panda's body at its spot than its bites are aimed into the bark: it gnaws
+    /// soon from a way round the stalk where the wall leaves it room, every bite in the bark, instead of standing held short
+    /// (14 s, until the stuck check sent it home) or creeping along the wall. With walls as near all round the stalk, it finds
+    /// room where two walls meet; nearer still, room nowhere round it: the panda leaves that stalk be and goes on to other work.
+    /// </summary>
+    [Theory]
+    [InlineData(10f, false, true, 20)]
+    [InlineData(30f, false, true, 60)]
+    [InlineData(30f, true, true, 30)]
+    [InlineData(200f, true, false, 60)]
+    public void A_panda_that_a_prop_leaves_no_room_at_its_gnaw_spot_gnaws_from_round_the_stalk_or_not_at_all(
+        float intoBody,
+        bool isAllRound,
+        bool hasRoom,
+        int framesPerSecond)
+    {
+        var (panda, stalk) = CloseByWalls(intoBody, isAllRound, framesPerSecond);
+        if (!hasRoom)
+        {
+            var targeted = 0;
+            for (var frame = 0; frame < 8 * framesPerSecond; frame++, game.Step())
+                targeted += panda.Brain.HasTargetStalk && panda.Brain.TargetStalk == stalk ? 1 : 0;
+            Assert.InRange(targeted, 0, framesPerSecond / 2);
+            return;
+        }
+
+        game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 3f);
+        Assert.Equal(stalk, panda.Brain.TargetStalk);
+        Assert.False(Manager.Grid!.IsBodyInProp(panda.Node.Position, Manager.Settings.BodyRadius - PandaManager.BiteDepth));
+        Assert.All(MeasureBites(panda, stalk), gap => Assert.InRange(-gap, 0f, 0.008f));
+    }
+    /// <summary>
+    /// Stalks of this forest, within a few metres of where the player stands at the start, by which a prop reaches deep into a
+    /// panda's body at its gnaw spot when it comes up to them from the given side, as one does that picks a stalk close by where
+    /// it stands. It gnaws them soon, from round them. Held short of its spot, it stood there for good: with the player near, the
+    /// stuck check never sends it home.
+    /// </summary>
+    [Theory]
+    [InlineData(-3.01f, -10.96f, 200f)]
+    [InlineData(-5.03f, -11.72f, 110f)]
+    [InlineData(11.52f, 0.30f, 115f)]
+    public void A_panda_that_comes_up_to_a_stalk_by_a_prop_from_the_prop_s_side_gnaws_it_from_round_it(float x, float z, float side)
+    {
+        game.Host.FrameTime = 1f / 30f;
+        var panda = keeper.Adopt();
+        var forest = game.Context.BambooFieldManager!;
+        var field = forest.Field!;
+        var stalk = field.Handles.MinBy(each => Vector3.FlatDistance(field.GetStalk(each).Position, new Vector3(x, 0f, z)));
+        var foot = field.GetStalk(stalk).Position;
+        List<StalkHandle> others = [];
+        forest.QueryCircle(foot, 1.5f, others, EStalkQuery.All);
+        foreach (var other in others.Where(other => other != stalk)) forest.RemoveStalksInCircle(field.GetStalk(other).Position, 0.001f);
+        Manager.Grid!.Rebuild();
+        var place = foot + Vector3.FromYaw(side) * 0.3f;
+        panda.Teleport(place, (foot - place).Yaw);
+
+        game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 3f);
+        Assert.Equal(stalk, panda.Brain.TargetStalk);
+        Assert.InRange(Vector3.FlatDistance(foot, game.Root.player.Node.Position), 0f, Manager.Settings.TeleportMinPlayerDistance);
+        Assert.False(Manager.Grid.IsBodyInProp(panda.Node.Position, Manager.Settings.BodyRadius - PandaManager.BiteDepth));
     }
 
     /// <summary>
@@ -396,6 +447,33 @@ public sealed class PandaWorkTests : IDisposable
         Assert.Equal(Manager.Settings.GnawDistance, Vector3.FlatDistance(spot, foot), 0.001f);
         Assert.InRange(Vector3.Angle((spot - foot).Flat, (from - foot).Flat), 0f, 0.1f);
         Assert.Equal(foot, Manager.GetGnawSpot(stalk, foot, Vector3.Zero));
+    }
+
+    /// <summary>
+    /// A lone stalk on a level slab, a panda set down 0.25 m south of it facing it, and a wall south of the stalk that would reach
+    /// the given millimetres into the panda's body at its gnaw spot; walls as near to the east, north and west too if all round.
+    /// </summary>
+    private (PandaController Panda, StalkHandle Stalk) CloseByWalls(float intoBody, bool isAllRound, int framesPerSecond)
+    {
+        game.Host.FrameTime = 1f / framesPerSecond;
+        var stalk = StandAlone(distance: 0.25f, clearing: 2.2f);
+        var foot = game.Context.BambooFieldManager!.Field!.GetStalk(stalk).Position;
+        var panda = keeper.Adopt();
+        var top = ((float[])[-1f, 0f, 1f, 2f]).Max(step => panda.GetGroundHeight(foot + Vector3.Back * step, out _)) + 0.2f;
+        AddGround(Quaternion.Identity, new Vector3(3f, 0.1f, 4f), (foot + Vector3.Forward * 1.5f) with { Y = top });
+        var place = (foot + Vector3.Back * 0.25f) with { Y = top };
+        panda.Teleport(place, (foot - place).Yaw);
+
+        var reach = Vector3.FlatDistance(Manager.GetGnawSpot(stalk, place, panda.Animator), foot) + Manager.Settings.BodyRadius;
+        var face = reach - intoBody / 1000f;
+        foreach (var yaw in isAllRound ? (float[])[0f, 90f, 180f, 270f] : [180f])
+        {
+            var at = (foot + Vector3.FromYaw(yaw) * (face + 0.2f)) with { Y = top + 0.5f };
+            new Node("Wall") { Layer = GameLayers.Props, Position = at, Rotation = Quaternion.Euler(0f, yaw, 0f) }
+                .Add(new BoxCollider { Size = new Vector3(2f, 1f, 0.4f) });
+        }
+
+        return (panda, stalk);
     }
 
     /// <summary>Fells a stalk of a grove and lets it settle; gives a place 5 m from the grove and the piece nearest to it.</summary>
