@@ -194,7 +194,9 @@ public sealed partial class PlayerMovementModule
 
     /// <summary>
     /// Lets a body that falls between a stalk and a solid go on down the crease they make, round the stalk to either side, as far
-    /// aside as it drops; true when that leaves it clear of the stalks, lower, without crossing a stalk from where it was clear.
+    /// aside as it drops; true when that leaves it clear of the stalks, lower, without crossing a stalk from where it was clear. A body
+    /// that lands on the ground or a rock's foot on the way drops less than the frame's fall, and what it went aside beyond its drop
+    /// would be a shove across the ground, up to the whole fall's length: it does not go round there, but stays against the stalk.
     /// </summary>
     private bool TrySlideRoundStalk(Vector3 start, Vector3 pushOut, float drop)
     {
@@ -202,7 +204,8 @@ public sealed partial class PlayerMovementModule
         foreach (var way in (Vector3[])[aside, -aside])
         {
             characterController.Move(way with { Y = drop });
-            if (Node.Position.Y < start.Y - MinMoveDistance && IsClearOfStalks(Node.Position)
+            var dropped = start.Y - Node.Position.Y;
+            if (dropped > MinMoveDistance && (Node.Position - start).Flat.Length() <= dropped + ReachSlack && IsClearOfStalks(Node.Position)
                 && fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position))
             {
                 return true;
