@@ -13,6 +13,12 @@ public sealed partial class PlayerMovementModule
     /// <summary>Metres of a stalk's reach that a body may stand in without being inside it.</summary>
     private const float ReachSlack = 0.01f;
 
+    /// <summary>
+    /// Shares of a frame's drop that a body caught between a stalk and a solid tries to go down round the stalk by, the whole drop
+    /// first: where the crease is too tight for that, a shorter way down may still be open.
+    /// </summary>
+    private static readonly float[] SlideShares = [1f, 0.5f, 0.25f];
+
     private readonly List<StalkHandle> stalkBuffer = [];
     private List<StalkHandle> touchedStalks = [];
     private List<StalkHandle> previouslyTouchedStalks = [];
@@ -194,24 +200,28 @@ public sealed partial class PlayerMovementModule
 
     /// <summary>
     /// Lets a body that falls between a stalk and a solid go on down the crease they make, round the stalk to either side, as far
-    /// aside as it drops; true when that leaves it clear of the stalks, lower, without crossing a stalk from where it was clear. A body
+    /// aside as it drops, or by a part of the frame's drop where the crease is too tight for the whole; true when that leaves it clear
+    /// of the stalks, lower, without crossing a stalk from where it was clear. A body
     /// that lands on the ground or a rock's foot on the way drops less than the frame's fall, and what it went aside beyond its drop
     /// would be a shove across the ground, up to the whole fall's length: it does not go round there, but stays against the stalk.
     /// </summary>
     private bool TrySlideRoundStalk(Vector3 start, Vector3 pushOut, float drop)
     {
         var aside = new Vector3(-pushOut.Z, 0f, pushOut.X).Normalized * -drop;
-        foreach (var way in (Vector3[])[aside, -aside])
+        foreach (var share in SlideShares)
         {
-            characterController.Move(way with { Y = drop });
-            var dropped = start.Y - Node.Position.Y;
-            if (dropped > MinMoveDistance && (Node.Position - start).Flat.Length() <= dropped + ReachSlack && IsClearOfStalks(Node.Position)
-                && fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position))
+            for (var side = 1f; side >= -1f; side -= 2f)
             {
-                return true;
-            }
+                characterController.Move(((aside * side) with { Y = drop }) * share);
+                var dropped = start.Y - Node.Position.Y;
+                if (dropped > MinMoveDistance && (Node.Position - start).Flat.Length() <= dropped + ReachSlack && IsClearOfStalks(Node.Position)
+                    && fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position))
+                {
+                    return true;
+                }
 
-            Node.Position = start;
+                Node.Position = start;
+            }
         }
 
         return false;

@@ -43,6 +43,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a jump that lands by a rock's foot, which shoves the body against a stalk", EMap.NettleField, 2, 30, -29.131f, -0.248f, 15.121f, 292.5f, "W Space1000", 1.5f, 0f)]
     [InlineData("a jump that lands by a rock's foot, which shoves the body against a stalk", EMap.NettleField, 2, 30, -30.24f, -0.114f, 13.58f, 0f, "W Space1000", 1.5f, 0f)]
     [InlineData("a jump onto a boulder's rim, walking along it", EMap.BambooForest, 2, 30, -1.066f, -0.128f, -12.453f, 263.9f, "W Space1000", 1.5f, 0f)]
+    [InlineData("a jump into a crease of a rock and a stalk too tight to go down round the stalk by a whole frame's drop", EMap.NettleField, 2, 30, -30.699f, -0.127f, 14.471f, 22.5f, "W Space1000", 1.5f, 0f)]
     [InlineData("a jump onto a boulder's rim, walking along it", EMap.BambooForest, 2, 30, -1.066f, -0.128f, -12.453f, 265f, "W Space1000", 1.5f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
         string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys, float seconds, float walksOn)
