@@ -13,6 +13,14 @@ public sealed partial class PlayerMovementModule
     /// <summary>Metres of a stalk's reach that a body may stand in without being inside it.</summary>
     private const float ReachSlack = 0.01f;
 
+    /// <summary>Metres within which a dash that ends in a stalk looks for a way out of it, and the steps it looks in.</summary>
+    private const float MaxWayOut = 1f;
+
+    private const float WayOutStep = 0.05f;
+
+    /// <summary>Turns of the way out, to either side, tried when the way straight off the stalks is barred; the last is the way back.</summary>
+    private const int WayOutTurns = 8;
+
     /// <summary>
     /// Shares of a frame's drop that a body caught between a stalk and a solid tries to go down round the stalk by, the whole drop
     /// first: where the crease is too tight for that, a shorter way down may still be open.
@@ -272,7 +280,53 @@ public sealed partial class PlayerMovementModule
         }
 
         if (!isInside) return null;
-        return way.LengthSquared() > MinSquaredLength ? way.Normalized : Node.Forward.Flat.Normalized;
+        way = way.LengthSquared() > MinSquaredLength ? way.Normalized : Node.Forward.Flat.Normalized;
+
+        // The way straight off the stalks may lead into the ancient stalks the body is wedged against, which the dash does not pass,
+        // and the clearing run would stand pressed against them until it gave up inside the stalk: it then turns from that way, a
+        // step at a time to either side, to the nearest way that gets out, the shorter of the two sides where both do.
+        field.QueryCircle(Node.Position, QueryRadius + MaxWayOut, stalkBuffer, EStalkQuery.All);
+        var (shortest, best) = (FindWayOut(field, way), way);
+        for (var turn = 1; turn <= WayOutTurns && shortest is null; turn++)
+        {
+            for (var side = 1f; side >= -1f; side -= 2f)
+            {
+                var turned = Quaternion.Euler(0f, side * turn * 180f / WayOutTurns, 0f) * way;
+                if (FindWayOut(field, turned) is { } length && (shortest is null || length < shortest)) (shortest, best) = (length, turned);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>How far along that level direction the body comes out of every stalk's reach and stays inside the hard limit,
+    /// without crossing an ancient stalk on the way; none within reach.</summary>
+    private float? FindWayOut(BambooField field, Vector3 direction)
+    {
+        var start = Node.Position;
+        for (var length = WayOutStep; length <= MaxWayOut; length += WayOutStep)
+        {
+            var end = start + direction * length;
+            var limited = end;
+            if (CutsAcrossStalks(field, start, end) || boundary.TryClampToHardLimit(ref limited, out _)) return null;
+            if (IsOutOfEveryReach(field, end)) return length;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the body stands clear of the reach of every stalk it cannot walk over, dashing or not, but for a sliver.</summary>
+    private bool IsOutOfEveryReach(BambooField field, Vector3 position)
+    {
+        foreach (var stalk in stalkBuffer)
+        {
+            if (!field.IsWalkable(stalk) && (position - field.GetStalk(stalk).Position).Flat.Length() < GetContactRadius(field, stalk) - ReachSlack)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool IsInTheWay(BambooField field, StalkHandle stalk) => !field.IsWalkable(stalk) && (!IsDashing || field.IsAncient(stalk));

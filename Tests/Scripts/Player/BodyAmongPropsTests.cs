@@ -32,6 +32,8 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash sliding along one ancient stalk into the next", EMap.BambooForest, 1, 20, 89.241f, 0.134f, 65.756f, 27f, "dash", 1f, 0f)]
     [InlineData("a dash into a crease of the ancient stalks at the hard limit", EMap.BambooForest, 3, 20, -91.56f, -0.71f, -59.38f, 327.5f, "W D Shift dash", 0.65f, 0f)]
     [InlineData("a dash sliding round an ancient stalk and on", EMap.BambooForest, 1, 30, 30.628f, 1.892f, -88.236f, 9.16f, "dash", 1f, 0f)]
+    [InlineData("a dash that ends in a stalk wedged against two ancient stalks, whose way straight out leads between them", EMap.BambooForest, 1, 30, -86.687f, 0.633f, -27.681f, 220f, "dash", 1f, 0f)]
+    [InlineData("a dash that ends in a stalk wedged against two ancient stalks, whose way straight out leads between them", EMap.NettleField, 1, 30, 82.23f, -0.224f, -70.234f, 57.6f, "dash", 1f, 0f)]
     [InlineData("a dash that ends with the legs in a boulder's flank", EMap.BambooForest, 2, 60, -38.818f, -2.29f, -0.686f, 102.68f, "dash", 2f, 0f)]
     [InlineData("a dash that ends with the legs in a boulder's flank", EMap.BambooForest, 1, 60, -17.679f, -0.145f, -26.49f, 87.2f, "dash", 2f, 0f)]
     [InlineData("a dash that drops off a shrine's top with the legs in its edge", EMap.NettleField, 3, 60, -65.52f, -1.281f, 65.657f, 303.7f, "dash", 2f, 0f)]
