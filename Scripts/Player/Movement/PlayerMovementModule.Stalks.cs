@@ -209,9 +209,9 @@ public sealed partial class PlayerMovementModule
     /// <summary>
     /// Lets a body that falls between a stalk and a solid go on down the crease they make, round the stalk to either side, as far
     /// aside as it drops, or by a part of the frame's drop where the crease is too tight for the whole; true when that leaves it clear
-    /// of the stalks, lower, without crossing a stalk from where it was clear. A body
-    /// that lands on the ground or a rock's foot on the way drops less than the frame's fall, and what it went aside beyond its drop
-    /// would be a shove across the ground, up to the whole fall's length: it does not go round there, but stays against the stalk.
+    /// of the stalks, lower, without crossing a stalk from where it was clear. A body that lands on the ground or a rock's foot on the
+    /// way drops less than the frame's fall, and what it went aside beyond its drop would be a shove across the ground, up to the
+    /// whole fall's length: it does not go round there, but stays against the stalk.
     /// </summary>
     private bool TrySlideRoundStalk(Vector3 start, Vector3 pushOut, float drop)
     {
