@@ -204,6 +204,11 @@ public sealed partial class CharacterMover
         var restingHeight = top.Point.Y - Radius + MathF.Sqrt(MathF.Max(0f, Radius * Radius - toEdge.LengthSquared()));
         var raised = feet with { Y = MathF.Max(feet.Y, restingHeight) };
 
+        // A foot that rolls up no higher than the stride began is not getting onto the top, as where the stride runs along the rim
+        // rather than into it, or comes down onto the rim from above: it hangs by its round side on the rim, far out from under
+        // itself, and lifted back there every stride, the body would stand perched in the air beside the rock.
+        if (raised.Y <= stepBase) return false;
+
         // Rolling up is the way onto the top, so the body must fit standing on it too; a rim it can never get onto, such as a ledge
         // along a wall, would otherwise hold it perched on its round foot for good.
         if (!HasHeadroom(raised, obstacle) || !HasHeadroom(top.Point with { Y = top.Point.Y + Slack }, obstacle)) return false;

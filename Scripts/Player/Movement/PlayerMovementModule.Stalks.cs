@@ -13,8 +13,20 @@ public sealed partial class PlayerMovementModule
     /// <summary>Metres of a stalk's reach that a body may stand in without being inside it.</summary>
     private const float ReachSlack = 0.01f;
 
-    /// <summary>The share of a drop that a slide down a slope of 45° takes aside, and the same share down.</summary>
-    private const float CreaseSlideShare = 0.5f;
+    /// <summary>Metres within which a dash that ends in a stalk looks for a way out of it, and the steps it looks in.</summary>
+    private const float MaxWayOut = 1f;
+
+    private const float WayOutStep = 0.05f;
+
+    /// <summary>Turns of the way out, to either side, tried when the way straight off the stalks is barred; the last is the way back.</summary>
+    private const int WayOutTurns = 8;
+
+    /// <summary>
+    /// Shares of a frame's drop that a body caught between a stalk and a solid tries to slide down round the stalk by, as down a slope
+    /// of 45°, the same share aside as down; half the drop first, so that the slide goes no farther than the fall, and less where the
+    /// crease is too tight for that.
+    /// </summary>
+    private static readonly float[] SlideShares = [0.5f, 0.25f, 0.125f];
 
     private readonly List<StalkHandle> stalkBuffer = [];
     private List<StalkHandle> touchedStalks = [];
@@ -197,24 +209,29 @@ public sealed partial class PlayerMovementModule
 
     /// <summary>
     /// Lets a body that falls between a stalk and a solid go on down the crease they make, round the stalk to either side, as it
-    /// would slide down a slope of 45°: of its drop, half goes aside and half down. Taken aside and down by the whole drop each, it
-    /// would go farther than it falls, and a fast fall would come out as a sideways shove just as fast. True when that leaves it
-    /// clear of the stalks, lower, without crossing a stalk from where it was clear.
+    /// would slide down a slope of 45°: of its drop, half goes aside and half down, or less of each where the crease is too tight for
+    /// that. Taken aside and down by the whole drop each, it would go farther than it falls, and a fast fall would come out as a
+    /// sideways shove just as fast. True when that leaves it clear of the stalks, lower, without crossing a stalk from where it was
+    /// clear. A body that lands on the ground or a rock's foot on the way drops less than it slides, and what it went aside beyond its
+    /// drop would be a shove across the ground: it does not go round there, but stays against the stalk.
     /// </summary>
     private bool TrySlideRoundStalk(Vector3 start, Vector3 pushOut, float drop)
     {
-        var slide = drop * CreaseSlideShare;
-        var aside = new Vector3(-pushOut.Z, 0f, pushOut.X).Normalized * -slide;
-        for (var side = 1f; side >= -1f; side -= 2f)
+        var aside = new Vector3(-pushOut.Z, 0f, pushOut.X).Normalized * -drop;
+        foreach (var share in SlideShares)
         {
-            characterController.Move((aside * side) with { Y = slide });
-            if (Node.Position.Y < start.Y - MinMoveDistance && IsClearOfStalks(Node.Position)
-                && fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position))
+            for (var side = 1f; side >= -1f; side -= 2f)
             {
-                return true;
-            }
+                characterController.Move(((aside * side) with { Y = drop }) * share);
+                var dropped = start.Y - Node.Position.Y;
+                if (dropped > MinMoveDistance && (Node.Position - start).Flat.Length() <= dropped + ReachSlack && IsClearOfStalks(Node.Position)
+                    && fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position))
+                {
+                    return true;
+                }
 
-            Node.Position = start;
+                Node.Position = start;
+            }
         }
 
         return false;
@@ -265,7 +282,53 @@ public sealed partial class PlayerMovementModule
         }
 
         if (!isInside) return null;
-        return way.LengthSquared() > MinSquaredLength ? way.Normalized : Node.Forward.Flat.Normalized;
+        way = way.LengthSquared() > MinSquaredLength ? way.Normalized : Node.Forward.Flat.Normalized;
+
+        // The way straight off the stalks may lead into the ancient stalks the body is wedged against, which the dash does not pass,
+        // and the clearing run would stand pressed against them until it gave up inside the stalk: it then turns from that way, a
+        // step at a time to either side, to the nearest way that gets out, the shorter of the two sides where both do.
+        field.QueryCircle(Node.Position, QueryRadius + MaxWayOut, stalkBuffer, EStalkQuery.All);
+        var (shortest, best) = (FindWayOut(field, way), way);
+        for (var turn = 1; turn <= WayOutTurns && shortest is null; turn++)
+        {
+            for (var side = 1f; side >= -1f; side -= 2f)
+            {
+                var turned = Quaternion.Euler(0f, side * turn * 180f / WayOutTurns, 0f) * way;
+                if (FindWayOut(field, turned) is { } length && (shortest is null || length < shortest)) (shortest, best) = (length, turned);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>How far along that level direction the body comes out of every stalk's reach and stays inside the hard limit,
+    /// without crossing an ancient stalk on the way; none within reach.</summary>
+    private float? FindWayOut(BambooField field, Vector3 direction)
+    {
+        var start = Node.Position;
+        for (var length = WayOutStep; length <= MaxWayOut; length += WayOutStep)
+        {
+            var end = start + direction * length;
+            var limited = end;
+            if (CutsAcrossStalks(field, start, end) || boundary.TryClampToHardLimit(ref limited, out _)) return null;
+            if (IsOutOfEveryReach(field, end)) return length;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the body stands clear of the reach of every stalk it cannot walk over, dashing or not, but for a sliver.</summary>
+    private bool IsOutOfEveryReach(BambooField field, Vector3 position)
+    {
+        foreach (var stalk in stalkBuffer)
+        {
+            if (!field.IsWalkable(stalk) && (position - field.GetStalk(stalk).Position).Flat.Length() < GetContactRadius(field, stalk) - ReachSlack)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool IsInTheWay(BambooField field, StalkHandle stalk) => !field.IsWalkable(stalk) && (!IsDashing || field.IsAncient(stalk));

@@ -33,6 +33,8 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash sliding along one ancient stalk into the next", EMap.BambooForest, 1, 20, 89.241f, 0.134f, 65.756f, 27f, "dash", 1f, 0f)]
     [InlineData("a dash into a crease of the ancient stalks at the hard limit", EMap.BambooForest, 3, 20, -91.56f, -0.71f, -59.38f, 327.5f, "W D Shift dash", 0.65f, 0f)]
     [InlineData("a dash sliding round an ancient stalk and on", EMap.BambooForest, 1, 30, 30.628f, 1.892f, -88.236f, 9.16f, "dash", 1f, 0f)]
+    [InlineData("a dash that ends in a stalk wedged against two ancient stalks, whose way straight out leads between them", EMap.BambooForest, 1, 30, -86.687f, 0.633f, -27.681f, 220f, "dash", 1f, 0f)]
+    [InlineData("a dash that ends in a stalk wedged against two ancient stalks, whose way straight out leads between them", EMap.NettleField, 1, 30, 82.23f, -0.224f, -70.234f, 57.6f, "dash", 1f, 0f)]
     [InlineData("a dash that ends with the legs in a boulder's flank", EMap.BambooForest, 2, 60, -38.818f, -2.29f, -0.686f, 102.68f, "dash", 2f, 0f)]
     [InlineData("a dash that ends with the legs in a boulder's flank", EMap.BambooForest, 1, 60, -17.679f, -0.145f, -26.49f, 87.2f, "dash", 2f, 0f)]
     [InlineData("a dash that drops off a shrine's top with the legs in its edge", EMap.NettleField, 3, 60, -65.52f, -1.281f, 65.657f, 303.7f, "dash", 2f, 0f)]
@@ -41,6 +43,11 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash that ends in the narrow gap between two boulders", EMap.NettleField, 3, 20, -8.261f, 0.804f, -76.039f, 347.9f, "dash", 1.5f, 0f)]
     [InlineData("a fall onto a boulder's steep face by a stalk at its foot", EMap.BambooForest, 1, 20, 34.492f, 0.9f, -22.113f, 68f, "", 1f, 0f)]
     [InlineData("a fall down a boulder's steep face into a stalk at its foot", EMap.BambooForest, 1, 30, 80.167f, 1.5f, -60.315f, 162f, "", 1f, 0f)]
+    [InlineData("a jump that lands by a rock's foot, which shoves the body against a stalk", EMap.NettleField, 2, 30, -29.131f, -0.248f, 15.121f, 292.5f, "W Space1000", 1.5f, 0f)]
+    [InlineData("a jump that lands by a rock's foot, which shoves the body against a stalk", EMap.NettleField, 2, 30, -30.24f, -0.114f, 13.58f, 0f, "W Space1000", 1.5f, 0f)]
+    [InlineData("a jump onto a boulder's rim, walking along it", EMap.BambooForest, 2, 30, -1.066f, -0.128f, -12.453f, 263.9f, "W Space1000", 1.5f, 0f)]
+    [InlineData("a jump into a crease of a rock and a stalk too tight to go down round the stalk by a whole frame's drop", EMap.NettleField, 2, 30, -30.699f, -0.127f, 14.471f, 22.5f, "W Space1000", 1.5f, 0f)]
+    [InlineData("a jump onto a boulder's rim, walking along it", EMap.BambooForest, 2, 30, -1.066f, -0.128f, -12.453f, 265f, "W Space1000", 1.5f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
         string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys, float seconds, float walksOn)
     {
