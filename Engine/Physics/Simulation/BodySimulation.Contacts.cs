@@ -33,6 +33,9 @@ internal sealed partial class BodySimulation
     /// </summary>
     private const float RollingDrag = 0.5f;
 
+    /// <summary>A log's end face that lies closer than this to along its axis (the cosine between them) is taken as square across it.</summary>
+    private const float MinFaceSlant = 0.3f;
+
     /// <summary>Metres by which a body's reach is grown, so that rounding never hides a touch.</summary>
     private const float ReachSlack = 0.01f;
 
@@ -150,6 +153,12 @@ internal sealed partial class BodySimulation
     /// </summary>
     private void MeetGround(Body body, in Solid solid, TerrainCollider terrain)
     {
+        if (solid.Log.IsSet)
+        {
+            MeetGroundAsLog(body, solid, terrain);
+            return;
+        }
+
         var perGroup = solid.IsRound ? 1 + (int)(2f * solid.Core.Y / (GroundSampleSpacing * PointsPerPair)) : 2;
         Span<Gap> gaps = stackalloc Gap[PointsPerPair];
         var count = 0;
@@ -175,8 +184,75 @@ internal sealed partial class BodySimulation
             }
         }
 
+        OfferGround(body, solid, terrain, gaps[..count]);
+    }
+
+    /// <summary>
+    /// Meets the ground as a log: each point along the axis, from the face of one end to that of the other, stands for the disc of the
+    /// log's thickness there, whose lowest rim is what the ground meets. Along the log the discs lie as low as a round capsule's
+    /// spheres would; at the ends, where a capsule rounds off, the rim of the cut face reaches the ground, and a slanting cut reaches
+    /// it only with its longer side.
+    /// </summary>
+    private void MeetGroundAsLog(Body body, in Solid solid, TerrainCollider terrain)
+    {
+        var log = solid.Log;
+        var axis = solid.Rotation * Vector3.Up;
+        var length = log.Tip.Along - log.Foot.Along;
+        var perGroup = 1 + (int)(length / (GroundSampleSpacing * PointsPerPair));
+        Span<Gap> gaps = stackalloc Gap[PointsPerPair];
+        var count = 0;
+        for (var group = 0; group < PointsPerPair; group++)
+        {
+            var (lowest, lowestClearance) = (0f, float.PositiveInfinity);
+            for (var i = 0; i < perGroup; i++)
+            {
+                var along = (group * perGroup + i) / (PointsPerPair * perGroup - 1f);
+                var offset = axis * float.Lerp(log.Foot.Along, log.Tip.Along, along);
+                var next = solid.Center + offset + (body.Velocity + Vector3.Cross(body.AngularVelocity, offset)) * stepLength;
+                var height = terrain.GetHeight(next, out var slope);
+                var clearance = (next.Y - height) * slope.Y + Vector3.Dot(GetLowestRim(solid, axis, along, slope), slope);
+                if (clearance < lowestClearance) (lowest, lowestClearance) = (along, clearance);
+            }
+
+            if (lowestClearance < solid.Radius + Foresight + travels[body.Slot])
+            {
+                var point = solid.Center + axis * float.Lerp(log.Foot.Along, log.Tip.Along, lowest);
+                var height = terrain.GetHeight(point, out var slope);
+                var rim = GetLowestRim(solid, axis, lowest, slope);
+                count = Merge(gaps, count, new Gap(point + rim, slope, (point.Y - height) * slope.Y + Vector3.Dot(rim, slope)), isRound: true);
+            }
+        }
+
+        OfferGround(body, solid, terrain, gaps[..count]);
+    }
+
+    /// <summary>
+    /// From a point on a log's axis, a share of the way from its foot to its tip, the way to the rim of its cross-section there that
+    /// goes deepest against a normal. Between the ends the cross-section is a disc across the axis; at an end it is the face, which a
+    /// slanting cut makes an ellipse: the disc sheared along the axis.
+    /// </summary>
+    private static Vector3 GetLowestRim(in Solid solid, Vector3 axis, float along, Vector3 normal)
+    {
+        var log = solid.Log;
+        var face = along <= 0f ? solid.Rotation * log.Foot.Face : along >= 1f ? solid.Rotation * log.Tip.Face : axis;
+        var slant = Vector3.Dot(face, axis);
+        if (MathF.Abs(slant) < MinFaceSlant) (face, slant) = (axis, 1f);
+
+        // The face's points are the disc's, each moved along the axis onto the face; the deepest is found on the disc by turning the
+        // normal back through that shear.
+        var down = -normal - face * (Vector3.Dot(axis, -normal) / slant);
+        var across = down - axis * Vector3.Dot(down, axis);
+        var width = across.Length();
+        if (width < 1e-4f) return Vector3.Zero;
+
+        var rim = across - axis * (Vector3.Dot(face, across) / slant);
+        return rim * (float.Lerp(log.Foot.Radius, log.Tip.Radius, along) / width);
+    }
+
+    private void OfferGround(Body body, in Solid solid, TerrainCollider terrain, ReadOnlySpan<Gap> gaps)
+    {
         var (isTouching, support, normal) = (false, solid.Center, Vector3.Up);
-        for (var point = 0; point < count; point++)
+        for (var point = 0; point < gaps.Length; point++)
         {
             var gap = gaps[point];
             Offer(body, terrain, gap, solid.IsRound ? null : terrain.GetPointId(point));
