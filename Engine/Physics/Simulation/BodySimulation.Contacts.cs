@@ -36,6 +36,9 @@ internal sealed partial class BodySimulation
     /// <summary>A log's end face that lies closer than this to along its axis (the cosine between them) is taken as square across it.</summary>
     private const float MinFaceSlant = 0.3f;
 
+    /// <summary>A body lies on another where the way out of it rises at least this steeply (the sine of the slope).</summary>
+    private const float MinHoldingSlope = 0.7f;
+
     /// <summary>Metres by which a body's reach is grown, so that rounding never hides a touch.</summary>
     private const float ReachSlack = 0.01f;
 
@@ -50,8 +53,14 @@ internal sealed partial class BodySimulation
     private JBoundingBox[] reaches = [];
     private int[] pairCounts = [];
 
+    /// <summary>By slot, the last step in which each body touched the ground, counted by <see cref="steps"/>.</summary>
+    private int[] groundedSteps = [];
+
+    private int steps;
+
     private void FindContacts()
     {
+        steps++;
         currentPairs.Clear();
         PrepareReaches();
         foreach (var body in bodies)
@@ -75,6 +84,7 @@ internal sealed partial class BodySimulation
             Array.Resize(ref travels, bodies.Count * 2);
             Array.Resize(ref reaches, bodies.Count * 2);
             Array.Resize(ref pairCounts, bodies.Count * 2);
+            Array.Resize(ref groundedSteps, bodies.Count * 2);
         }
 
         Array.Clear(pairCounts);
@@ -261,6 +271,7 @@ internal sealed partial class BodySimulation
 
         if (!isTouching) return;
 
+        groundedSteps[body.Slot] = steps;
         if (solid.IsRound) DragRolling(body, solid, support, normal);
         else ResistRoll(body, solid.Rotation * Vector3.Up);
     }
@@ -359,6 +370,11 @@ internal sealed partial class BodySimulation
         // The solver takes any gap under its threshold for closed, and would leave the body resting on air.
         if (gap.Width > ClosedWidth) gap = gap with { Width = MathF.Max(gap.Width, ContactData.Contact.BreakThreshold * 1.01f) };
 
+        // A light body lying on the ground under a heavy one holds it up as the ground would, and is not pressed by it: the solver,
+        // which passes the weight down through the light body a share at a time, would drive the light one into the ground.
+        if (mover is not null && IsHeldUpBy(body, mover, gap.Normal)) mover = null;
+        else if (mover is not null && IsHeldUpBy(mover, body, -gap.Normal)) (body, other, gap, mover) = (mover, body.Collider!, gap.Reversed, null);
+
         var (proxy, otherProxy) = (body.Proxy!, mover?.Proxy ?? world.NullBody);
         var otherId = mover is null ? pointId ?? other.Id : otherProxy.RigidBodyId;
         var isNew = proxy.RigidBodyId < otherId
@@ -372,6 +388,16 @@ internal sealed partial class BodySimulation
 
         static Vector3 GetVelocity(Body body, Vector3 point) => body.Velocity + Vector3.Cross(body.AngularVelocity, point - body.Pose.Position);
     }
+
+    /// <summary>A body that takes another's slot takes what was noted of it; a new one has not touched the ground.</summary>
+    private void MoveSlot(int from, int to)
+    {
+        if (to < groundedSteps.Length) groundedSteps[to] = from >= 0 && from < groundedSteps.Length ? groundedSteps[from] : int.MinValue;
+    }
+
+    /// <summary>Whether a body lies on a lighter one, which rested on the ground in the last step: the way out of it is mostly up.</summary>
+    private bool IsHeldUpBy(Body upper, Body lower, Vector3 upward) =>
+        lower.Mass < upper.Mass && upward.Y > MinHoldingSlope && groundedSteps[lower.Slot] >= steps - 1;
 
     /// <summary>Returns whether the pair is new to this step.</summary>
     private bool Register(ulong firstId, ulong secondId, RigidBody first, RigidBody second, Vector3 onFirst, Vector3 onSecond, Vector3 normal)
