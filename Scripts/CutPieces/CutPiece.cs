@@ -199,7 +199,8 @@ public sealed partial class CutPiece : Component
 
     /// <summary>
     /// One of the piece's ends, as the ground is to meet it: where the face of its cut crosses the axis, how that face slants, and how
-    /// thick the piece is there. The faces are the slicer's caps; an end without one, a stalk's own tip, is square across the axis.
+    /// thick the piece is there. The faces are the slicer's caps, which look out of the piece; an end without one, a stalk's own tip,
+    /// is square across the axis.
     /// </summary>
     private LogEnd GetEnd(bool isTip)
     {
@@ -208,13 +209,14 @@ public sealed partial class CutPiece : Component
         (Vector3 face, Vector3 middle, int count) = (Vector3.Zero, Vector3.Zero, 0);
         foreach (int index in Data.CapTriangles)
         {
-            Vector3 position = Data.Positions[index];
-            if (position.Y > LocalBounds.Center.Y != isTip)
+            // A cap looks out of the piece, so its way along the axis tells its end, however far a slanting cut reaches past the
+            // middle of a short piece.
+            Vector3 normal = Data.Normals[index];
+            if (Vector3.Dot(normal, axis) > 0f != isTip)
                 continue;
 
-            Vector3 normal = Data.Normals[index];
-            face += Vector3.Dot(normal, axis) < 0f ? -normal : normal;
-            (middle, count) = (middle + position, count + 1);
+            face += isTip ? normal : -normal;
+            (middle, count) = (middle + Data.Positions[index], count + 1);
         }
 
         // A face that runs nearly along the piece, which no cut leaves, is taken as square across it.
