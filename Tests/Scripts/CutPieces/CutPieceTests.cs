@@ -163,12 +163,14 @@ public class CutPieceTests
     /// <summary>
     /// The rim of a cut, square or slanting, reaches past the round end that a capsule would give the piece: whether a felled stalk
     /// tips over its foot, or a short, thick stub trimmed off a stump lands on its edge, the rim stays out of the ground all the way.
+    /// The last stub's slanting cut reaches past its middle, so that only the way its cap looks out of it tells which end it closes.
     /// </summary>
     [Theory]
     [InlineData(0.5f, 0f, 0f)]
     [InlineData(0.5f, 0.3f, 0f)]
     [InlineData(0.5f, 0f, 0.3f)]
     [InlineData(0.3f, 0f, 0f)]
+    [InlineData(0.3f, 0.12f, 0.8f)]
     public void The_rim_of_a_cut_stays_out_of_the_ground_as_the_piece_tips_over_it(float stumpHeight, float stubLength, float cutSlant)
     {
         using var yard = new CuttingYard([1f], yard => yard.FieldSettings.stalkMeshes = [TaperedPole()]);
