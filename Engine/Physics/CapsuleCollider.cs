@@ -11,9 +11,18 @@ public class CapsuleCollider : Collider
     /// <summary>Turns the capsule about its middle, in the node's space.</summary>
     public Quaternion Tilt { get; set => Change(ref field, value); } = Quaternion.Identity;
 
+    /// <summary>
+    /// When set, the ground meets the capsule as this log, whose flat ends and changing thickness a round capsule of one radius cannot
+    /// follow: a tapered pole would lie on its middle's radius with its thick foot in the ground, or tip over the rim of its foot into
+    /// it. Every other solid still meets the capsule round.
+    /// </summary>
+    public GroundLog? Log { get; set => Change(ref field, value); }
+
     internal override Solid GetSolid()
     {
         var scale = Vector3.Abs(Node.WorldScale);
-        return Solid.Capsule(WorldCenter, Node.Rotation * Tilt, Radius * MathF.Max(scale.X, scale.Z), Height * scale.Y);
+        var girthScale = MathF.Max(scale.X, scale.Z);
+        var solid = Solid.Capsule(WorldCenter, Node.Rotation * Tilt, Radius * girthScale, Height * scale.Y);
+        return Log is { IsSet: true } log ? solid with { Log = log.Scaled(scale.Y, girthScale) } : solid;
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class CutPiece : Component
 {
     private const float MinRadiusShare = 0.1f;
 
+    /// <summary>A cut face must lie at least this far across the piece (the cosine between its normal and the axis) to count as one.</summary>
+    private const float MinFaceSlant = 0.3f;
+
     private readonly CutPieceSettings settings;
     private readonly CapsuleCollider capsule = new();
     private readonly CapsuleCollider support = new() { Enabled = false };
@@ -125,6 +128,7 @@ public sealed partial class CutPiece : Component
         LayAxis();
         capsule.Radius = Radius;
         capsule.Height = MathF.Max(2f * HalfAxis.Length(), 2f * Radius);
+        capsule.Log = new GroundLog(GetEnd(isTip: false), GetEnd(isTip: true));
         Body.Mass = MathF.Max(settings.minMass, Length * settings.massPerMeter);
         Node.LocalScale = Vector3.One;
 
@@ -191,6 +195,40 @@ public sealed partial class CutPiece : Component
         float middle = LocalBounds.Center.Y;
         capsule.Center = (AxisFoot + AxisSlant * middle).AtHeight(middle);
         capsule.Tilt = Quaternion.FromTo(Vector3.Up, AxisSlant.AtHeight(1f).Normalized);
+    }
+
+    /// <summary>
+    /// One of the piece's ends, as the ground is to meet it: where the face of its cut crosses the axis, how that face slants, and how
+    /// thick the piece is there. The faces are the slicer's caps, which look out of the piece; an end without one, a stalk's own tip,
+    /// is square across the axis.
+    /// </summary>
+    private LogEnd GetEnd(bool isTip)
+    {
+        Vector3 axis = AxisSlant.AtHeight(1f).Normalized;
+        float half = HalfAxis.Length();
+        (Vector3 face, Vector3 middle, int count) = (Vector3.Zero, Vector3.Zero, 0);
+        foreach (int index in Data.CapTriangles)
+        {
+            // A cap looks out of the piece, so its way along the axis tells its end, however far a slanting cut reaches past the
+            // middle of a short piece.
+            Vector3 normal = Data.Normals[index];
+            if (Vector3.Dot(normal, axis) > 0f != isTip)
+                continue;
+
+            face += isTip ? normal : -normal;
+            (middle, count) = (middle + Data.Positions[index], count + 1);
+        }
+
+        // A face that runs nearly along the piece, which no cut leaves, is taken as square across it.
+        float along = isTip ? half : -half;
+        face = count > 0 && face.LengthSquared() > 1e-8f ? Vector3.Normalize(face) : axis;
+        if (count > 0 && Vector3.Dot(face, axis) > MinFaceSlant)
+            along = Math.Clamp(Vector3.Dot(face, middle / count - capsule.Center) / Vector3.Dot(face, axis), -half, half);
+        else
+            face = axis;
+
+        float height = capsule.Center.Y + axis.Y * along;
+        return new LogEnd(along, Quaternion.Conjugate(capsule.Tilt) * face, GetRadius(height));
     }
 
     private void WriteLook(float cutFlash, float highlight, DrawOverrides propertyBlock)

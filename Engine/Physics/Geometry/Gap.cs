@@ -14,7 +14,7 @@ internal readonly record struct Gap(Vector3 Point, Vector3 Normal, float Width)
     /// <summary>The nearest point on the second shape's surface.</summary>
     public Vector3 OtherPoint => Point - Normal * Width;
 
-    private Gap Reversed => new(OtherPoint, -Normal, Width);
+    public Gap Reversed => new(OtherPoint, -Normal, Width);
 
     public static Gap Between(in Solid a, in Solid b)
     {

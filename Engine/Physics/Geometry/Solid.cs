@@ -5,9 +5,10 @@ namespace Lusoveld.Engine.Physics;
 
 /// <summary>
 /// A convex shape placed in the world: a core grown by a radius. The core is a hull, or a box that may be as thin as a line (a capsule)
-/// or a point (a sphere). Distances are measured between cores, which stays exact while the grown shapes overlap.
+/// or a point (a sphere). Distances are measured between cores, which stays exact while the grown shapes overlap. A round solid may
+/// also say what the ground meets of it: <see cref="Log"/>, left unset where it says nothing.
 /// </summary>
-internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vector3 Core, float Radius, Vector3[]? Hull = null)
+internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vector3 Core, float Radius, Vector3[]? Hull = null, GroundLog Log = default)
     : ISupportMappable
 {
     private const float BoxRounding = 0.01f;

@@ -33,6 +33,12 @@ internal sealed partial class BodySimulation
     /// </summary>
     private const float RollingDrag = 0.5f;
 
+    /// <summary>A log's end face that lies closer than this to along its axis (the cosine between them) is taken as square across it.</summary>
+    private const float MinFaceSlant = 0.3f;
+
+    /// <summary>A body lies on another where the way out of it rises at least this steeply (the sine of the slope).</summary>
+    private const float MinHoldingSlope = 0.7f;
+
     /// <summary>Metres by which a body's reach is grown, so that rounding never hides a touch.</summary>
     private const float ReachSlack = 0.01f;
 
@@ -47,8 +53,14 @@ internal sealed partial class BodySimulation
     private JBoundingBox[] reaches = [];
     private int[] pairCounts = [];
 
+    /// <summary>By slot, the last step in which each body touched the ground, counted by <see cref="steps"/>.</summary>
+    private int[] groundedSteps = [];
+
+    private int steps;
+
     private void FindContacts()
     {
+        steps++;
         currentPairs.Clear();
         PrepareReaches();
         foreach (var body in bodies)
@@ -72,6 +84,7 @@ internal sealed partial class BodySimulation
             Array.Resize(ref travels, bodies.Count * 2);
             Array.Resize(ref reaches, bodies.Count * 2);
             Array.Resize(ref pairCounts, bodies.Count * 2);
+            Array.Resize(ref groundedSteps, bodies.Count * 2);
         }
 
         Array.Clear(pairCounts);
@@ -150,6 +163,12 @@ internal sealed partial class BodySimulation
     /// </summary>
     private void MeetGround(Body body, in Solid solid, TerrainCollider terrain)
     {
+        if (solid.Log.IsSet)
+        {
+            MeetGroundAsLog(body, solid, terrain);
+            return;
+        }
+
         var perGroup = solid.IsRound ? 1 + (int)(2f * solid.Core.Y / (GroundSampleSpacing * PointsPerPair)) : 2;
         Span<Gap> gaps = stackalloc Gap[PointsPerPair];
         var count = 0;
@@ -175,8 +194,75 @@ internal sealed partial class BodySimulation
             }
         }
 
+        OfferGround(body, solid, terrain, gaps[..count]);
+    }
+
+    /// <summary>
+    /// Meets the ground as a log: each point along the axis, from the face of one end to that of the other, stands for the disc of the
+    /// log's thickness there, whose lowest rim is what the ground meets. Along the log the discs lie as low as a round capsule's
+    /// spheres would; at the ends, where a capsule rounds off, the rim of the cut face reaches the ground, and a slanting cut reaches
+    /// it only with its longer side.
+    /// </summary>
+    private void MeetGroundAsLog(Body body, in Solid solid, TerrainCollider terrain)
+    {
+        var log = solid.Log;
+        var axis = solid.Rotation * Vector3.Up;
+        var length = log.Tip.Along - log.Foot.Along;
+        var perGroup = 1 + (int)(length / (GroundSampleSpacing * PointsPerPair));
+        Span<Gap> gaps = stackalloc Gap[PointsPerPair];
+        var count = 0;
+        for (var group = 0; group < PointsPerPair; group++)
+        {
+            var (lowest, lowestClearance) = (0f, float.PositiveInfinity);
+            for (var i = 0; i < perGroup; i++)
+            {
+                var along = (group * perGroup + i) / (PointsPerPair * perGroup - 1f);
+                var offset = axis * float.Lerp(log.Foot.Along, log.Tip.Along, along);
+                var next = solid.Center + offset + (body.Velocity + Vector3.Cross(body.AngularVelocity, offset)) * stepLength;
+                var height = terrain.GetHeight(next, out var slope);
+                var clearance = (next.Y - height) * slope.Y + Vector3.Dot(GetLowestRim(solid, axis, along, slope), slope);
+                if (clearance < lowestClearance) (lowest, lowestClearance) = (along, clearance);
+            }
+
+            if (lowestClearance < solid.Radius + Foresight + travels[body.Slot])
+            {
+                var point = solid.Center + axis * float.Lerp(log.Foot.Along, log.Tip.Along, lowest);
+                var height = terrain.GetHeight(point, out var slope);
+                var rim = GetLowestRim(solid, axis, lowest, slope);
+                count = Merge(gaps, count, new Gap(point + rim, slope, (point.Y - height) * slope.Y + Vector3.Dot(rim, slope)), isRound: true);
+            }
+        }
+
+        OfferGround(body, solid, terrain, gaps[..count]);
+    }
+
+    /// <summary>
+    /// From a point on a log's axis, a share of the way from its foot to its tip, the way to the rim of its cross-section there that
+    /// goes deepest against a normal. Between the ends the cross-section is a disc across the axis; at an end it is the face, which a
+    /// slanting cut makes an ellipse: the disc sheared along the axis.
+    /// </summary>
+    private static Vector3 GetLowestRim(in Solid solid, Vector3 axis, float along, Vector3 normal)
+    {
+        var log = solid.Log;
+        var face = along <= 0f ? solid.Rotation * log.Foot.Face : along >= 1f ? solid.Rotation * log.Tip.Face : axis;
+        var slant = Vector3.Dot(face, axis);
+        if (MathF.Abs(slant) < MinFaceSlant) (face, slant) = (axis, 1f);
+
+        // The face's points are the disc's, each moved along the axis onto the face; the deepest is found on the disc by turning the
+        // normal back through that shear.
+        var down = -normal - face * (Vector3.Dot(axis, -normal) / slant);
+        var across = down - axis * Vector3.Dot(down, axis);
+        var width = across.Length();
+        if (width < 1e-4f) return Vector3.Zero;
+
+        var rim = across - axis * (Vector3.Dot(face, across) / slant);
+        return rim * (float.Lerp(log.Foot.Radius, log.Tip.Radius, along) / width);
+    }
+
+    private void OfferGround(Body body, in Solid solid, TerrainCollider terrain, ReadOnlySpan<Gap> gaps)
+    {
         var (isTouching, support, normal) = (false, solid.Center, Vector3.Up);
-        for (var point = 0; point < count; point++)
+        for (var point = 0; point < gaps.Length; point++)
         {
             var gap = gaps[point];
             Offer(body, terrain, gap, solid.IsRound ? null : terrain.GetPointId(point));
@@ -185,6 +271,7 @@ internal sealed partial class BodySimulation
 
         if (!isTouching) return;
 
+        groundedSteps[body.Slot] = steps;
         if (solid.IsRound) DragRolling(body, solid, support, normal);
         else ResistRoll(body, solid.Rotation * Vector3.Up);
     }
@@ -283,6 +370,11 @@ internal sealed partial class BodySimulation
         // The solver takes any gap under its threshold for closed, and would leave the body resting on air.
         if (gap.Width > ClosedWidth) gap = gap with { Width = MathF.Max(gap.Width, ContactData.Contact.BreakThreshold * 1.01f) };
 
+        // A light body lying on the ground under a heavy one holds it up as the ground would, and is not pressed by it: the solver,
+        // which passes the weight down through the light body a share at a time, would drive the light one into the ground.
+        if (mover is not null && IsHeldUpBy(body, mover, gap.Normal)) mover = null;
+        else if (mover is not null && IsHeldUpBy(mover, body, -gap.Normal)) (body, other, gap, mover) = (mover, body.Collider!, gap.Reversed, null);
+
         var (proxy, otherProxy) = (body.Proxy!, mover?.Proxy ?? world.NullBody);
         var otherId = mover is null ? pointId ?? other.Id : otherProxy.RigidBodyId;
         var isNew = proxy.RigidBodyId < otherId
@@ -296,6 +388,16 @@ internal sealed partial class BodySimulation
 
         static Vector3 GetVelocity(Body body, Vector3 point) => body.Velocity + Vector3.Cross(body.AngularVelocity, point - body.Pose.Position);
     }
+
+    /// <summary>A body that takes another's slot takes what was noted of it; a new one has not touched the ground.</summary>
+    private void MoveSlot(int from, int to)
+    {
+        if (to < groundedSteps.Length) groundedSteps[to] = from >= 0 && from < groundedSteps.Length ? groundedSteps[from] : int.MinValue;
+    }
+
+    /// <summary>Whether a body lies on a lighter one, which rested on the ground in the last step: the way out of it is mostly up.</summary>
+    private bool IsHeldUpBy(Body upper, Body lower, Vector3 upward) =>
+        lower.Mass < upper.Mass && upward.Y > MinHoldingSlope && groundedSteps[lower.Slot] >= steps - 1;
 
     /// <summary>Returns whether the pair is new to this step.</summary>
     private bool Register(ulong firstId, ulong secondId, RigidBody first, RigidBody second, Vector3 onFirst, Vector3 onSecond, Vector3 normal)

@@ -28,6 +28,7 @@ internal sealed partial class BodySimulation(ColliderIndex colliders) : IDisposa
     public void Add(Body body)
     {
         body.Slot = bodies.Count;
+        MoveSlot(-1, body.Slot);
         bodies.Add(body);
         body.Proxy = spareProxies.TryPop(out var spare) ? spare : CreateProxy();
         body.Proxy.MotionType = MotionType.Dynamic;
@@ -37,6 +38,7 @@ internal sealed partial class BodySimulation(ColliderIndex colliders) : IDisposa
     {
         var last = bodies[^1];
         bodies[body.Slot] = last;
+        MoveSlot(last.Slot, body.Slot);
         last.Slot = body.Slot;
         bodies.RemoveAt(bodies.Count - 1);
 

@@ -51,6 +51,36 @@ public sealed class BodyTests : IDisposable
     }
 
     /// <summary>
+    /// A short stub lying on the ground, with a long, heavy pole dropped across it: the pole lies on the stub, and the stub on the
+    /// ground, not in it, whether the pole falls square across it or along it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f, 0.077f, 0f)]
+    [InlineData(0.12f, 0.06f, 0f)]
+    [InlineData(0.4f, 0.08f, 0f)]
+    [InlineData(0.3f, 0.07f, 60f)]
+    public void A_light_stub_under_a_heavy_pole_stays_on_the_ground_and_not_in_it(float length, float radius, float yaw)
+    {
+        var ground = AddGround((_, _) => 0f);
+        var stub = AddPole(new Vector3(0f, radius, -length / 2f), Lying, length, radius);
+        var across = Quaternion.Euler(0f, yaw, 0f) * Vector3.Right;
+        var pole = AddPole(Vector3.Up * (2f * radius + 0.06f) - across * 3f, Quaternion.FromTo(Vector3.Up, across), 10f, 0.05f);
+        pole.Velocity = Vector3.Down * 4f;
+
+        var deepest = 0f;
+        for (var time = 0f; time < 2.5f; time += 0.05f)
+        {
+            host.Run(0.05f);
+            var axis = stub.Node.Up * (length / 2f - radius);
+            var lowest = new[] { stub.CenterOfMass - axis, stub.CenterOfMass + axis }.Min(end => end.Y - ground.HeightAt(end.X, end.Z));
+            deepest = MathF.Max(deepest, radius - lowest);
+        }
+
+        Assert.InRange(deepest, -1f, 0.02f);
+        Assert.True(pole.CenterOfMass.Y > radius, "the pole lies on the stub");
+    }
+
+    /// <summary>
     /// Pieces shorter than their girth, which are balls to the physics, as the sweep found them ended by the contact timeout while
     /// they crept downhill: a nettle stub on a hillside, and two stubs of the forest.
     /// </summary>

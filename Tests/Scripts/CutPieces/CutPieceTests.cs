@@ -1,6 +1,8 @@
 using Lusoveld.Bamboo;
+using Lusoveld.Content.Models.Kit;
 using Lusoveld.CutPieces;
 using Lusoveld.Engine.Physics;
+using Lusoveld.Engine.Rendering;
 using Lusoveld.Katana;
 using Lusoveld.Tests.Katana;
 using Lusoveld.Tests.Physics;
@@ -135,6 +137,71 @@ public class CutPieceTests
             Assert.InRange(GetDepthAsItBreaks(yard, piece), -1f, 0.02f);
             yard.Pieces.RemoveLooseInCircle(Vector3.Zero, 30f);
         }
+    }
+
+    /// <summary>
+    /// A felled stalk that tapers from a thick foot to a thin tip lies on the ground along its whole length as it was drawn: its foot,
+    /// thicker than its middle, is not in the ground, and its tip, thinner, does not hang above it. It tips over its foot and rolls
+    /// whichever way the blade sends it.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    public void A_tapered_felled_stalk_lies_on_its_skin_from_its_thick_foot_to_its_thin_tip(float bladeYaw)
+    {
+        using var yard = new CuttingYard([1f], yard => yard.FieldSettings.stalkMeshes = [TaperedPole()]);
+        Assert.Equal(ECutResult.Cut, yard.Strike(Feller.At(yard.Field, yard[0], 0.5f, direction: Vector3.FromYaw(bladeYaw))));
+        CutPiece piece = yard.Pieces.ActivePieces[0];
+        Assert.InRange(piece.GetRadius(piece.LocalBounds.Min.Y) - piece.Radius, 0.02f, 1f);
+
+        float depth = GetDepthAsItBreaks(yard, piece, out float tipClearance);
+        Assert.InRange(depth, -1f, 0.01f);
+        Assert.InRange(tipClearance, -0.01f, 0.01f);
+    }
+
+    /// <summary>
+    /// The rim of a cut, square or slanting, reaches past the round end that a capsule would give the piece: whether a felled stalk
+    /// tips over its foot, or a short, thick stub trimmed off a stump lands on its edge, the rim stays out of the ground all the way.
+    /// The last stub's slanting cut reaches past its middle, so that only the way its cap looks out of it tells which end it closes.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 0f, 0f)]
+    [InlineData(0.5f, 0.3f, 0f)]
+    [InlineData(0.5f, 0f, 0.3f)]
+    [InlineData(0.3f, 0f, 0f)]
+    [InlineData(0.3f, 0.12f, 0.8f)]
+    public void The_rim_of_a_cut_stays_out_of_the_ground_as_the_piece_tips_over_it(float stumpHeight, float stubLength, float cutSlant)
+    {
+        using var yard = new CuttingYard([1f], yard => yard.FieldSettings.stalkMeshes = [TaperedPole()]);
+        Vector3 slanted = Vector3.Normalize(new Vector3(cutSlant, 1f, 0f));
+        Assert.Equal(ECutResult.Cut, yard.Strike(0, stumpHeight + stubLength, slanted));
+        if (stubLength > 0f)
+        {
+            yard.Pieces.RemoveLooseInCircle(Vector3.Zero, 20f);
+            yard.Swing();
+            Assert.Equal(ECutResult.Trimmed, yard.Strike(0, stumpHeight));
+        }
+
+        CutPiece piece = yard.Pieces.ActivePieces[0];
+        float deepest = 0f;
+        yard.Host.RunUntil(() =>
+        {
+            if (piece.State == ECutPieceState.Falling)
+                deepest = MathF.Max(deepest, piece.Data.Positions.Max(position => -piece.Node.TransformPoint(position).Y));
+            return !yard.Pieces.ActivePieces.Contains(piece);
+        }, timeout: 12f);
+        Assert.InRange(deepest, -1f, 0.02f);
+    }
+
+    /// <summary>A stalk 8 m tall that thins from 9 cm at its foot to 3 cm at its tip, as the forest's old stalks do.</summary>
+    private static Mesh TaperedPole()
+    {
+        Mesh mesh = Shapes.Lathe(8, [.. Enumerable.Range(0, 9).Select(y => (0.09f - 0.0075f * y, (float)y))]).ToMesh("TaperedPole");
+        Vector2[] weights = [.. mesh.Positions.ToArray().Select(position => new Vector2(position.Y / 8f, 0f))];
+        mesh.SetUvs(0, weights);
+        mesh.SetUvs(1, weights);
+        return mesh;
     }
 
     /// <summary>
@@ -373,15 +440,24 @@ public class CutPieceTests
     }
 
     /// <summary>Lets the piece fall until it breaks, and returns how deep its drawn surface was in the level ground as it broke.</summary>
-    private static float GetDepthAsItBreaks(CuttingYard yard, CutPiece piece)
+    private static float GetDepthAsItBreaks(CuttingYard yard, CutPiece piece) => GetDepthAsItBreaks(yard, piece, out _);
+
+    /// <summary>... and how high the lowest point of the last tenth of its length, its tip, was over the ground.</summary>
+    private static float GetDepthAsItBreaks(CuttingYard yard, CutPiece piece, out float tipClearance)
     {
-        float depth = 0f;
+        (float depth, float clearance) = (0f, 0f);
         yard.Host.RunUntil(() =>
         {
             if (piece.State == ECutPieceState.Falling)
+            {
                 depth = piece.Data.Positions.Max(position => -piece.Node.TransformPoint(position).Y);
+                clearance = piece.Data.Positions.Where(position => position.Y > piece.LocalBounds.Max.Y - 0.1f * piece.Length)
+                    .Min(position => piece.Node.TransformPoint(position).Y);
+            }
+
             return !yard.Pieces.ActivePieces.Contains(piece);
         }, timeout: 12f);
+        tipClearance = clearance;
         return depth;
     }
 
