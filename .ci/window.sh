@@ -11,6 +11,7 @@ folder=artifacts/bin/Desktop/release
 # machine kept it waiting for a processor.
 patience=180
 tries=40 # Tries that a step which is tried over and over may take. Each try goes by frames, however long they take.
+saves_to_open=8 # Saves that the katana box is given to open after a press of E: it takes one to three.
 seed=42
 
 # On the first map, as x and z. The box is placed in Content/Places/Yard.cs.
@@ -26,6 +27,8 @@ trap '[[ -z $game ]] || kill -KILL "$game" 2>/dev/null; rm -rf "$XDG_DATA_HOME"'
 
 fail() {
   echo "Window check failed: $1" >&2
+  [[ ! -f $save ]] || echo "The last save had the player at $(saved '.Player | [.PositionX, .PositionZ, .Yaw, .Pitch, .HasKatana] | @csv' 2>/dev/null || echo "?")" \
+    "(x, z, yaw, pitch, katana)." >&2
   tail -n 20 "$log" >&2 || true
   exit 1
 }
@@ -215,15 +218,11 @@ face() {
 
 distance_to() { echo "(.Player | hypot($1 - .PositionX; $2 - .PositionZ))"; }
 
-has_katana() {
-  refresh_save
-  saved_holds .Player.HasKatana
-}
-
 # One try, which comes to nothing during the intro. Out of reach, it is a stride of a few frames, and it is let go of before the save that
-# shows where it ended, so that the next try turns from there. The box stops a stride that would go further. Within reach, a single press
-# of E opens the box, and the katana is the player's only once the lid has slid open and the blade has risen, which takes many frames; so
-# the press is the last try, and nothing else is sent until a save shows the katana taken.
+# shows where it ended, so that the next try turns from there. The box stops a stride that would go further. Within reach, a press of E
+# opens the box, and the katana is the player's only once the lid has slid open and the blade has risen, which takes many frames; so the
+# try then asks for saves until one shows the katana, a few more than the box takes, and only then presses again. A press
+# while the box is opening, and a turn while the player waits for it, change nothing.
 take_katana() {
   local distance
   distance=$(distance_to "${katana_box[@]}")
@@ -236,7 +235,11 @@ take_katana() {
     return 1
   fi
   xdotool key e
-  await "one press of E at the box did not give the katana." has_katana
+  for _ in $(seq "$saves_to_open"); do
+    refresh_save
+    saved_holds .Player.HasKatana && return
+  done
+  return 1
 }
 
 # One try: a stride with a click every few frames, so that each swing has frames of its own.
