@@ -53,6 +53,8 @@ public sealed partial class PandaManager
             : AgeSettings.GetHeight(field.GetStalk(stalk).Age) > GnawHeight + MinHeightAboveGnaw;
     }
 
+    public float GetStalkRadius(StalkHandle stalk) => field.GetRadius(stalk);
+
     /// <summary>The middle of the stalk at the gnaw height, where it leans to.</summary>
     public Vector3 GetGnawPoint(StalkHandle stalk) => OnAxis(field.GetStalk(stalk), GnawHeight);
 
