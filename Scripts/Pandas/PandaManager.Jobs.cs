@@ -27,7 +27,10 @@ public sealed partial class PandaManager
 
     private readonly List<SegmentPickup> pickupBuffer = [];
 
-    /// <summary>Stalks round which the props leave a panda nowhere to stand and gnaw. No search picks them while the props stand.</summary>
+    /// <summary>
+    /// Stalks round which the props left a panda nowhere to stand and gnaw. No search picks them until a panda is freed, whose
+    /// bindings may have been those props; the props are otherwise known as they were first met, as the grid's cells are.
+    /// </summary>
     private readonly HashSet<int> crampedStalks = [];
 
     /// <summary>A panda never fells what the player's swing could not.</summary>
