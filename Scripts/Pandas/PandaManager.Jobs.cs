@@ -115,11 +115,18 @@ public sealed partial class PandaManager
         return false;
     }
 
-    /// <summary>The props reach no deeper into its body at the gnaw spot than the slack.</summary>
+    /// <summary>
+    /// The props reach no deeper into its body at the gnaw spot than the slack. The spot is taken on the ground there, which tilts
+    /// the panda once it stands there, and not on the ground under the panda that asks, which may stand anywhere, as one does that
+    /// searches: the tilt moves the spot by centimetres, and what is found here holds for every panda.
+    /// </summary>
     private bool HasRoomToGnaw(StalkHandle stalk, PandaController panda, Vector3 from, float slack)
     {
-        var spot = GetGnawSpot(stalk, from, panda.Animator);
-        var feet = spot with { Y = panda.GetGroundHeight(spot, MathF.Max(from.Y, spot.Y) + settings.ObstacleStepHeight, out _) };
+        var level = GetGnawSpot(stalk, from, panda.Animator, Vector3.Up);
+        var most = MathF.Max(from.Y, level.Y) + settings.ObstacleStepHeight;
+        panda.GetGroundHeight(level, most, out var ground);
+        var spot = GetGnawSpot(stalk, from, panda.Animator, ground);
+        var feet = spot with { Y = panda.GetGroundHeight(spot, most, out _) };
         return !grid.IsBodyInProp(feet, settings.BodyRadius - slack);
     }
 

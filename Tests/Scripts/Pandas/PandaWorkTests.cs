@@ -323,6 +323,26 @@ public sealed class PandaWorkTests : IDisposable
     }
 
     /// <summary>
+    /// Walls all round a stalk on level ground, room round it only where two meet, or not even there: whether a panda finds room
+    /// to gnaw it does not hang on the ground under that panda, which in a search may stand anywhere, on a slope far off. Taken
+    /// on its own ground, the spot moved by centimetres with its tilt, and a panda tilted one way or another found room where none
+    /// is (or, the other way, none where there is, and then no panda picked the stalk until one was freed).
+    /// </summary>
+    [Theory]
+    [InlineData(120f, true)]
+    [InlineData(125f, false)]
+    [InlineData(130f, false)]
+    public void Whether_there_is_room_to_gnaw_round_a_stalk_does_not_hang_on_the_ground_under_the_panda_that_asks(float intoBody, bool hasRoom)
+    {
+        var (panda, stalk) = CloseByWalls(intoBody, [0f, 90f, 180f, 270f], 30);
+        foreach (var (pitch, roll) in ((float, float)[])[(25f, 0f), (-25f, 0f), (0f, 25f), (0f, 0f)])
+        {
+            panda.Animator.SetGroundNormal(Quaternion.Euler(pitch, 0f, roll) * Vector3.Up);
+            Assert.Equal(hasRoom, Manager.TryFindGnawApproach(stalk, panda, panda.Node.Position, out _));
+        }
+    }
+
+    /// <summary>
     /// Stalks of this forest, within a few metres of where the player stands at the start, by which a prop reaches deep into a
     /// panda's body at its gnaw spot when it comes up to them from the given side, as one does that picks a stalk close by where
     /// it stands. It gnaws them soon, from round them. Held short of its spot, it stood there for good: with the player near, the
