@@ -116,15 +116,38 @@ public sealed partial class PandaBrain
     private bool StepUpTo(Vector3 spot, Vector3 stalk, float deltaTime)
     {
         var toStalk = (stalk - Position).Flat;
+        var way = GetWayRoundStalk(spot);
         var isTurnedAway = toStalk.Length() >= MinStalkSeparation && Vector3.Dot(panda.Node.Forward, toStalk) < 0f;
-        var isBackingOff = Vector3.Dot(spot - Position, toStalk) < 0f;
+        var isBackingOff = Vector3.Dot(way - Position, toStalk) < 0f;
         var isFacingStalk = isTurnedAway || isBackingOff || Vector3.Dot(panda.Velocity, toStalk) < 0f;
         var speed = isTurnedAway ? 0f : GetSpeed(isSqueezing) * (isBackingOff ? BackingSpeedShare : 1f);
-        var isThere = WalkTo(spot, speed, isThroughBamboo: true, GnawSpotArriveDistance, deltaTime, isFacingStalk ? stalk : null);
+        var isThere = WalkTo(way, speed, isThroughBamboo: true, GnawSpotArriveDistance, deltaTime, isFacingStalk ? stalk : null);
         var distance = Vector3.FlatDistance(Position, spot);
         return isThere
             ? panda.Velocity == Vector3.Zero && distance <= GnawSpotArriveDistance
             : panda.IsHeldByProps && distance <= PandaManager.BiteDepth;
+    }
+
+    /// <summary>
+    /// Where to make for on the last steps to a spot round the stalk: the spot itself while the straight way there keeps its body
+    /// out of the stalk, otherwise the point at the spot's distance from the stalk, on the side the spot lies, to which the
+    /// straight way only grazes the stalk. Made for afresh each frame, that point leads it round the stalk: it brushes through
+    /// the other stalks there as it steps up to its spot, but it would not walk through the one it is about to gnaw.
+    /// </summary>
+    private Vector3 GetWayRoundStalk(Vector3 spot)
+    {
+        var (from, to) = ((Position - work.Position).Flat, (spot - work.Position).Flat);
+        var (near, far, room) = (from.Length(), to.Length(), settings.BodyRadius + manager.GetStalkRadius(work.Stalk));
+        if (far <= room || near < MinStalkSeparation) return spot;
+
+        // Of the angle between the two about the stalk, what a straight line that touches the stalk can cover on either side.
+        var grazing = MathF.Acos(room / far) + (near > room ? MathF.Acos(room / near) : 0f);
+        var between = MathF.Atan2(from.X * to.Z - from.Z * to.X, Vector3.Dot(from, to));
+        if (MathF.Abs(between) <= grazing) return spot;
+
+        var (turn, along) = (MathF.CopySign(grazing, between), from / near * far);
+        var (cos, sin) = (MathF.Cos(turn), MathF.Sin(turn));
+        return work.Position + new Vector3(along.X * cos - along.Z * sin, spot.Y - work.Position.Y, along.X * sin + along.Z * cos);
     }
 
     /// <summary>

@@ -27,7 +27,10 @@ public sealed partial class PandaManager
 
     private readonly List<SegmentPickup> pickupBuffer = [];
 
-    /// <summary>Stalks round which the props leave a panda nowhere to stand and gnaw. No search picks them while the props stand.</summary>
+    /// <summary>
+    /// Stalks round which the props left a panda nowhere to stand and gnaw. No search picks them until a panda is freed, whose
+    /// bindings may have been those props; the props are otherwise known as they were first met, as the grid's cells are.
+    /// </summary>
     private readonly HashSet<int> crampedStalks = [];
 
     /// <summary>A panda never fells what the player's swing could not.</summary>
@@ -52,6 +55,8 @@ public sealed partial class PandaManager
             ? !fieldManager.IsWalkableStump(stalk) && cutter?.GetTrimCeiling(stalk, Vector3.Up) >= GnawHeight
             : AgeSettings.GetHeight(field.GetStalk(stalk).Age) > GnawHeight + MinHeightAboveGnaw;
     }
+
+    public float GetStalkRadius(StalkHandle stalk) => field.GetRadius(stalk);
 
     /// <summary>The middle of the stalk at the gnaw height, where it leans to.</summary>
     public Vector3 GetGnawPoint(StalkHandle stalk) => OnAxis(field.GetStalk(stalk), GnawHeight);
@@ -110,11 +115,18 @@ public sealed partial class PandaManager
         return false;
     }
 
-    /// <summary>The props reach no deeper into its body at the gnaw spot than the slack.</summary>
+    /// <summary>
+    /// The props reach no deeper into its body at the gnaw spot than the slack. The spot is taken on the ground there, which tilts
+    /// the panda once it stands there, and not on the ground under the panda that asks, which may stand anywhere, as one does that
+    /// searches: the tilt moves the spot by centimetres, and what is found here holds for every panda.
+    /// </summary>
     private bool HasRoomToGnaw(StalkHandle stalk, PandaController panda, Vector3 from, float slack)
     {
-        var spot = GetGnawSpot(stalk, from, panda.Animator);
-        var feet = spot with { Y = panda.GetGroundHeight(spot, MathF.Max(from.Y, spot.Y) + settings.ObstacleStepHeight, out _) };
+        var level = GetGnawSpot(stalk, from, panda.Animator, Vector3.Up);
+        var most = MathF.Max(from.Y, level.Y) + settings.ObstacleStepHeight;
+        panda.GetGroundHeight(level, most, out var ground);
+        var spot = GetGnawSpot(stalk, from, panda.Animator, ground);
+        var feet = spot with { Y = panda.GetGroundHeight(spot, most, out _) };
         return !grid.IsBodyInProp(feet, settings.BodyRadius - slack);
     }
 

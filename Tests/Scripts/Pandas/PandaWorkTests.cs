@@ -249,7 +249,7 @@ public sealed class PandaWorkTests : IDisposable
     [InlineData(3.5f, 60)]
     public void A_panda_held_by_a_prop_just_short_of_its_gnaw_spot_gnaws_from_there(float intoBody, int framesPerSecond)
     {
-        var (panda, stalk) = CloseByWalls(intoBody, isAllRound: false, framesPerSecond);
+        var (panda, stalk) = CloseByWalls(intoBody, [180f], framesPerSecond);
         game.RunUntil(() => panda.Brain.State == EPandaState.Gnaw, timeout: 3f);
 
         var shortBy = Vector3.FlatDistance(Manager.GetGnawSpot(stalk, panda.Node.Position, panda.Animator), panda.Node.Position);
@@ -275,7 +275,7 @@ public sealed class PandaWorkTests : IDisposable
         bool hasRoom,
         int framesPerSecond)
     {
-        var (panda, stalk) = CloseByWalls(intoBody, isAllRound, framesPerSecond);
+        var (panda, stalk) = CloseByWalls(intoBody, isAllRound ? [0f, 90f, 180f, 270f] : [180f], framesPerSecond);
         if (!hasRoom)
         {
             var targeted = 0;
@@ -290,6 +290,58 @@ public sealed class PandaWorkTests : IDisposable
         Assert.False(Manager.Grid!.IsBodyInProp(panda.Node.Position, Manager.Settings.BodyRadius - PandaManager.BiteDepth));
         Assert.All(MeasureBites(panda, stalk), gap => Assert.InRange(-gap, 0f, 0.008f));
     }
+    /// <summary>
+    /// As above, with walls on three sides, so that the nearest way round with room lies far round the stalk from the side the
+    /// panda comes up on, just clear of the stalk. Making straight for its spot there, it walked through the stalk it was about to
+    /// gnaw, 10 to 20 cm deep into it; it goes round it, pressed a little into it only where a wall leaves it no room beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(150f, (float[])[90f, 180f, 270f], 0.005f, 30)]
+    [InlineData(150f, (float[])[90f, 180f, 270f], 0.005f, 60)]
+    [InlineData(250f, (float[])[135f, 180f, 225f], 0.02f, 20)]
+    public void A_panda_going_far_round_a_stalk_to_gnaw_it_goes_round_it_not_through_it(
+        float intoBody,
+        float[] walls,
+        float mostInStalk,
+        int framesPerSecond)
+    {
+        var (panda, stalk) = CloseByWalls(intoBody, walls, framesPerSecond, startDistance: 0.36f);
+        var field = game.Context.BambooFieldManager!.Field!;
+        var (foot, room) = (field.GetStalk(stalk).Position, Manager.Settings.BodyRadius + field.GetRadius(stalk));
+        var (start, deepest) = ((panda.Node.Position - foot).Flat, 0f);
+        game.RunUntil(
+            () =>
+            {
+                deepest = MathF.Max(deepest, room - Vector3.FlatDistance(panda.Node.Position, foot));
+                return panda.Brain.State == EPandaState.Gnaw;
+            },
+            timeout: 4f);
+
+        Assert.Equal(stalk, panda.Brain.TargetStalk);
+        Assert.InRange(Vector3.Angle(start, (panda.Node.Position - foot).Flat), 100f, 180f);
+        Assert.InRange(deepest, 0f, mostInStalk);
+    }
+
+    /// <summary>
+    /// Walls all round a stalk on level ground, room round it only where two meet, or not even there: whether a panda finds room
+    /// to gnaw it does not hang on the ground under that panda, which in a search may stand anywhere, on a slope far off. Taken
+    /// on its own ground, the spot moved by centimetres with its tilt, and a panda tilted one way or another found room where none
+    /// is (or, the other way, none where there is, and then no panda picked the stalk until one was freed).
+    /// </summary>
+    [Theory]
+    [InlineData(120f, true)]
+    [InlineData(125f, false)]
+    [InlineData(130f, false)]
+    public void Whether_there_is_room_to_gnaw_round_a_stalk_does_not_hang_on_the_ground_under_the_panda_that_asks(float intoBody, bool hasRoom)
+    {
+        var (panda, stalk) = CloseByWalls(intoBody, [0f, 90f, 180f, 270f], 30);
+        foreach (var (pitch, roll) in ((float, float)[])[(25f, 0f), (-25f, 0f), (0f, 25f), (0f, 0f)])
+        {
+            panda.Animator.SetGroundNormal(Quaternion.Euler(pitch, 0f, roll) * Vector3.Up);
+            Assert.Equal(hasRoom, Manager.TryFindGnawApproach(stalk, panda, panda.Node.Position, out _));
+        }
+    }
+
     /// <summary>
     /// Stalks of this forest, within a few metres of where the player stands at the start, by which a prop reaches deep into a
     /// panda's body at its gnaw spot when it comes up to them from the given side, as one does that picks a stalk close by where
@@ -450,10 +502,10 @@ public sealed class PandaWorkTests : IDisposable
     }
 
     /// <summary>
-    /// A lone stalk on a level slab, a panda set down 0.25 m south of it facing it, and a wall south of the stalk that would reach
-    /// the given millimetres into the panda's body at its gnaw spot; walls as near to the east, north and west too if all round.
+    /// A lone stalk on a level slab, a panda set down south of it facing it, 0.25 m away unless said otherwise, and walls round the
+    /// stalk at the given yaws, each of which would reach the given millimetres into the panda's body at its gnaw spot on that side.
     /// </summary>
-    private (PandaController Panda, StalkHandle Stalk) CloseByWalls(float intoBody, bool isAllRound, int framesPerSecond)
+    private (PandaController Panda, StalkHandle Stalk) CloseByWalls(float intoBody, float[] yaws, int framesPerSecond, float startDistance = 0.25f)
     {
         game.Host.FrameTime = 1f / framesPerSecond;
         var stalk = StandAlone(distance: 0.25f, clearing: 2.2f);
@@ -466,7 +518,9 @@ public sealed class PandaWorkTests : IDisposable
 
         var reach = Vector3.FlatDistance(Manager.GetGnawSpot(stalk, place, panda.Animator), foot) + Manager.Settings.BodyRadius;
         var face = reach - intoBody / 1000f;
-        foreach (var yaw in isAllRound ? (float[])[0f, 90f, 180f, 270f] : [180f])
+        place = (foot + Vector3.Back * startDistance) with { Y = top };
+        panda.Teleport(place, (foot - place).Yaw);
+        foreach (var yaw in yaws)
         {
             var at = (foot + Vector3.FromYaw(yaw) * (face + 0.2f)) with { Y = top + 0.5f };
             new Node("Wall") { Layer = GameLayers.Props, Position = at, Rotation = Quaternion.Euler(0f, yaw, 0f) }

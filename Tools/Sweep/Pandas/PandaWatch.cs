@@ -37,6 +37,9 @@ internal sealed class PandaWatch(PandaController panda, PandaManager manager, Ba
     private Vector3 stuckAnchor = panda.Node.Position;
     private float stuckTime;
 
+    /// <summary>It was following its path as the frame began, so that the frame's step was taken along it.</summary>
+    private bool wasFollowingPath;
+
     public IReadOnlyDictionary<string, (float Worst, string Where)> Found => found;
 
     /// <summary>How many frames it went on into a stalk already deeper in its body than it may be while it is not squeezing.</summary>
@@ -113,12 +116,15 @@ internal sealed class PandaWatch(PandaController panda, PandaManager manager, Ba
 
     /// <summary>
     /// Along its path, a panda walks round the stalks, and into them only while it squeezes. One that has just stopped squeezing
-    /// is pushed out of a stalk at its own pace, and that is not walking into it.
+    /// is pushed out of a stalk at its own pace, and that is not walking into it. Nor is the frame in which it takes up its path:
+    /// its step then is the braking one of the work it leaves, which brushes through the stalks.
     /// </summary>
     private void CheckStalks(Vector3 position, string where)
     {
         var brain = panda.Brain;
-        if (!brain.IsFollowingPath || brain.IsStayingPut || brain.Activity == EPandaActivity.Squeezing || fields?.Field is not { } field) return;
+        var isAlongPath = wasFollowingPath && brain.IsFollowingPath;
+        wasFollowingPath = brain.IsFollowingPath;
+        if (!isAlongPath || brain.IsStayingPut || brain.Activity == EPandaActivity.Squeezing || fields?.Field is not { } field) return;
 
         var deepest = 0f;
         fields.QueryCircle(position, Settings.BodyRadius, nearbyStalks, EStalkQuery.All);
