@@ -227,8 +227,9 @@ public sealed partial class CutPiece : Component
         else
             face = axis;
 
+        // The face was summed looking toward the tip; the foot's looks out of the piece the other way.
         float height = capsule.Center.Y + axis.Y * along;
-        return new LogEnd(along, Quaternion.Conjugate(capsule.Tilt) * face, GetRadius(height));
+        return new LogEnd(along, Quaternion.Conjugate(capsule.Tilt) * (isTip ? face : -face), GetRadius(height));
     }
 
     private void WriteLook(float cutFlash, float highlight, DrawOverrides propertyBlock)

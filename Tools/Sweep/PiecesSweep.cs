@@ -25,10 +25,14 @@ internal sealed class PiecesSweep : ISweep
         var runs = options.Maps.SelectMany(map => seeds.Select(seed => (map, seed))).ToList();
         var episodes = options.EpisodesOr(10 * runs.Count);
         var random = new Random(options.RandomSeed);
-        for (var run = 0; run < runs.Count; run++)
+        var firstNumber = 0;
+        for (var run = 0; run < runs.Count && firstNumber <= (options.Episode ?? int.MaxValue); run++)
         {
+            // The episodes are numbered across the whole sweep. One played again alone must first play every episode before it, in
+            // its own run and the runs before: they draw from the one random that chooses them all, and where they cut carries on.
             var share = episodes / runs.Count + (run < episodes % runs.Count ? 1 : 0);
-            if (share > 0) Play(runs[run].map, runs[run].seed, share, rates, random, counts, options.IsVerbose);
+            if (share > 0) Play(runs[run].map, runs[run].seed, firstNumber, share, rates, random, counts, options);
+            firstNumber += share;
         }
 
         return counts;
@@ -48,7 +52,8 @@ internal sealed class PiecesSweep : ISweep
         counts.Watch(PieceGlitches.TallyOff, "segments");
     }
 
-    private static void Play(EMap map, int seed, int episodes, IReadOnlyList<int> rates, Random random, SweepCounts counts, bool isVerbose)
+    private static void Play(
+        EMap map, int seed, int firstNumber, int episodes, IReadOnlyList<int> rates, Random random, SweepCounts counts, SweepOptions options)
     {
         using var game = new GameDriver().NewRun(seed, new() { Map = map.ToString() });
         var swordsman = new Swordsman(game).Master(EUpgrade.Sharpness, EUpgrade.CarryCapacity);
@@ -57,21 +62,27 @@ internal sealed class PiecesSweep : ISweep
 
         var ground = game.Root.Node.Scene.Roots.SelectMany(root => root.GetAllInChildren<TerrainCollider>()).First().Grid;
         var places = new PlaceFinder(game, ground, random);
-        var watch = new PieceWatch(game, ground, map.ToString(), isVerbose);
+        var watch = new PieceWatch(game, ground, map.ToString()) { IsVerbose = options.IsVerbose && options.Episode is null };
         var episode = new PiecesEpisode(game, swordsman, watch, random);
         episode.Begin();
-        for (var i = 0; i < episodes; i++)
+        for (var number = firstNumber; number < firstNumber + episodes && number <= (options.Episode ?? int.MaxValue); number++)
         {
             var (place, cut, rate) = (random.Next(5), random.Next(6), rates[random.Next(rates.Count)]);
             if (places.Find((EPiecePlace)place) is not { } stalk) continue;
 
             game.Host.FrameTime = 1f / rate;
-            var before = counts.Rows.Sum(row => row.Count);
             var foot = places.FootOf(stalk);
-            episode.Play(foot, (EPieceCut)cut, counts);
-            counts.CountEpisode();
-            if (isVerbose && counts.Rows.Sum(row => row.Count) > before)
-                Console.WriteLine($"{map} seed {seed} at {rate} fps: {(EPieceCut)cut} at {(EPiecePlace)place}, stalk at {foot:0.00}");
+            var named = $"episode {number}: {map} seed {seed} at {rate} fps: {(EPieceCut)cut} at {(EPiecePlace)place}, stalk at {foot:0.00}";
+            var isFollowed = options.Episode == number;
+            if (isFollowed) Console.WriteLine(named);
+
+            // The episodes before the one played again count for nothing.
+            var counted = options.Episode is null || isFollowed ? counts : new SweepCounts(counts.Unit);
+            watch.IsVerbose = isFollowed || (options.IsVerbose && options.Episode is null);
+            var before = counted.Rows.Sum(row => row.Count);
+            episode.Play(foot, (EPieceCut)cut, counted);
+            counted.CountEpisode();
+            if (options.IsVerbose && options.Episode is null && counted.Rows.Sum(row => row.Count) > before) Console.WriteLine(named);
         }
     }
 }

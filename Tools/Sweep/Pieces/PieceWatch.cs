@@ -8,7 +8,7 @@ namespace Lusoveld.Tools.Sweep.Pieces;
 /// Looks at every flopped top, falling piece and new segment once a frame, and notes how far any of them is in the ground or a prop.
 /// Depths are measured from the drawn surface: the underside of a piece or segment, and the axis of a thin top.
 /// </summary>
-internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map, bool isVerbose)
+internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map)
 {
     /// <summary>Metres in the ground that a player can see.</summary>
     public const float Deep = 0.05f;
@@ -21,6 +21,9 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
     private readonly Dictionary<CutPiece, PieceTrack> pieces = [];
     private readonly HashSet<SegmentPickup> knownPickups = [];
     private readonly List<CutPiece> ended = [];
+
+    /// <summary>Prints what each glitch looked like as it is found.</summary>
+    public bool IsVerbose { get; set; }
 
     public float WorstTop { get; private set; }
 
@@ -59,7 +62,7 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
             if (depth <= Deep) continue;
 
             counts.Add(PieceGlitches.SegmentRestsInGround, depth, "m");
-            if (isVerbose)
+            if (IsVerbose)
             {
                 Console.WriteLine($"  segment resting {depth:0.000} m in the ground: {pickup.Length:0.00} m long, radius {pickup.Radius:0.000} m, "
                     + $"at {pickup.Node.Position:0.00}, pointing {pickup.Node.Up:0.00}, {Clock.Time - pickup.SpawnTime:0.00} s old");
@@ -91,7 +94,7 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
                 var dd = ground.HeightAt(point.X, point.Z) - point.Y;
                 WorstTop = MathF.Max(WorstTop, dd);
                 var isInProp = PhysicsWorld.TouchesSphere(point, 0.001f, Solid) && PhysicsWorld.TouchesSphere(point + Vector3.Up * Deep, 0.001f, Solid);
-                if (isInProp && !TopInProp && isVerbose)
+                if (isInProp && !TopInProp && IsVerbose)
                 {
                     var props = new Collider[1];
                     PhysicsWorld.OverlapSphere(point, 0.001f, Solid, props);
@@ -119,10 +122,10 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
             {
                 counts.Add(PieceGlitches.PieceSunk, depth, "m");
                 track.IsCounted = true;
-                if (isVerbose) Console.WriteLine($"  sunk {depth:0.000} m, reaching {track.Reach:0.000} m from its axis: {Describe(piece)}");
+                if (IsVerbose) Console.WriteLine($"  sunk {depth:0.000} m, reaching {track.Reach:0.000} m from its axis: {Describe(piece)}");
             }
 
-            if (isVerbose && track.RestTime > 0f && piece.RestTime == 0f)
+            if (IsVerbose && track.RestTime > 0f && piece.RestTime == 0f)
             {
                 track.RestEnded = $"its rest last ended after {piece.ContactTime:0.00} s of contact, "
                     + $"at {piece.Body.Velocity.Length():0.00} m/s and {piece.Body.AngularVelocity.Length():0.00} rad/s";
@@ -130,7 +133,7 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
 
             (track.Depth, track.ContactTime, track.RestTime, track.FallTime, track.SeenAt) =
                 (depth, piece.ContactTime, piece.RestTime, piece.StateTime, Clock.Frame);
-            if (isVerbose) track.Looks = Describe(piece) + "; " + track.RestEnded;
+            if (IsVerbose) track.Looks = Describe(piece) + "; " + track.RestEnded;
             pieces[piece] = track;
         }
 
@@ -142,21 +145,21 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
             if (track.Depth > Deep)
             {
                 counts.Add(PieceGlitches.PieceBrokenSunk, track.Depth, "m");
-                if (isVerbose) Console.WriteLine($"  broken {track.Depth:0.000} m in the ground: {track.Looks}");
+                if (IsVerbose) Console.WriteLine($"  broken {track.Depth:0.000} m in the ground: {track.Looks}");
             }
 
             var settings = Pieces.Settings!;
             if (track.ContactTime >= settings.maxContactTime - 2f * step && track.RestTime < settings.settleTime - 2f * step)
             {
                 counts.Add(PieceGlitches.TimedOut(map));
-                if (isVerbose) Console.WriteLine($"  timed out: {track.Looks}");
+                if (IsVerbose) Console.WriteLine($"  timed out: {track.Looks}");
             }
 
             // A piece that lies without coming to rest adds nothing to its contact time, and is ended by this one instead.
             if (track.FallTime >= settings.maxFallTime - 2f * step)
             {
                 counts.Add(PieceGlitches.FallTimedOut);
-                if (isVerbose) Console.WriteLine($"  fall timed out: {track.Looks}");
+                if (IsVerbose) Console.WriteLine($"  fall timed out: {track.Looks}");
             }
         }
 
@@ -181,7 +184,7 @@ internal sealed class PieceWatch(GameDriver game, HeightGrid ground, string map,
             if (!float.IsNaN(inside.X))
             {
                 counts.Add(PieceGlitches.SegmentStartsInProp);
-                if (isVerbose)
+                if (IsVerbose)
                 {
                     var props = new Collider[1];
                     PhysicsWorld.OverlapSphere(inside, pickup.Radius * 0.5f, Solid, props);
