@@ -120,6 +120,32 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
         Assert.Equal(isPutBack ? [BodyWatch.PutBack] : [], watch.Glitches.Select(glitch => glitch[..glitch.LastIndexOf(' ')]));
     }
 
+    /// <param name="aside">Metres to its right that the body is put after a frame's step.</param>
+    /// <param name="up">Metres back up, as a fall turned aside by a steep face drops less.</param>
+    [Theory]
+    [InlineData(true, 0.3f, 0.25f, false)]
+    [InlineData(true, 0.3f, 0f, true)]
+    [InlineData(false, 0.3f, 0f, true)]
+    public void The_sweep_counts_a_fall_turned_aside_as_no_lurch_but_a_shove_aside_as_one(bool isFalling, float aside, float up, bool isLurch)
+    {
+        using var game = new GameDriver();
+        game.Host.FrameTime = 1f / 20f;
+        game.NewRun(1, new RunSetupDataModel { Map = nameof(EMap.BambooForest) });
+        var movement = game.Root.player.movementModule!;
+        movement.Teleport(new Vector3(-20f, 0f, 0f));
+        game.Run(0.5f);
+        if (isFalling) movement.Teleport(movement.Node.Position + Vector3.Up * 3f);
+        game.Run(0.4f);
+        var watch = new BodyWatch(game);
+
+        watch.Before();
+        game.Step();
+        movement.Node.Position += movement.Node.Right.Flat.Normalized * aside + Vector3.Up * up;
+        watch.After();
+
+        Assert.Equal(isLurch, watch.Glitches.Any(glitch => glitch.StartsWith(BodyWatch.Lurch, StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(EMap.BambooForest, 1, 34.492f, 0.9f, -22.113f, 270f)]
     [InlineData(EMap.BambooForest, 1, 34.492f, 0.9f, -22.113f, 180f)]
