@@ -121,10 +121,11 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     }
 
     /// <param name="aside">Metres to its right that the body is put after a frame's step.</param>
-    /// <param name="up">Metres back up, as a fall turned aside by a steep face drops less.</param>
+    /// <param name="up">Metres back up, as a fall turned aside by a steep face drops less. The step falls about half a metre.</param>
     [Theory]
-    [InlineData(true, 0.3f, 0.25f, false)]
+    [InlineData(true, 0.2f, 0.25f, false)]
     [InlineData(true, 0.3f, 0f, true)]
+    [InlineData(true, 0.3f, 0.4f, true)]
     [InlineData(false, 0.3f, 0f, true)]
     public void The_sweep_counts_a_fall_turned_aside_as_no_lurch_but_a_shove_aside_as_one(bool isFalling, float aside, float up, bool isLurch)
     {

@@ -176,7 +176,7 @@ internal sealed class BodyWatch
         var distance = move.Length();
         var allowed = FootSpeedAllowed;
         if (distance - allowed * deltaTime <= LurchSlack) footSpeed = distance / deltaTime;
-        else if (!IsFallTurnedAside(whole, allowed * deltaTime, deltaTime)) Note(Lurch, distance - allowed * deltaTime);
+        else if (!IsFallTurnedAside(whole, allowed * deltaTime, distance - allowed * deltaTime, deltaTime)) Note(Lurch, distance - allowed * deltaTime);
         if (distance / deltaTime > FootSpeedLimit) Note(TooFast, distance / deltaTime);
 
         var (radius, height) = (Settings.Radius, Settings.Height);
@@ -190,15 +190,17 @@ internal sealed class BodyWatch
     }
 
     /// <summary>
-    /// Whether a move that goes farther aside than the level speed allows is only the fall of a body in the air turned aside, no
-    /// longer than the whole step of its velocity, level and down: a body that falls onto a face too steep to stand on slides along
-    /// it, and one that falls between a rock and a stalk goes down round the stalk, and either takes part of its drop aside. The
-    /// speed it keeps is still its own, so the next frame gets no more allowance from it.
+    /// Whether a move that goes farther aside than the level speed allows is only the fall of a body in the air turned aside: a body
+    /// that falls onto a face too steep to stand on slides along it, and one that falls between a rock and a stalk goes down round
+    /// the stalk as down a slope of 45°, and either takes part of its drop aside, but never farther aside than it drops, nor farther
+    /// in all than the whole step of its velocity, level and down. A fall turned into a shove across the ground goes farther aside
+    /// than it drops. The speed it keeps is still its own, so the next frame gets no more allowance from it.
     /// </summary>
-    private bool IsFallTurnedAside(Vector3 whole, float levelStep, float deltaTime)
+    /// <param name="aside">Metres that the move went aside beyond the level speed's step.</param>
+    private bool IsFallTurnedAside(Vector3 whole, float levelStep, float aside, float deltaTime)
     {
         var fall = -(float)VerticalVelocityField.GetValue(Movement)! * deltaTime;
-        if (wasGrounded || fall <= 0f || whole.Y >= 0f) return false;
+        if (wasGrounded || fall <= 0f || aside > -whole.Y + ContactSlack) return false;
         return whole.Length() - MathF.Sqrt(levelStep * levelStep + fall * fall) <= LurchSlack;
     }
 
