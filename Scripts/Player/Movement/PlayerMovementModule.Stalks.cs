@@ -188,12 +188,13 @@ public sealed partial class PlayerMovementModule
     /// round a stalk standing at its foot; true when that leaves it clear of both without crossing a stalk on the way from where it
     /// was clear.
     /// </summary>
-    private bool TrySlideOffStalks(Vector3 start, Vector3 pushOut)
+    /// <param name="press">The least drop by which each slide presses the body to the ground, as <see cref="MoveOutOfStalks"/> does.</param>
+    private bool TrySlideOffStalks(Vector3 start, Vector3 pushOut, float? press)
     {
         var before = Node.Position;
         for (var slide = 0; slide < MaxSlides; slide++)
         {
-            characterController.Move(pushOut);
+            MoveOutOfStalks(pushOut, press);
             if (GetPushOutOfStalks() is not { } further)
             {
                 if (fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position)) return true;

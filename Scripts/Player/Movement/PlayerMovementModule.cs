@@ -206,11 +206,12 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
         // The dash follows its ground itself, onto tops it passes through as well, which the controller would sink through.
         characterController.Move(motion, followsGroundDown: riseToGround is null);
         var isHeldByStalk = false;
-        if (GetPushOutOfStalks() is { } pushOut && (!wasClear || !TrySlideOffStalks(start, pushOut)))
+        float? press = riseToGround is null && motion.Y < 0f ? (characterController.IsGrounded ? GroundStickSpeed * deltaTime : 0f) : null;
+        if (GetPushOutOfStalks() is { } pushOut && (!wasClear || !TrySlideOffStalks(start, pushOut, press)))
         {
             // Pushed off a solid into a stalk: from where it was clear it goes back the way it came, rather than be pushed out on
             // the stalk's far side.
-            characterController.Move(wasClear ? (start - Node.Position).Flat : pushOut);
+            MoveOutOfStalks(wasClear ? (start - Node.Position).Flat : pushOut, press);
 
             // Caught between a stalk and a solid, with no room for the body: it stays where it was clear of both, and on its way
             // down they hold it up between them, as two rocks do, rather than let it fall ever faster on the spot, unless it can go
@@ -227,6 +228,20 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
 
         // A head that meets a roof ends the rise, rather than pressing the body against it until gravity has used the jump up.
         if (characterController.HitCeiling && verticalVelocity > 0f) verticalVelocity = 0f;
+    }
+
+    /// <summary>
+    /// Moves the body level out of a stalk. The controller tells from its last move whether the body stands on something, and a level
+    /// move finds no ground under a body on a slope, nor under one that the solid it is pushed along lifts a little: one on its way
+    /// down is pressed to the ground by as much as a slope it can walk falls along the move, and one that stood on the ground by as
+    /// much as a standing body is pressed to it in a frame, or standing against a rock and a stalk it would count as in the air,
+    /// falling ever faster on the spot and landing again and again.
+    /// </summary>
+    /// <param name="press">The least drop of that press; none for a body that is not on its way down.</param>
+    private void MoveOutOfStalks(Vector3 across, float? press)
+    {
+        var drop = press is { } least ? MathF.Max(least, across.Length() * MathF.Tan(settings.SlopeLimit * Scalar.DegToRad)) : 0f;
+        characterController.Move(across with { Y = -drop }, followsGroundDown: false);
     }
 
     /// <summary>

@@ -120,4 +120,62 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
         Assert.Equal(isPutBack ? [BodyWatch.PutBack] : [], watch.Glitches.Select(glitch => glitch[..glitch.LastIndexOf(' ')]));
     }
 
+    /// <param name="aside">Metres to its right that the body is put after a frame's step.</param>
+    /// <param name="up">Metres back up, as a fall turned aside by a steep face drops less. The step falls about half a metre.</param>
+    [Theory]
+    [InlineData(true, 0.2f, 0.25f, false)]
+    [InlineData(true, 0.3f, 0f, true)]
+    [InlineData(true, 0.3f, 0.4f, true)]
+    [InlineData(false, 0.3f, 0f, true)]
+    public void The_sweep_counts_a_fall_turned_aside_as_no_lurch_but_a_shove_aside_as_one(bool isFalling, float aside, float up, bool isLurch)
+    {
+        using var game = new GameDriver();
+        game.Host.FrameTime = 1f / 20f;
+        game.NewRun(1, new RunSetupDataModel { Map = nameof(EMap.BambooForest) });
+        var movement = game.Root.player.movementModule!;
+        movement.Teleport(new Vector3(-20f, 0f, 0f));
+        game.Run(0.5f);
+        if (isFalling) movement.Teleport(movement.Node.Position + Vector3.Up * 3f);
+        game.Run(0.4f);
+        var watch = new BodyWatch(game);
+
+        watch.Before();
+        game.Step();
+        movement.Node.Position += movement.Node.Right.Flat.Normalized * aside + Vector3.Up * up;
+        watch.After();
+
+        Assert.Equal(isLurch, watch.Glitches.Any(glitch => glitch.StartsWith(BodyWatch.Lurch, StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(EMap.BambooForest, 1, 34.492f, 0.9f, -22.113f, 270f)]
+    [InlineData(EMap.BambooForest, 1, 34.492f, 0.9f, -22.113f, 180f)]
+    [InlineData(EMap.NettleField, 2, -30.699f, -0.127f, 14.471f, 22.5f)]
+    public void A_body_walking_into_the_crease_of_a_rock_and_a_stalk_stands_on_the_ground_there_and_can_jump(
+        EMap map, int seed, float x, float y, float z, float yaw)
+    {
+        using var game = new GameDriver();
+        game.Host.FrameTime = 1f / 30f;
+        game.NewRun(seed, new RunSetupDataModel { Map = map.ToString() });
+        var movement = game.Root.player.movementModule!;
+        var (frames, landings, lowest, highest) = (0, 0, float.MaxValue, float.MinValue);
+        movement.OnLanded += _ => landings += frames > 0 ? 1 : 0;
+        var watch = new BodyWatch(game)
+        {
+            Trace = line =>
+            {
+                output.WriteLine(line);
+                frames++;
+                if (frames == 45) lowest = movement.Node.Position.Y;
+                if (frames > 45) highest = MathF.Max(highest, movement.Node.Position.Y);
+            },
+        };
+
+        // It walks on into the crease for a second and a half, and then jumps, still walking.
+        BodyStretch[] stretches = [new(1.5f, 1, 0, false, 0, 0f, false), new(0.5f, 1, 0, false, 1000, 0f, false)];
+        new BodyPlayer(game, map).Play(new BodyEpisode("the crease of a rock and a stalk", new Vector3(x, y, z), yaw, stretches), watch);
+
+        Assert.Equal(0, landings);
+        Assert.InRange(highest - lowest, 0.5f, 2f);
+    }
 }

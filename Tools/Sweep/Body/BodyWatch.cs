@@ -43,6 +43,10 @@ internal sealed class BodyWatch
         typeof(PlayerMovementModule).GetField("dashVelocity", BindingFlags.Instance | BindingFlags.NonPublic)
         ?? throw new InvalidOperationException("The movement module keeps its dash velocity elsewhere.");
 
+    private static readonly FieldInfo VerticalVelocityField =
+        typeof(PlayerMovementModule).GetField("verticalVelocity", BindingFlags.Instance | BindingFlags.NonPublic)
+        ?? throw new InvalidOperationException("The movement module keeps its fall speed elsewhere.");
+
     private static readonly FieldInfo DashSettingsField =
         typeof(PlayerMovementModule).GetField("dashSettings", BindingFlags.Instance | BindingFlags.NonPublic)
         ?? throw new InvalidOperationException("The movement module keeps its dash settings elsewhere.");
@@ -55,6 +59,7 @@ internal sealed class BodyWatch
     private readonly Queue<float> stillHeights = new();
     private Vector3 before;
     private bool wasDashing;
+    private bool wasGrounded;
     private float footSpeed;
     private Vector3 dashDirection;
     private float dashSpeed;
@@ -101,6 +106,7 @@ internal sealed class BodyWatch
     {
         before = Feet;
         wasDashing = Movement.IsDashing;
+        wasGrounded = Movement.IsGrounded;
     }
 
     public void After()
@@ -113,7 +119,7 @@ internal sealed class BodyWatch
         var isDashing = Movement.IsDashing;
         if (isDashing) WatchDash(move, deltaTime);
         else if (wasDashing && PutBackBy(move, deltaTime) is { } putBack) Note(PutBack, putBack);
-        else WatchFoot(move, deltaTime);
+        else WatchFoot(move, Feet - before, deltaTime);
 
         WatchStalks(isDashing);
         WatchHanging(isDashing);
@@ -164,12 +170,13 @@ internal sealed class BodyWatch
         }
     }
 
-    private void WatchFoot(Vector3 move, float deltaTime)
+    /// <param name="whole">The frame's move, its rise or drop included.</param>
+    private void WatchFoot(Vector3 move, Vector3 whole, float deltaTime)
     {
         var distance = move.Length();
         var allowed = FootSpeedAllowed;
-        if (distance - allowed * deltaTime > LurchSlack) Note(Lurch, distance - allowed * deltaTime);
-        else footSpeed = distance / deltaTime;
+        if (distance - allowed * deltaTime <= LurchSlack) footSpeed = distance / deltaTime;
+        else if (!IsFallTurnedAside(whole, allowed * deltaTime, distance - allowed * deltaTime, deltaTime)) Note(Lurch, distance - allowed * deltaTime);
         if (distance / deltaTime > FootSpeedLimit) Note(TooFast, distance / deltaTime);
 
         var (radius, height) = (Settings.Radius, Settings.Height);
@@ -180,6 +187,21 @@ internal sealed class BodyWatch
         var eye = camera.Node.Position;
         var clip = Depth(shrink => PhysicsWorld.TouchesSphere(eye, camera.NearClip - shrink, SolidOrGround), camera.NearClip);
         if (clip > 0f) Note(EyeInSolid, clip * 100f);
+    }
+
+    /// <summary>
+    /// Whether a move that goes farther aside than the level speed allows is only the fall of a body in the air turned aside: a body
+    /// that falls onto a face too steep to stand on slides along it, and one that falls between a rock and a stalk goes down round
+    /// the stalk as down a slope of 45°, and either takes part of its drop aside, but never farther aside than it drops, nor farther
+    /// in all than the whole step of its velocity, level and down. A fall turned into a shove across the ground goes farther aside
+    /// than it drops. The speed it keeps is still its own, so the next frame gets no more allowance from it.
+    /// </summary>
+    /// <param name="aside">Metres that the move went aside beyond the level speed's step.</param>
+    private bool IsFallTurnedAside(Vector3 whole, float levelStep, float aside, float deltaTime)
+    {
+        var fall = -(float)VerticalVelocityField.GetValue(Movement)! * deltaTime;
+        if (wasGrounded || fall <= 0f || aside > -whole.Y + ContactSlack) return false;
+        return whole.Length() - MathF.Sqrt(levelStep * levelStep + fall * fall) <= LurchSlack;
     }
 
     private void WatchStalks(bool isDashing)
