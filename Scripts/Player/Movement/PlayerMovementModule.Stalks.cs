@@ -16,7 +16,7 @@ public sealed partial class PlayerMovementModule
     /// <summary>Metres within which a dash that ends in a stalk looks for a way out of it, and the steps it looks in.</summary>
     private const float MaxWayOut = 1f;
 
-    private const float WayOutStep = 0.05f;
+    private const int WayOutSteps = 20;
 
     /// <summary>Turns of the way out, to either side, tried when the way straight off the stalks is barred; the last is the way back.</summary>
     private const int WayOutTurns = 8;
@@ -307,8 +307,9 @@ public sealed partial class PlayerMovementModule
     private float? FindWayOut(BambooField field, Vector3 direction)
     {
         var start = Node.Position;
-        for (var length = WayOutStep; length <= MaxWayOut; length += WayOutStep)
+        for (var step = 1; step <= WayOutSteps; step++)
         {
+            var length = MaxWayOut * step / WayOutSteps;
             var end = start + direction * length;
             var limited = end;
             if (CutsAcrossStalks(field, start, end) || boundary.TryClampToHardLimit(ref limited, out _)) return null;
