@@ -11,7 +11,11 @@ folder=artifacts/bin/Desktop/release
 # machine kept it waiting for a processor.
 patience=180
 tries=40 # Tries that a step which is tried over and over may take. Each try goes by frames, however long they take.
-saves_to_open=8 # Saves that the katana box is given to open after a press of E: it takes one to three.
+# Saves that the katana box is given to open after a press of E. Its lid, the blade's rise and the blade's hold take 2.25 s of play, and a
+# save with the six frames or more that it waits for spans about a second of play or more, no less where frames are slow, as each then steps
+# a quarter of a second; so the box takes two to four. Where that is too few, as on a quicker machine, the next try's press goes into a box
+# still opening, which ignores it, and that try asks again.
+saves_to_open=8
 seed=42
 
 # On the first map, as x and z. The box is placed in Content/Places/Yard.cs.
@@ -221,8 +225,8 @@ distance_to() { echo "(.Player | hypot($1 - .PositionX; $2 - .PositionZ))"; }
 # One try, which comes to nothing during the intro. Out of reach, it is a stride of a few frames, and it is let go of before the save that
 # shows where it ended, so that the next try turns from there. The box stops a stride that would go further. Within reach, a press of E
 # opens the box, and the katana is the player's only once the lid has slid open and the blade has risen, which takes many frames; so the
-# try then asks for saves until one shows the katana, a few more than the box takes, and only then presses again. A press
-# while the box is opening, and a turn while the player waits for it, change nothing.
+# try then asks for saves until one shows the katana, and after saves_to_open of them leaves it to the next try to turn and press again.
+# A press while the box is opening, and a turn while the player waits for it, change nothing.
 take_katana() {
   local distance
   distance=$(distance_to "${katana_box[@]}")
