@@ -39,7 +39,7 @@ internal sealed class BodySweep : ISweep
             // Not HashCode.Combine, which is salted anew in every process: the same options must choose the same episodes on any tree.
             var random = new Random(((options.RandomSeed * 31 + (int)map) * 31 + seed) * 31 + rate);
             var player = new BodyPlayer(game, map);
-            for (; number < firstNumber && number <= (options.Episode ?? int.MaxValue); number++)
+            for (; number < firstNumber && options.IsPlayed(number); number++)
             {
                 var episode = BodyEpisode.Choose(random, player.Places);
                 var isFollowed = options.Episode == number;
@@ -51,7 +51,7 @@ internal sealed class BodySweep : ISweep
 
                 var watch = new BodyWatch(game) { Trace = isFollowed ? Console.WriteLine : null };
                 player.Play(episode, watch);
-                if (options.Episode is not null && !isFollowed) continue;
+                if (!options.IsCounted(number)) continue;
 
                 counts.CountEpisode();
                 watch.Report(counts);

@@ -48,15 +48,21 @@ internal sealed class GnawSweep : ISweep
         var plays = (from map in options.Maps from seed in seeds from rate in rates select (map, seed, rate)).ToList();
         var random = new Random(options.RandomSeed);
         var levelDepths = new List<float>();
-        for (var episode = 0; episode < options.EpisodesOr(plays.Count); episode++)
+        for (var episode = 0; episode < options.EpisodesOr(plays.Count) && options.IsPlayed(episode); episode++)
         {
+            // Each episode is a run of its own, so one played again alone needs of those before it only their draws of the one random
+            // that gives every episode its wander.
             var (map, seed, rate) = plays[episode % plays.Count];
             var wander = random.Next();
-            var named = $"{map} seed {seed} at {rate} fps, wander {wander}";
+            if (!options.IsCounted(episode)) continue;
+
+            var named = $"episode {episode}: {map} seed {seed} at {rate} fps, wander {wander}";
+            var isShown = options.IsVerbose || options.Episode == episode;
+            if (options.Episode == episode) Console.WriteLine(named);
             Play(map, seed, rate, wander, CountSettledBite, CountGnaw);
 
             void CountSettledBite(float gap, float slope, float time) =>
-                CountBite(counts, levelDepths, gap, slope, options.IsVerbose ? $"{named}, at {time:0.00} s" : null);
+                CountBite(counts, levelDepths, gap, slope, isShown ? $"{named}, at {time:0.00} s" : null);
 
             void CountGnaw(float standOff)
             {
@@ -64,7 +70,7 @@ internal sealed class GnawSweep : ISweep
                 if (standOff <= MaxStandOff) return;
 
                 counts.Add(StandsOff, standOff * 1000f, "mm");
-                if (options.IsVerbose) Console.WriteLine($"  {named}, at {Clock.Time:0.00} s: gnaws {standOff * 1000f:0.0} mm from its spot");
+                if (isShown) Console.WriteLine($"  {named}, at {Clock.Time:0.00} s: gnaws {standOff * 1000f:0.0} mm from its spot");
             }
         }
 

@@ -43,7 +43,7 @@ internal sealed class PandasSweep : ISweep
     public string Name => "pandas";
 
     public string Summary => "1, 3 or 8 pandas work from the yard while the player stands, walks about or steps into their way; "
-        + "--episodes picks so many stretches at random";
+        + "--episodes picks so many stretches at random, and --episode N plays stretch N again";
 
     public SweepCounts Run(SweepOptions options)
     {
@@ -52,6 +52,37 @@ internal sealed class PandasSweep : ISweep
             PandaWatch.Snap, PandaWatch.Stuck, PandaWatch.InStalk])
             counts.Watch(glitch, glitch == PandaWatch.Stuck ? "s" : glitch == PandaWatch.TippedReaction ? "degrees" : "cm");
 
+        foreach (var (number, (index, stretch)) in Choose(options).Index())
+        {
+            // Each stretch is a run of its own with its own random seed, so one played again alone needs none before it.
+            if (!options.IsPlayed(number)) break;
+            if (!options.IsCounted(number)) continue;
+
+            var randomSeed = options.RandomSeed * StretchSeedStep + index;
+            var named = $"stretch {number}: {stretch}, random {randomSeed}";
+            var isFollowed = options.Episode == number;
+            if (isFollowed) Console.WriteLine(named);
+            foreach (var (panda, watch) in Play(stretch, randomSeed, StretchTime).Index())
+            {
+                counts.CountEpisode();
+                foreach (var (glitch, (worst, where)) in watch.Found)
+                {
+                    counts.Add(glitch, worst);
+                    var frames = glitch == PandaWatch.InStalk ? $" in {watch.FramesInStalks} frames" : "";
+                    if (options.IsVerbose || isFollowed) Console.WriteLine($"{glitch}: {worst:0.##}{frames}; {named}, panda {panda}, {where}");
+                }
+            }
+        }
+
+        return counts;
+    }
+
+    /// <summary>
+    /// The stretches that the options ask for, in the order they are played, each with its place among all the stretches of the maps,
+    /// seeds and frame rates: every one, or so many picked at random.
+    /// </summary>
+    public static List<(int Index, Stretch Stretch)> Choose(SweepOptions options)
+    {
         var stretches = (from map in options.Maps
                          from seed in options.SeedsOr(1, 2, 3)
                          from pandas in PandaCounts
@@ -61,23 +92,7 @@ internal sealed class PandasSweep : ISweep
                          select new Stretch(map, seed, pandas, rate, habit, place)).ToList();
         var order = new Random(options.RandomSeed);
         var count = options.EpisodesOr(stretches.Count);
-        var chosen = count >= stretches.Count ? stretches.Index() : stretches.Index().OrderBy(_ => order.Next()).Take(count);
-        foreach (var (index, stretch) in chosen)
-        {
-            var randomSeed = options.RandomSeed * StretchSeedStep + index;
-            foreach (var (panda, watch) in Play(stretch, randomSeed, StretchTime).Index())
-            {
-                counts.CountEpisode();
-                foreach (var (glitch, (worst, where)) in watch.Found)
-                {
-                    counts.Add(glitch, worst);
-                    var frames = glitch == PandaWatch.InStalk ? $" in {watch.FramesInStalks} frames" : "";
-                    if (options.IsVerbose) Console.WriteLine($"{glitch}: {worst:0.##}{frames}; {stretch}, random {randomSeed}, panda {panda}, {where}");
-                }
-            }
-        }
-
-        return counts;
+        return [.. count >= stretches.Count ? stretches.Index() : stretches.Index().OrderBy(_ => order.Next()).Take(count)];
     }
 
     /// <summary>

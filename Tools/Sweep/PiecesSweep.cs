@@ -26,7 +26,7 @@ internal sealed class PiecesSweep : ISweep
         var episodes = options.EpisodesOr(10 * runs.Count);
         var random = new Random(options.RandomSeed);
         var firstNumber = 0;
-        for (var run = 0; run < runs.Count && firstNumber <= (options.Episode ?? int.MaxValue); run++)
+        for (var run = 0; run < runs.Count && options.IsPlayed(firstNumber); run++)
         {
             // The episodes are numbered across the whole sweep. One played again alone must first play every episode before it, in
             // its own run and the runs before: they draw from the one random that chooses them all, and where they cut carries on.
@@ -65,7 +65,7 @@ internal sealed class PiecesSweep : ISweep
         var watch = new PieceWatch(game, ground, map.ToString()) { IsVerbose = options.IsVerbose && options.Episode is null };
         var episode = new PiecesEpisode(game, swordsman, watch, random);
         episode.Begin();
-        for (var number = firstNumber; number < firstNumber + episodes && number <= (options.Episode ?? int.MaxValue); number++)
+        for (var number = firstNumber; number < firstNumber + episodes && options.IsPlayed(number); number++)
         {
             var (place, cut, rate) = (random.Next(5), random.Next(6), rates[random.Next(rates.Count)]);
             if (places.Find((EPiecePlace)place) is not { } stalk) continue;
@@ -77,7 +77,7 @@ internal sealed class PiecesSweep : ISweep
             if (isFollowed) Console.WriteLine(named);
 
             // The episodes before the one played again count for nothing.
-            var counted = options.Episode is null || isFollowed ? counts : new SweepCounts(counts.Unit);
+            var counted = options.IsCounted(number) ? counts : new SweepCounts(counts.Unit);
             watch.IsVerbose = isFollowed || (options.IsVerbose && options.Episode is null);
             var before = counted.Rows.Sum(row => row.Count);
             episode.Play(foot, (EPieceCut)cut, counted);

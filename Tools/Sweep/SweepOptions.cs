@@ -30,6 +30,12 @@ internal sealed record SweepOptions
 
     public int EpisodesOr(int fallback) => Episodes ?? fallback;
 
+    /// <summary>Whether the sweep has still to play the episode of this number: all of them, or those up to the one played again.</summary>
+    public bool IsPlayed(int number) => Episode is not { } only || number <= only;
+
+    /// <summary>Whether the episode of this number is counted: all of them, or the one played again alone.</summary>
+    public bool IsCounted(int number) => Episode is not { } only || number == only;
+
     public static bool TryParse(IReadOnlyList<string> arguments, out SweepOptions options, out string problem)
     {
         options = new SweepOptions();

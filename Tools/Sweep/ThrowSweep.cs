@@ -42,7 +42,8 @@ internal sealed class ThrowSweep : ISweep
 
     public string Name => "throw";
 
-    public string Summary => "random katana throws round the hut and over the maps, the thrower moving: waits, heights, jumps, entries";
+    public string Summary => "random katana throws round the hut and over the maps, the thrower moving: waits, heights, jumps, entries; "
+        + "--episode N throws again the throw that --verbose numbers N";
 
     public SweepCounts Run(SweepOptions options)
     {
@@ -60,32 +61,49 @@ internal sealed class ThrowSweep : ISweep
         IReadOnlyList<int> seeds = options.SeedsOr(1, 2), rates = options.FramesPerSecondOr(30, 60, 144);
         int halves = options.Maps.Count * seeds.Count * 2;
         int perHalf = Math.Max(1, (options.EpisodesOr(800) + halves - 1) / halves);
-        var (open, played, episode) = (0, new List<(EMap Map, int Seed, bool IsUpgraded, ThrowPlan Plan)>(), 0);
+        var (open, played, firstNumber) = (0, new List<(int Number, EMap Map, int Seed, bool IsUpgraded, ThrowPlan Plan)>(), 0);
         var (outBytes, backBytes) = ((Bytes: 0L, Frames: 0), (Bytes: 0L, Frames: 0));
         foreach (EMap map in options.Maps)
         {
+            MapDefinition definition = MapDefinition.For(map);
+            ThrowPlan Pick() => ThrowPlan.Pick(random, definition.HutPosition, definition.Size, random.NextSingle() < NearHutShare, rates);
             foreach (int seed in seeds)
             {
+                // The throws are numbered across the whole sweep. One thrown again alone needs only its own run, but there it must
+                // follow every throw before it, as what they cut carries on; the runs before it only draw their throws from the one
+                // random that chooses them all.
+                int number = firstNumber;
+                firstNumber += 2 * perHalf;
+                if (options.Episode is { } only && only >= firstNumber)
+                {
+                    for (; number < firstNumber; number++) Pick();
+                    continue;
+                }
+
+                if (!options.IsPlayed(number)) break;
+
                 using var game = new GameDriver().NewRun(seed, new RunSetupDataModel { Map = $"{map}" });
                 var swordsman = new Swordsman(game);
                 AbilityController controller = swordsman.Learn(EAbility.KatanaThrow);
                 var settings = (KatanaThrowSettings)controller.Settings;
                 settings.cooldown = 0f;
-                MapDefinition definition = MapDefinition.For(map);
                 foreach (bool isUpgraded in (bool[])[false, true])
                 {
                     if (isUpgraded) swordsman.Master(EUpgrade.ThrowRange, EUpgrade.ThrowSpeed);
-                    for (int index = 0; index < perHalf; index++, episode++)
+                    for (int index = 0; index < perHalf && options.IsPlayed(number); index++, number++)
                     {
-                        var plan = ThrowPlan.Pick(random, definition.HutPosition, definition.Size, random.NextSingle() < NearHutShare, rates);
-                        if (Play(game, swordsman, controller, plan) is not { } watch) continue;
+                        var plan = Pick();
+                        string where = $"throw {number}: {map} seed {seed}{(isUpgraded ? " upgraded" : "")}, {plan}";
+                        bool isFollowed = options.Episode == number;
+                        if (isFollowed) Console.WriteLine(where);
+                        var watch = Play(game, swordsman, controller, plan);
+                        if (watch is null && isFollowed) Console.WriteLine("  not thrown: the thrower cannot stand there");
+                        if (watch is null || !options.IsCounted(number)) continue;
 
-                        played.Add((map, seed, isUpgraded, plan));
+                        played.Add((number, map, seed, isUpgraded, plan));
                         outBytes = (outBytes.Bytes + watch.Out.Bytes, outBytes.Frames + watch.Out.Frames);
                         backBytes = (backBytes.Bytes + watch.Back.Bytes, backBytes.Frames + watch.Back.Frames);
-
-                        string where = $"throw {episode}: {map} seed {seed}{(isUpgraded ? " upgraded" : "")}, {plan}";
-                        Count(counts, watch, settings, options.IsVerbose ? where : null);
+                        Count(counts, watch, settings, options.IsVerbose || isFollowed ? where : null);
                         if (watch.IsOpen) open++;
                     }
                 }
@@ -95,17 +113,17 @@ internal sealed class ThrowSweep : ISweep
         Console.WriteLine($"managed bytes a frame: {outBytes.Bytes / (double)Math.Max(1, outBytes.Frames):0.0} on the way out, "
             + $"{backBytes.Bytes / (double)Math.Max(1, backBytes.Frames):0.0} on the way back ({outBytes.Frames:N0} and {backBytes.Frames:N0} frames)");
         Console.WriteLine($"{open:N0} open throws, with nothing within {ThrowWatch.NearProp} m of any frame");
-        ReplayOpenThrows(played, options.IsVerbose);
+        ReplayOpenThrows(played, options.IsVerbose || options.Episode is not null);
         return counts;
     }
 
     /// <summary>Prints one digest of every frame's position of the open ones among some of the throws, each played in a fresh run.</summary>
-    private static void ReplayOpenThrows(List<(EMap Map, int Seed, bool IsUpgraded, ThrowPlan Plan)> played, bool isVerbose)
+    private static void ReplayOpenThrows(List<(int Number, EMap Map, int Seed, bool IsUpgraded, ThrowPlan Plan)> played, bool isVerbose)
     {
         var (digest, open, count) = (14695981039346656037UL, 0, Math.Min(Replays, played.Count));
         for (int index = 0; index < count; index++)
         {
-            var (map, seed, isUpgraded, plan) = played[index * played.Count / count];
+            var (number, map, seed, isUpgraded, plan) = played[index * played.Count / count];
             using var game = new GameDriver().NewRun(seed, new RunSetupDataModel { Map = $"{map}" });
             var swordsman = new Swordsman(game);
             AbilityController controller = swordsman.Learn(EAbility.KatanaThrow);
@@ -114,7 +132,7 @@ internal sealed class ThrowSweep : ISweep
 
             open++;
             digest = (digest ^ watch.Digest) * 1099511628211UL;
-            if (isVerbose) Console.WriteLine($"  open throw, {map} seed {seed}{(isUpgraded ? " upgraded" : "")}, {plan}: {watch.Digest:x16}");
+            if (isVerbose) Console.WriteLine($"  open throw {number}: {map} seed {seed}{(isUpgraded ? " upgraded" : "")}, {plan}: {watch.Digest:x16}");
         }
 
         Console.WriteLine($"{count} of them played again, each in a run of its own: {open} open, digest of their every frame's position {digest:x16}");
