@@ -206,7 +206,7 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
         // The dash follows its ground itself, onto tops it passes through as well, which the controller would sink through.
         characterController.Move(motion, followsGroundDown: riseToGround is null);
         var isHeldByStalk = false;
-        float? press = riseToGround is null && motion.Y < 0f ? (characterController.IsGrounded ? GroundStickSpeed * deltaTime : 0f) : null;
+        float? press = riseToGround is null && motion.Y < 0f && characterController.IsGrounded ? GroundStickSpeed * deltaTime : null;
         if (GetPushOutOfStalks() is { } pushOut && (!wasClear || !TrySlideOffStalks(start, pushOut, press)))
         {
             // Pushed off a solid into a stalk: from where it was clear it goes back the way it came, rather than be pushed out on
@@ -232,12 +232,13 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
 
     /// <summary>
     /// Moves the body level out of a stalk. The controller tells from its last move whether the body stands on something, and a level
-    /// move finds no ground under a body on a slope, nor under one that the solid it is pushed along lifts a little: one on its way
-    /// down is pressed to the ground by as much as a slope it can walk falls along the move, and one that stood on the ground by as
-    /// much as a standing body is pressed to it in a frame, or standing against a rock and a stalk it would count as in the air,
-    /// falling ever faster on the spot and landing again and again.
+    /// move finds no ground under a body on a slope, nor under one that the solid it is pushed along lifts a little: one that the
+    /// frame's move left standing on the ground is pressed to it by as much as a slope it can walk falls along the move, and at least
+    /// by as much as a standing body is pressed to it in a frame, or standing against a rock and a stalk it would count as in the air,
+    /// falling ever faster on the spot and landing again and again. One in the air has had its frame's fall and is moved level:
+    /// pressed as well, it would drop farther than it falls.
     /// </summary>
-    /// <param name="press">The least drop of that press; none for a body that is not on its way down.</param>
+    /// <param name="press">The least drop of that press; none for a body that is not standing on its way down.</param>
     private void MoveOutOfStalks(Vector3 across, float? press)
     {
         var drop = press is { } least ? MathF.Max(least, across.Length() * MathF.Tan(settings.SlopeLimit * Scalar.DegToRad)) : 0f;

@@ -1,8 +1,10 @@
+using System.Reflection;
 using Lusoveld.Abilities;
 using Lusoveld.Content.Models.Props;
 using Lusoveld.Core.GameState;
 using Lusoveld.Engine.Physics;
 using Lusoveld.Maps;
+using Lusoveld.Player;
 using Lusoveld.Tools;
 using Lusoveld.Tools.Sweep.Body;
 using Xunit.Abstractions;
@@ -12,6 +14,9 @@ namespace Lusoveld.Tests.Player;
 /// <summary>The body in the places where it used to pop, lurch or hang, played with a player's keys and watched frame by frame.</summary>
 public sealed class BodyAmongPropsTests(ITestOutputHelper output)
 {
+    private static readonly FieldInfo VerticalVelocityField =
+        typeof(PlayerMovementModule).GetField("verticalVelocity", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     /// <param name="walksOn">Metres that the body must at least come from where it started.</param>
     [Theory]
     [InlineData("a dash into the hut's west wall", EMap.BambooForest, 1, 60, -9.5f, 0f, 5f, 90f, "dash", 2f, 0f)]
@@ -67,7 +72,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
         var movement = game.Root.player.movementModule!;
         var floor = game.Root.Node.Scene.Roots.SelectMany(node => node.GetAllInChildren<BoxCollider>())
             .Where(box => MathF.Abs(box.Bounds.Max.Y - HutModel.Floor) < 0.01f).MaxBy(box => box.Bounds.Size.X * box.Bounds.Size.Z)!.Bounds;
-        var underFloor = 0;
+        var (underFloor, beyondFall, wasInAir, lastHeight) = (0, 0f, false, 0f);
         var watch = new BodyWatch(game)
         {
             Trace = line =>
@@ -76,6 +81,11 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
                 var feet = movement.Node.Position;
                 var isOverFloor = MathF.Abs(feet.X - floor.Center.X) < floor.Extents.X && MathF.Abs(feet.Z - floor.Center.Z) < floor.Extents.Z;
                 if (isOverFloor && feet.Y < floor.Max.Y - 0.01f) underFloor++;
+
+                // A body in the air drops no farther in a frame than it falls, however the things it meets turn it aside.
+                var fall = -(float)VerticalVelocityField.GetValue(movement)! / rate;
+                if (wasInAir && !movement.IsDashing) beyondFall = MathF.Max(beyondFall, lastHeight - feet.Y - MathF.Max(fall, 0f));
+                (wasInAir, lastHeight) = (!movement.IsGrounded, feet.Y);
             },
         };
 
@@ -83,6 +93,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
 
         Assert.Empty(watch.Glitches);
         Assert.Equal(0, underFloor);
+        Assert.InRange(beyondFall, float.MinValue, 0.01f);
         Assert.InRange((movement.Node.Position - new Vector3(x, y, z)).Flat.Length(), walksOn, 1000f);
     }
 
