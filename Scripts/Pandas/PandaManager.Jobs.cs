@@ -118,7 +118,8 @@ public sealed partial class PandaManager
     /// <summary>
     /// The props reach no deeper into its body at the gnaw spot than the slack. The spot is taken on the ground there, which tilts
     /// the panda once it stands there, and not on the ground under the panda that asks, which may stand anywhere, as one does that
-    /// searches: the tilt moves the spot by centimetres, and what is found here holds for every panda.
+    /// searches: the tilt moves the spot by centimetres. What is found here holds wherever the panda that asks stands, but not for
+    /// every panda: its size still sets how far its muzzle reaches, and so where its spot is.
     /// </summary>
     private bool HasRoomToGnaw(StalkHandle stalk, PandaController panda, Vector3 from, float slack)
     {

@@ -53,9 +53,9 @@ public sealed class PandaBodyTests : IDisposable
     /// and set out for home from there, and one that came up to its gnaw spot where several faces of the forest's ground meet,
     /// and stepped to and fro between the spots that each face gave it; one that the player, standing in its way, pressed into a
     /// stalk by the shallows as it slowed for a waypoint; one in the yard whose gnaw spot lay a few millimetres into
-    /// a prop behind it, which stood backed up against the prop and never got there; and, for the watch, one that squeezed 7 cm
-    /// into a stalk after a piece by the pool and braked on into it as it ended its gathering, in the frame it took up its path
-    /// to the next stalk, which the watch counted as a step along that path.
+    /// a prop behind it, which stood backed up against the prop and never got there; and, for the watch, one by the nettle field's
+    /// shallows that braked on 8 cm into a stalk as it looked for work, in the frame it took up its path to more pieces, which the
+    /// watch counted as a step along that path.
     /// </summary>
     public static TheoryData<string, EMap, int, int, int, string, string, int, float> Reproductions => new()
     {
@@ -73,7 +73,7 @@ public sealed class PandaBodyTests : IDisposable
         { PandaWatch.Stuck, EMap.BambooForest, 3, 3, 20, "Standing", "Shallows", 3087, 62f },
         { PandaWatch.InStalk, EMap.BambooForest, 1, 3, 30, "InTheWay", "Shallows", 1035, 75f },
         { PandaWatch.Stuck, EMap.NettleField, 1, 8, 30, "InTheWay", "Yard", 2272, 90f },
-        { PandaWatch.InStalk, EMap.BambooForest, 2, 8, 30, "Standing", "Pool", 1121, 44f },
+        { PandaWatch.InStalk, EMap.NettleField, 1, 8, 20, "InTheWay", "Shallows", 7143, 15f },
     };
 
     [Theory]

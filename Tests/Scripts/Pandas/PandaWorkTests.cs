@@ -290,6 +290,7 @@ public sealed class PandaWorkTests : IDisposable
         Assert.False(Manager.Grid!.IsBodyInProp(panda.Node.Position, Manager.Settings.BodyRadius - PandaManager.BiteDepth));
         Assert.All(MeasureBites(panda, stalk), gap => Assert.InRange(-gap, 0f, 0.008f));
     }
+
     /// <summary>
     /// As above, with walls on three sides, so that the nearest way round with room lies far round the stalk from the side the
     /// panda comes up on, just clear of the stalk. Making straight for its spot there, it walked through the stalk it was about to
