@@ -155,6 +155,9 @@ public sealed unsafe class DesktopHost : Host, IDisposable
             input.Handle(e);
             gamepads.Handle(e);
         }
+
+        // After the events, so that a window hidden or left since the last frame is known to be so before the pointer is held.
+        input.UpdateCursorLock();
     }
 
     internal override void PlaceWindow(bool isFullScreen, (int Width, int Height) size)

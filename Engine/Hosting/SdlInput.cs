@@ -37,6 +37,10 @@ internal sealed unsafe class SdlInput
 
     private float PixelDensity => SDL_GetWindowPixelDensity(window);
 
+    private bool IsFocusedAndShown =>
+        (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN))
+        == SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS;
+
     public void Handle(in SDL_Event e)
     {
         switch (e.Type)
@@ -77,14 +81,24 @@ internal sealed unsafe class SdlInput
         }
     }
 
-    /// <summary>Applies what changed in the cursor's and the text entry's state. SDL itself frees the cursor while focus is elsewhere.</summary>
+    /// <summary>Applies what changed in the cursor's and the text entry's state.</summary>
     public void UpdateWindow()
     {
-        if (isCursorLocked != Cursor.IsLocked)
-            SDL_SetWindowRelativeMouseMode(window, isCursorLocked = Cursor.IsLocked);
         if (isCursorVisible != Cursor.IsVisible)
             _ = (isCursorVisible = Cursor.IsVisible) ? SDL_ShowCursor() : SDL_HideCursor();
         UpdateTextEntry(TextEntry.IsActive ? TextEntry.Area : null);
+    }
+
+    /// <summary>
+    /// Holds the pointer for the view, or lets it go, as the game wishes. SDL itself frees the pointer while focus is elsewhere and holds
+    /// it again when focus comes back; but asked to hold it while the window is hidden or has no focus, it is refused by the screen, and
+    /// after some seconds of asking gives up on holding for good, so that no motion reaches the game again. The hold then waits until the
+    /// window is shown and has focus; letting go never waits.
+    /// </summary>
+    public void UpdateCursorLock()
+    {
+        if (isCursorLocked == Cursor.IsLocked || (Cursor.IsLocked && !IsFocusedAndShown)) return;
+        SDL_SetWindowRelativeMouseMode(window, isCursorLocked = Cursor.IsLocked);
     }
 
     private void UpdateTextEntry(Rect? wanted)
