@@ -293,7 +293,8 @@ internal sealed partial class BodySimulation
             if (crossing.LengthSquared() <= radius * radius * 1.0001f) Take(crossing);
         }
 
-        return best;
+        // Rounding alone could leave nothing taken, as where a chord's end lies on the other chord; the whole disc is then the safer.
+        return bestDepth > float.NegativeInfinity ? best : deepest;
 
         bool IsWithin(Vector3 point) =>
             Vector3.Dot(point, footCut) <= footReach + 1e-5f && Vector3.Dot(point, tipCut) <= tipReach + 1e-5f;
