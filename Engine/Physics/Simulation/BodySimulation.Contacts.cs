@@ -244,9 +244,7 @@ internal sealed partial class BodySimulation
     private static Vector3 GetLowestRim(in Solid solid, Vector3 axis, float along, Vector3 normal)
     {
         var log = solid.Log;
-        if (along > 0f && along < 1f) return GetLowestRimBetweenEnds(solid, axis, along, normal);
-
-        var face = along <= 0f ? solid.Rotation * log.Foot.Face : solid.Rotation * log.Tip.Face;
+        var face = along <= 0f ? solid.Rotation * log.Foot.Face : along >= 1f ? solid.Rotation * log.Tip.Face : axis;
         var slant = Vector3.Dot(face, axis);
         if (MathF.Abs(slant) < MinFaceSlant) (face, slant) = (axis, 1f);
 
@@ -259,75 +257,6 @@ internal sealed partial class BodySimulation
 
         var rim = across - axis * (Vector3.Dot(face, across) / slant);
         return rim * (float.Lerp(log.Foot.Radius, log.Tip.Radius, along) / width);
-    }
-
-    /// <summary>
-    /// The deepest rim of the disc across a log's axis between its ends, as much of it as lies within the log: near a slanting cut the
-    /// disc reaches past the face on its short side, where there is nothing, and would hold the log up off the ground as it tips that
-    /// way. What is left of the disc is cut off by a chord for each face; its deepest point is the deepest point of the rim, where that
-    /// is left, or else an end of a chord or the point where the chords cross.
-    /// </summary>
-    private static Vector3 GetLowestRimBetweenEnds(in Solid solid, Vector3 axis, float along, Vector3 normal)
-    {
-        var log = solid.Log;
-        var down = -normal - axis * Vector3.Dot(axis, -normal);
-        var width = down.Length();
-        if (width < 1e-4f) return Vector3.Zero;
-
-        var radius = float.Lerp(log.Foot.Radius, log.Tip.Radius, along);
-        var middle = float.Lerp(log.Foot.Along, log.Tip.Along, along);
-        var deepest = down * (radius / width);
-        var (footCut, footReach) = GetChord(solid.Rotation * log.Foot.Face, axis, log.Foot.Along - middle);
-        var (tipCut, tipReach) = GetChord(solid.Rotation * log.Tip.Face, axis, log.Tip.Along - middle);
-        if (IsWithin(deepest)) return deepest;
-
-        var (best, bestDepth) = (Vector3.Zero, float.NegativeInfinity);
-        Consider(footCut, footReach);
-        Consider(tipCut, tipReach);
-
-        // Where both chords cut the disc, they may cross inside it.
-        var across = Vector3.Cross(footCut, tipCut);
-        if (across.LengthSquared() > 1e-8f)
-        {
-            var crossing = Vector3.Cross(across, footCut * tipReach - tipCut * footReach) / across.LengthSquared();
-            if (crossing.LengthSquared() <= radius * radius * 1.0001f) Take(crossing);
-        }
-
-        // Rounding alone could leave nothing taken, as where a chord's end lies on the other chord; the whole disc is then the safer.
-        return bestDepth > float.NegativeInfinity ? best : deepest;
-
-        bool IsWithin(Vector3 point) =>
-            Vector3.Dot(point, footCut) <= footReach + 1e-5f && Vector3.Dot(point, tipCut) <= tipReach + 1e-5f;
-
-        void Consider(Vector3 cut, float reach)
-        {
-            var share = reach / MathF.Max(cut.Length(), 1e-6f);
-            if (cut.LengthSquared() < 1e-8f || share >= radius) return;
-
-            var way = Vector3.Normalize(cut);
-            var side = Vector3.Cross(axis, way) * MathF.Sqrt(radius * radius - share * share);
-            Take(way * share + side);
-            Take(way * share - side);
-        }
-
-        void Take(Vector3 point)
-        {
-            if (!IsWithin(point)) return;
-            var depth = Vector3.Dot(point, down);
-            if (depth > bestDepth) (best, bestDepth) = (point, depth);
-        }
-    }
-
-    /// <summary>
-    /// Where an end's face cuts the disc across the axis that lies a distance short of it: the points of the disc, taken from the axis,
-    /// that are within the log are those whose dot product with the first is at most the second. A face taken as square cuts nothing.
-    /// </summary>
-    private static (Vector3 Cut, float Reach) GetChord(Vector3 face, Vector3 axis, float toFace)
-    {
-        var slant = Vector3.Dot(face, axis);
-        if (MathF.Abs(slant) < MinFaceSlant) return (Vector3.Zero, float.PositiveInfinity);
-
-        return (face - axis * slant, toFace * slant);
     }
 
     private void OfferGround(Body body, in Solid solid, TerrainCollider terrain, ReadOnlySpan<Gap> gaps)

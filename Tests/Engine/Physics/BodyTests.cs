@@ -104,32 +104,6 @@ public sealed class BodyTests : IDisposable
         Assert.InRange(stub.CenterOfMass.Y - ground.HeightAt(stub.CenterOfMass.X, stub.CenterOfMass.Z), radius - 0.012f, radius + 0.02f);
     }
 
-    /// <summary>
-    /// A short stub stood on its slanting cut, flat on the ground: the log rests on the face, not on the part of the stub's girth that
-    /// would reach past the face on its short side, where the cut took it away.
-    /// </summary>
-    [Theory]
-    [InlineData(0.12f, 0.06f, 50f)]
-    [InlineData(0.12f, 0.06f, 60f)]
-    [InlineData(0.2f, 0.077f, 65f)]
-    public void A_stub_stood_on_its_slanting_cut_rests_on_the_cut(float length, float radius, float cutAngle)
-    {
-        var ground = AddGround((_, _) => 0f);
-        var face = Quaternion.Euler(0f, 0f, -cutAngle) * Vector3.Up;
-        var turn = Quaternion.FromTo(face, Vector3.Down);
-        var stub = AddPole(Vector3.Up * 0.005f - turn * (Vector3.Up * length), turn, length, radius);
-        stub.Node.Get<CapsuleCollider>()!.Log = new GroundLog(new LogEnd(-length / 2f, Vector3.Down, radius), new LogEnd(length / 2f, face, radius));
-
-        host.Run(2f);
-
-        Assert.True(Vector3.Dot(stub.Node.Rotation * face, Vector3.Down) > 0.98f, "the stub stays on its cut");
-        var rim = Enumerable.Range(0, 64).Select(i => new Vector3(MathF.Cos(i * MathF.Tau / 64f), 0f, MathF.Sin(i * MathF.Tau / 64f)) * radius)
-            .Select(across => stub.Node.TransformPoint(Vector3.Up * (length - Vector3.Dot(face, across) / face.Y) + across));
-        Assert.InRange(rim.Min(point => point.Y - ground.HeightAt(point.X, point.Z)), -0.012f, 0.01f);
-        var flat = length / 2f * MathF.Cos(cutAngle * MathF.PI / 180f);
-        Assert.InRange(stub.CenterOfMass.Y - ground.HeightAt(stub.CenterOfMass.X, stub.CenterOfMass.Z), flat - 0.006f, flat + 0.006f);
-    }
-
     /// <summary>Segments of every girth flung tumbling onto a hillside, each far from the others, as a cut scatters them.</summary>
     [Fact]
     public void Blocks_flung_tumbling_onto_a_hillside_come_to_rest_with_no_corner_in_the_ground()
