@@ -81,7 +81,7 @@ internal sealed unsafe class SdlInput
         }
     }
 
-    /// <summary>Applies what changed in the cursor's and the text entry's state.</summary>
+    /// <summary>Applies what changed in the cursor's visibility and the text entry's state.</summary>
     public void UpdateWindow()
     {
         if (isCursorVisible != Cursor.IsVisible)
@@ -91,9 +91,9 @@ internal sealed unsafe class SdlInput
 
     /// <summary>
     /// Holds the pointer for the view, or lets it go, as the game wishes. SDL itself frees the pointer while focus is elsewhere and holds
-    /// it again when focus comes back; but asked to hold it while the window is hidden or has no focus, it is refused by the screen, and
-    /// after some seconds of asking gives up on holding for good, so that no motion reaches the game again. The hold then waits until the
-    /// window is shown and has focus; letting go never waits.
+    /// it again when focus comes back; but asked to hold it for a window that was hidden since the events were last read, it is refused
+    /// by the screen, and after some seconds of asking gives up on holding for good, so that no motion reaches the game again. The hold
+    /// therefore waits until the window is shown and has focus; letting go never waits.
     /// </summary>
     public void UpdateCursorLock()
     {
