@@ -47,15 +47,16 @@ public sealed class PandaBodyTests : IDisposable
 
     /// <summary>
     /// Stretches of the pandas' sweep that showed each fault before it was mended, with the seconds that they took to show it:
-    /// startles gathered out of sight, a snap among stalks and one onto the deck, a panda wedged between a stalk and the edge of a
-    /// rock's cell, pandas going home past the nettle field's shore into a rock and the edge of its cell, pandas gathering pieces
-    /// that lie where that shore's water is deep, two that ended their gathering on that shore inside a tight clump of stalks
-    /// and set out for home from there, and one that came up to its gnaw spot where several faces of the forest's ground meet,
-    /// and stepped to and fro between the spots that each face gave it; one that the player, standing in its way, pressed into a
-    /// stalk by the shallows as it slowed for a waypoint; one in the yard whose gnaw spot lay a few millimetres into
+    /// startles gathered out of sight, a snap among stalks and one up a step, pandas on the nettle field going home from its
+    /// shallows into props by the edges of their cells and standing with work to do against the edge of a rock's cell by the yard
+    /// and by the pool, pandas gathering pieces that lie where that shore's water is deep, two that ended their gathering on that
+    /// shore inside a tight clump of stalks and set out for home from there, and one that came up to its gnaw spot where several
+    /// faces of the forest's ground meet, and stepped to and fro between the spots that each face gave it; one that the player,
+    /// standing in its way, pressed into a stalk by the shallows; one in the yard whose gnaw spot lay a few millimetres into
     /// a prop behind it, which stood backed up against the prop and never got there; and, for the watch, one by the nettle field's
     /// shallows that braked on 8 cm into a stalk as it looked for work, in the frame it took up its path to more pieces, which the
-    /// watch counted as a step along that path.
+    /// watch counted as a step along that path. Each is played on the game as it is now: where later mends changed what a stretch
+    /// plays so that it could no longer show its fault, it gives way to one that does.
     /// </summary>
     public static TheoryData<string, EMap, int, int, int, string, string, int, float> Reproductions => new()
     {
@@ -63,15 +64,15 @@ public sealed class PandaBodyTests : IDisposable
         { PandaWatch.TippedReaction, EMap.NettleField, 2, 8, 60, "Standing", "Yard", 1261, 90f },
         { PandaWatch.Snap, EMap.BambooForest, 1, 8, 30, "Standing", "Yard", 1036, 65f },
         { PandaWatch.Snap, EMap.NettleField, 1, 3, 60, "Standing", "Boulder", 1191, 90f },
-        { PandaWatch.Stuck, EMap.NettleField, 3, 8, 60, "WalkingAbout", "Boulder", 1320, 75f },
-        { PandaWatch.InProp, EMap.NettleField, 1, 8, 30, "Standing", "Pool", 1199, 90f },
-        { PandaWatch.InProp, EMap.NettleField, 2, 3, 30, "InTheWay", "Pool", 1241, 90f },
-        { PandaWatch.Stuck, EMap.NettleField, 2, 3, 30, "InTheWay", "Pool", 1241, 90f },
+        { PandaWatch.Stuck, EMap.NettleField, 1, 8, 60, "Standing", "Yard", 6276, 78f },
+        { PandaWatch.InProp, EMap.NettleField, 2, 1, 60, "InTheWay", "Shallows", 6311, 30f },
+        { PandaWatch.InProp, EMap.NettleField, 3, 1, 60, "InTheWay", "Shallows", 6383, 78f },
+        { PandaWatch.Stuck, EMap.NettleField, 3, 8, 60, "InTheWay", "Pool", 5429, 73f },
         { PandaWatch.DeepWater, EMap.NettleField, 1, 8, 30, "Standing", "Shallows", 7001, 10f },
         { PandaWatch.Stuck, EMap.NettleField, 2, 8, 30, "Standing", "Shallows", 7002, 20f },
         { PandaWatch.Stuck, EMap.NettleField, 3, 8, 60, "InTheWay", "Shallows", 1431, 40f },
         { PandaWatch.Stuck, EMap.BambooForest, 3, 3, 20, "Standing", "Shallows", 3087, 62f },
-        { PandaWatch.InStalk, EMap.BambooForest, 1, 3, 30, "InTheWay", "Shallows", 1035, 75f },
+        { PandaWatch.InStalk, EMap.NettleField, 3, 8, 30, "InTheWay", "Shallows", 5419, 10f },
         { PandaWatch.Stuck, EMap.NettleField, 1, 8, 30, "InTheWay", "Yard", 2272, 90f },
         { PandaWatch.InStalk, EMap.NettleField, 1, 8, 20, "InTheWay", "Shallows", 7143, 15f },
     };
