@@ -189,12 +189,13 @@ public sealed partial class PlayerMovementModule
     /// was clear.
     /// </summary>
     /// <param name="press">The least drop by which each slide presses the body to the ground, as <see cref="MoveOutOfStalks"/> does.</param>
-    private bool TrySlideOffStalks(Vector3 start, Vector3 pushOut, float? press)
+    /// <param name="lowest">The height below which no slide takes a body in the air, as <see cref="MoveOutOfStalks"/> has it.</param>
+    private bool TrySlideOffStalks(Vector3 start, Vector3 pushOut, float? press, float lowest)
     {
         var before = Node.Position;
         for (var slide = 0; slide < MaxSlides; slide++)
         {
-            MoveOutOfStalks(pushOut, press);
+            MoveOutOfStalks(pushOut, press, lowest);
             if (GetPushOutOfStalks() is not { } further)
             {
                 if (fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position)) return true;

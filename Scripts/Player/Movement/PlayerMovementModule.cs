@@ -206,17 +206,21 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
         // The dash follows its ground itself, onto tops it passes through as well, which the controller would sink through.
         characterController.Move(motion, followsGroundDown: riseToGround is null);
         var isHeldByStalk = false;
-        float? press = riseToGround is null && motion.Y < 0f && characterController.IsGrounded ? GroundStickSpeed * deltaTime : null;
-        if (GetPushOutOfStalks() is { } pushOut && (!wasClear || !TrySlideOffStalks(start, pushOut, press)))
+        var isFalling = riseToGround is null && motion.Y < 0f;
+        float? press = isFalling && characterController.IsGrounded ? GroundStickSpeed * deltaTime : null;
+        var lowest = isFalling ? start.Y + motion.Y : float.PositiveInfinity;
+        if (GetPushOutOfStalks() is { } pushOut && (!wasClear || !TrySlideOffStalks(start, pushOut, press, lowest)))
         {
             // Pushed off a solid into a stalk: from where it was clear it goes back the way it came, rather than be pushed out on
             // the stalk's far side.
-            MoveOutOfStalks(wasClear ? (start - Node.Position).Flat : pushOut, press);
+            MoveOutOfStalks(wasClear ? (start - Node.Position).Flat : pushOut, press, lowest);
 
             // Caught between a stalk and a solid, with no room for the body: it stays where it was clear of both, and on its way
             // down they hold it up between them, as two rocks do, rather than let it fall ever faster on the spot, unless it can go
-            // on down the crease round the stalk.
-            if (wasClear && !IsClearOfStalks(Node.Position))
+            // on down the crease round the stalk. A body in the air that the way back lifts above where it was, onto the steep face
+            // it slid down, has not come clear either: it would stand there, grounded, higher every frame it fell.
+            var isLiftedInTheAir = press is null && isFalling && Node.Position.Y > start.Y + MinMoveDistance;
+            if (wasClear && (!IsClearOfStalks(Node.Position) || isLiftedInTheAir))
             {
                 Node.Position = start;
                 isHeldByStalk = motion.Y < 0f && !TrySlideRoundStalk(start, pushOut, motion.Y);
@@ -235,13 +239,16 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
     /// move finds no ground under a body on a slope, nor under one that the solid it is pushed along lifts a little: one that the
     /// frame's move left standing on the ground is pressed to it by as much as a slope it can walk falls along the move, and at least
     /// by as much as a standing body is pressed to it in a frame, or standing against a rock and a stalk it would count as in the air,
-    /// falling ever faster on the spot and landing again and again. One in the air has had its frame's fall and is moved level:
-    /// pressed as well, it would drop farther than it falls.
+    /// falling ever faster on the spot and landing again and again. One in the air goes down as along that slope too, but only by
+    /// what the solid held back of its frame's fall: moved level, it could not get out from between a stalk and the face it slides
+    /// down, and would be held there in mid-fall; pressed by more, it would drop farther than it falls.
     /// </summary>
     /// <param name="press">The least drop of that press; none for a body that is not standing on its way down.</param>
-    private void MoveOutOfStalks(Vector3 across, float? press)
+    /// <param name="lowest">The height that the frame's fall would take a body in the air down to; no lower is it moved.</param>
+    private void MoveOutOfStalks(Vector3 across, float? press, float lowest)
     {
-        var drop = press is { } least ? MathF.Max(least, across.Length() * MathF.Tan(settings.SlopeLimit * Scalar.DegToRad)) : 0f;
+        var slope = across.Length() * MathF.Tan(settings.SlopeLimit * Scalar.DegToRad);
+        var drop = press is { } least ? MathF.Max(least, slope) : MathF.Min(slope, MathF.Max(0f, Node.Position.Y - lowest));
         characterController.Move(across with { Y = -drop }, followsGroundDown: false);
     }
 

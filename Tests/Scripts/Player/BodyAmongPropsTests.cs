@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Lusoveld.Abilities;
 using Lusoveld.Content.Models.Props;
@@ -17,6 +18,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     private static readonly FieldInfo VerticalVelocityField =
         typeof(PlayerMovementModule).GetField("verticalVelocity", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
+    /// <param name="keys">The keys held, as <see cref="ToStretch"/> reads them, in stretches one after another split by " / ".</param>
     /// <param name="walksOn">Metres that the body must at least come from where it started.</param>
     [Theory]
     [InlineData("a dash into the hut's west wall", EMap.BambooForest, 1, 60, -9.5f, 0f, 5f, 90f, "dash", 2f, 0f)]
@@ -53,22 +55,15 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a jump onto a boulder's rim, walking along it", EMap.BambooForest, 2, 30, -1.066f, -0.128f, -12.453f, 263.9f, "W Space1000", 1.5f, 0f)]
     [InlineData("a jump into a crease of a rock and a stalk too tight to go down round the stalk by a whole frame's drop", EMap.NettleField, 2, 30, -30.699f, -0.127f, 14.471f, 22.5f, "W Space1000", 1.5f, 0f)]
     [InlineData("a jump onto a boulder's rim, walking along it", EMap.BambooForest, 2, 30, -1.066f, -0.128f, -12.453f, 265f, "W Space1000", 1.5f, 0f)]
+    [InlineData("a jump by a rock that falls between its face and a stalk", EMap.NettleField, 3, 30, -63.096f, 1.525f, 89.871f, 1.7f, "S D Shift Space6 0.37s / 0.5s", 1f, 0f)]
+    [InlineData("a sprint back up a rock's steep face, where it lifts the body in the air against a stalk at its foot", EMap.BambooForest, 1, 20, -45.503f, 0.407f, -35.248f, 54.2f, "A Shift 0.2s / S D Shift", 1.5f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
         string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys, float seconds, float walksOn)
     {
         using var game = new GameDriver();
         game.Host.FrameTime = 1f / rate;
         game.NewRun(seed, new RunSetupDataModel { Map = map.ToString() });
-        var held = keys.Split(' ');
-        var jump = held.FirstOrDefault(key => key.StartsWith("Space", StringComparison.Ordinal));
-        var stretch = new BodyStretch(
-            seconds,
-            held.Contains("W") ? 1 : 0,
-            held.Contains("D") ? 1 : 0,
-            held.Contains("Shift"),
-            jump is null ? 0 : int.Parse(jump["Space".Length..], System.Globalization.CultureInfo.InvariantCulture),
-            0f,
-            held.Contains("dash"));
+        var stretches = keys.Split(" / ").Select(stretch => ToStretch(stretch, seconds)).ToArray();
         var movement = game.Root.player.movementModule!;
         var floor = game.Root.Node.Scene.Roots.SelectMany(node => node.GetAllInChildren<BoxCollider>())
             .Where(box => MathF.Abs(box.Bounds.Max.Y - HutModel.Floor) < 0.01f).MaxBy(box => box.Bounds.Size.X * box.Bounds.Size.Z)!.Bounds;
@@ -89,12 +84,31 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
             },
         };
 
-        new BodyPlayer(game, map).Play(new BodyEpisode(what, new Vector3(x, y, z), yaw, [stretch]), watch);
+        new BodyPlayer(game, map).Play(new BodyEpisode(what, new Vector3(x, y, z), yaw, stretches), watch);
 
         Assert.Empty(watch.Glitches);
         Assert.Equal(0, underFloor);
         Assert.InRange(beyondFall, float.MinValue, 0.01f);
         Assert.InRange((movement.Node.Position - new Vector3(x, y, z)).Flat.Length(), walksOn, 1000f);
+    }
+
+    /// <summary>
+    /// The keys held in one stretch, as "W D Shift Space6 dash": W, A, S and D, sprinting, a tap of the jump key every so many frames,
+    /// and a dash at its start. A length such as "0.4s" among them is the stretch's own, in place of the row's.
+    /// </summary>
+    private static BodyStretch ToStretch(string keys, float seconds)
+    {
+        var held = keys.Split(' ');
+        var jump = held.FirstOrDefault(key => key.StartsWith("Space", StringComparison.Ordinal));
+        var length = held.FirstOrDefault(key => key.EndsWith('s') && char.IsDigit(key[0]));
+        return new BodyStretch(
+            length is null ? seconds : float.Parse(length[..^1], CultureInfo.InvariantCulture),
+            held.Contains("W") ? 1 : held.Contains("S") ? -1 : 0,
+            held.Contains("D") ? 1 : held.Contains("A") ? -1 : 0,
+            held.Contains("Shift"),
+            jump is null ? 0 : int.Parse(jump["Space".Length..], CultureInfo.InvariantCulture),
+            0f,
+            held.Contains("dash"));
     }
 
     /// <param name="back">Metres against the dash's way that the body is put in the frame that ends it.</param>
