@@ -49,9 +49,11 @@ public sealed class PandaBodyTests : IDisposable
     /// Stretches of the pandas' sweep that showed each fault before it was mended, with the seconds that they took to show it:
     /// startles gathered out of sight, a snap among stalks and one up a step, pandas on the nettle field going home from its
     /// shallows into props by the edges of their cells and standing with work to do against the edge of a rock's cell by the yard
-    /// and by the pool, pandas gathering pieces that lie where that shore's water is deep, two that ended their gathering on that
-    /// shore inside a tight clump of stalks and set out for home from there, and one that came up to its gnaw spot where several
-    /// faces of the forest's ground meet, and stepped to and fro between the spots that each face gave it; one that the player,
+    /// and by the pool, pandas gathering pieces that lie where that shore's water is deep, one that ended its gathering on that
+    /// shore inside a tight clump of stalks and set out for home from there, and one that going home from there met the slanting
+    /// side of a rock and stood against it instead of sliding along it; one that came up to its gnaw spot in frames of a twentieth
+    /// of a second and stepped to and fro across it, and one by the forest's boulder that came up to its gnaw spot where several
+    /// faces of the ground meet, and stepped to and fro between the spots that each face gave it; one that the player,
     /// standing in its way, pressed into a stalk by the shallows; one in the yard whose gnaw spot lay a few millimetres into
     /// a prop behind it, which stood backed up against the prop and never got there; and, for the watch, one by the nettle field's
     /// shallows that braked on 8 cm into a stalk as it looked for work, in the frame it took up its path to more pieces, which the
@@ -72,6 +74,7 @@ public sealed class PandaBodyTests : IDisposable
         { PandaWatch.Stuck, EMap.NettleField, 2, 8, 30, "Standing", "Shallows", 7002, 20f },
         { PandaWatch.Stuck, EMap.NettleField, 3, 8, 60, "InTheWay", "Shallows", 1431, 40f },
         { PandaWatch.Stuck, EMap.BambooForest, 3, 3, 20, "Standing", "Shallows", 3087, 62f },
+        { PandaWatch.Stuck, EMap.BambooForest, 2, 8, 30, "WalkingAbout", "Boulder", 3090, 40f },
         { PandaWatch.InStalk, EMap.NettleField, 3, 8, 30, "InTheWay", "Shallows", 5419, 10f },
         { PandaWatch.Stuck, EMap.NettleField, 1, 8, 30, "InTheWay", "Yard", 2272, 90f },
         { PandaWatch.InStalk, EMap.NettleField, 1, 8, 20, "InTheWay", "Shallows", 7143, 15f },
