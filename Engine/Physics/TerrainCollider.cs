@@ -69,6 +69,16 @@ public sealed class TerrainCollider(HeightGrid grid) : Collider
         return false;
     }
 
+    /// <summary>
+    /// Metres from a point along a way of length 1 until the point comes over the next of the ground's flat triangles, and a hair
+    /// more; infinite for a way straight up or down.
+    /// </summary>
+    internal float ToNextCrease(Vector3 point, Vector3 way)
+    {
+        var cell = new Vector2(point.X - grid.Area.X, point.Z - grid.Area.Y) / grid.Spacing;
+        return ToNextLine(new Vector3(cell.X, cell.Y, cell.X - cell.Y), new Vector3(way.X, way.Z, way.X - way.Z) / grid.Spacing);
+    }
+
     /// <summary>The distance until the first of three steadily changing values is a whole number, and a hair more.</summary>
     private static float ToNextLine(Vector3 values, Vector3 rates)
     {

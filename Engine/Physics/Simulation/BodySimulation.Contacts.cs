@@ -201,39 +201,75 @@ internal sealed partial class BodySimulation
     /// Meets the ground as a log: each point along the axis, from the face of one end to that of the other, stands for the disc of the
     /// log's thickness there, whose lowest rim is what the ground meets. Along the log the discs lie as low as a round capsule's
     /// spheres would; at the ends, where a capsule rounds off, the rim of the cut face reaches the ground, and a slanting cut reaches
-    /// it only with its longer side.
+    /// it only with its longer side. Both ends are offered, and each half of the log between them offers its point nearest the
+    /// ground, which lies at the middle or where the log crosses from one of the ground's flat triangles into the next: between two
+    /// such crossings the ground under the log is flat, and the log's height over it changes evenly.
     /// </summary>
     private void MeetGroundAsLog(Body body, in Solid solid, TerrainCollider terrain)
     {
         var log = solid.Log;
         var axis = solid.Rotation * Vector3.Up;
-        var length = log.Tip.Along - log.Foot.Along;
-        var perGroup = 1 + (int)(length / (GroundSampleSpacing * PointsPerPair));
+
+        // Where the axis will be at the end of the step: each of its points moves on by its own velocity, which keeps it straight.
+        var (footOffset, tipOffset) = (axis * log.Foot.Along, axis * log.Tip.Along);
+        var from = solid.Center + footOffset + (body.Velocity + Vector3.Cross(body.AngularVelocity, footOffset)) * stepLength;
+        var to = solid.Center + tipOffset + (body.Velocity + Vector3.Cross(body.AngularVelocity, tipOffset)) * stepLength;
+        var length = MathF.Max(Vector3.Distance(from, to), 1e-6f);
+        var way = (to - from) / length;
+
         Span<Gap> gaps = stackalloc Gap[PointsPerPair];
-        var count = 0;
-        for (var group = 0; group < PointsPerPair; group++)
+        var count = AddLogPoint(body, solid, terrain, gaps, 0, 0f, GetRimClearance(solid, terrain, axis, 0f, from, out _, out _));
+        var (along, clearance) = (0f, float.PositiveInfinity);
+        for (var group = 1; group < PointsPerPair - 1; group++)
         {
-            var (lowest, lowestClearance) = (0f, float.PositiveInfinity);
-            for (var i = 0; i < perGroup; i++)
+            var end = group / (PointsPerPair - 2f);
+            var (lowest, lowestClearance) = (along, clearance);
+            while (along < end)
             {
-                var along = (group * perGroup + i) / (PointsPerPair * perGroup - 1f);
-                var offset = axis * float.Lerp(log.Foot.Along, log.Tip.Along, along);
-                var next = solid.Center + offset + (body.Velocity + Vector3.Cross(body.AngularVelocity, offset)) * stepLength;
-                var height = terrain.GetHeight(next, out var slope);
-                var clearance = (next.Y - height) * slope.Y + Vector3.Dot(GetLowestRim(solid, axis, along, slope), slope);
+                along = MathF.Min(end, along + terrain.ToNextCrease(Vector3.Lerp(from, to, along), way) / length);
+                if (along >= 1f) break;
+
+                clearance = GetRimClearance(solid, terrain, axis, along, Vector3.Lerp(from, to, along), out _, out _);
                 if (clearance < lowestClearance) (lowest, lowestClearance) = (along, clearance);
             }
 
-            if (lowestClearance < solid.Radius + Foresight + travels[body.Slot])
-            {
-                var point = solid.Center + axis * float.Lerp(log.Foot.Along, log.Tip.Along, lowest);
-                var height = terrain.GetHeight(point, out var slope);
-                var rim = GetLowestRim(solid, axis, lowest, slope);
-                count = Merge(gaps, count, new Gap(point + rim, slope, (point.Y - height) * slope.Y + Vector3.Dot(rim, slope)), isRound: true);
-            }
+            count = AddLogPoint(body, solid, terrain, gaps, count, lowest, lowestClearance);
         }
 
+        count = AddLogPoint(body, solid, terrain, gaps, count, 1f, GetRimClearance(solid, terrain, axis, 1f, to, out _, out _));
         OfferGround(body, solid, terrain, gaps[..count]);
+    }
+
+    /// <summary>Adds the point a share of the way along a log to those it offers the ground, if it may touch it within the step.</summary>
+    private int AddLogPoint(Body body, in Solid solid, TerrainCollider terrain, Span<Gap> gaps, int count, float share, float nextClearance)
+    {
+        if (!(nextClearance < solid.Radius + Foresight + travels[body.Slot])) return count;
+
+        var axis = solid.Rotation * Vector3.Up;
+        var point = solid.Center + axis * float.Lerp(solid.Log.Foot.Along, solid.Log.Tip.Along, share);
+        var width = GetRimClearance(solid, terrain, axis, share, point, out var rim, out var normal);
+        return Merge(gaps, count, new Gap(rim, normal, width), isRound: true);
+    }
+
+    /// <summary>
+    /// How far the lowest rim of a log about a point on its axis, a share of the way from its foot to its tip, is clear of the ground
+    /// under it, and where it is. The ground is asked under the rim itself: a slanting face reaches far along the axis, and on a bank
+    /// the ground there is not the plane of the ground under the axis.
+    /// </summary>
+    private static float GetRimClearance(
+        in Solid solid, TerrainCollider terrain, Vector3 axis, float along, Vector3 onAxis, out Vector3 rimPoint, out Vector3 normal)
+    {
+        terrain.GetHeight(onAxis, out var axisNormal);
+        rimPoint = onAxis + GetLowestRim(solid, axis, along, axisNormal);
+        var height = terrain.GetHeight(rimPoint, out normal);
+        if (Vector3.Dot(normal, axisNormal) < 0.99999f)
+        {
+            // The rim lies over another of the ground's triangles, which another point of it may reach deeper.
+            rimPoint = onAxis + GetLowestRim(solid, axis, along, normal);
+            height = terrain.GetHeight(rimPoint, out normal);
+        }
+
+        return (rimPoint.Y - height) * normal.Y;
     }
 
     /// <summary>

@@ -104,6 +104,33 @@ public sealed class BodyTests : IDisposable
         Assert.InRange(stub.CenterOfMass.Y - ground.HeightAt(stub.CenterOfMass.X, stub.CenterOfMass.Z), radius - 0.012f, radius + 0.02f);
     }
 
+    /// <summary>
+    /// Long logs, as the forest's felled stalks are, dropped across a ridge of the ground no wider than its grid, square across it or
+    /// along the ground's own diagonal crease: the log lies on the ridge, which does not reach into it between the points where the
+    /// log might have asked the ground.
+    /// </summary>
+    [Theory]
+    [InlineData(7.06f, 0.036f, 0f, false)]
+    [InlineData(10.05f, 0.054f, 30f, false)]
+    [InlineData(8.52f, 0.039f, 20f, true)]
+    public void A_long_log_dropped_across_a_ridge_lies_on_it_and_not_in_it(float length, float radius, float yaw, bool isDiagonal)
+    {
+        const float Rise = 0.4f;
+        var ground = AddGround((x, z) => (isDiagonal ? x == z : x == 0f) ? Rise : 0f);
+        var along = Quaternion.Euler(0f, yaw, 0f) * Vector3.Right;
+        var middle = new Vector3(0.15f, Rise + radius + 0.02f, 0.35f);
+        var log = AddLog(middle - along * (length / 2f), Quaternion.FromTo(Vector3.Up, along), length, radius, Vector3.Up);
+
+        var deepest = float.NegativeInfinity;
+        for (var time = 0f; time < 2f; time += 0.05f)
+        {
+            host.Run(0.05f);
+            deepest = MathF.Max(deepest, GetDepth(ground, log, length, radius, Vector3.Up));
+        }
+
+        Assert.InRange(deepest, -1f, 0.015f);
+    }
+
     /// <summary>Segments of every girth flung tumbling onto a hillside, each far from the others, as a cut scatters them.</summary>
     [Fact]
     public void Blocks_flung_tumbling_onto_a_hillside_come_to_rest_with_no_corner_in_the_ground()
@@ -293,5 +320,31 @@ public sealed class BodyTests : IDisposable
         })];
 
         float Next(float min, float max) => min + (max - min) * random.NextSingle();
+    }
+
+    /// <summary>A pole that meets the ground as a log, square across at its foot and cut across by a face at its tip.</summary>
+    private static Body AddLog(Vector3 foot, Quaternion rotation, float length, float radius, Vector3 tipFace)
+    {
+        var log = AddPole(foot, rotation, length, radius);
+        log.Node.Get<CapsuleCollider>()!.Log = new GroundLog(new LogEnd(-length / 2f, Vector3.Down, radius), new LogEnd(length / 2f, tipFace, radius));
+        return log;
+    }
+
+    /// <summary>How far the surface of a log laid by <see cref="AddLog"/> reaches into the ground at the most.</summary>
+    private static float GetDepth(HeightGrid ground, Body log, float length, float radius, Vector3 tipFace)
+    {
+        var deepest = float.NegativeInfinity;
+        for (var turn = 0; turn < 32; turn++)
+        {
+            var across = new Vector3(MathF.Cos(turn * MathF.Tau / 32f), 0f, MathF.Sin(turn * MathF.Tau / 32f)) * radius;
+            var tip = length - Vector3.Dot(tipFace, across) / tipFace.Y;
+            for (var step = 0; step <= 400; step++)
+            {
+                var point = log.Node.TransformPoint(across + Vector3.Up * (tip * step / 400f));
+                deepest = MathF.Max(deepest, ground.HeightAt(point.X, point.Z) - point.Y);
+            }
+        }
+
+        return deepest;
     }
 }
