@@ -272,7 +272,14 @@ internal sealed partial class BodySimulation
         if (planeClearance < clearance)
         {
             normal = axisNormal;
-            return planeClearance;
+            var toRim = (rimPoint - onAxis) with { Y = 0f };
+            var reach = toRim.Length();
+            if (along is > 0f and < 1f || reach < 1e-5f) return planeClearance;
+
+            // A cut face is flat and does not curve up away from the ridge as a disc does: it meets the ridge where that crosses
+            // the face on the way from the axis to the rim.
+            rimPoint = Vector3.Lerp(onAxis, rimPoint, MathF.Min(1f, terrain.ToNextCrease(onAxis, toRim / reach) / reach));
+            return (rimPoint.Y - terrain.GetHeight(rimPoint)) * normal.Y;
         }
 
         // Where it rises above that plane, another point of the rim may reach it deeper.

@@ -134,7 +134,7 @@ public sealed class BodyTests : IDisposable
     /// <summary>
     /// Logs lying along the crest of a ridge, on the ground's own diagonal crease or just off a steep crest, and a stub standing on
     /// one: the rim that lies deepest against the slope on one side is over the other side, which falls away from it, and the log
-    /// meets the crest between them, going no deeper into it than into flat ground.
+    /// meets the crest between them, going no deeper into it than into flat ground, and rests on it rather than above it.
     /// </summary>
     [Theory]
     [InlineData(7f, 0.05f, 0.4f, true, 0f, false)]
@@ -158,7 +158,7 @@ public sealed class BodyTests : IDisposable
             deepest = MathF.Max(deepest, GetDepth(ground, log, length, radius, Vector3.Up));
         }
 
-        Assert.InRange(deepest, -1f, 0.015f);
+        Assert.InRange(deepest, -0.01f, 0.015f);
     }
 
     /// <summary>Segments of every girth flung tumbling onto a hillside, each far from the others, as a cut scatters them.</summary>
