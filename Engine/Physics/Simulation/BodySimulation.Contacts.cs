@@ -259,17 +259,35 @@ internal sealed partial class BodySimulation
     private static float GetRimClearance(
         in Solid solid, TerrainCollider terrain, Vector3 axis, float along, Vector3 onAxis, out Vector3 rimPoint, out Vector3 normal)
     {
-        terrain.GetHeight(onAxis, out var axisNormal);
+        var axisGround = onAxis with { Y = terrain.GetHeight(onAxis, out var axisNormal) };
         rimPoint = onAxis + GetLowestRim(solid, axis, along, axisNormal);
         var height = terrain.GetHeight(rimPoint, out normal);
-        if (Vector3.Dot(normal, axisNormal) < 0.99999f)
+        var clearance = (rimPoint.Y - height) * normal.Y;
+        if (Vector3.Dot(normal, axisNormal) >= 0.99999f) return clearance;
+
+        // The rim lies over another of the ground's triangles. Where that one falls away below the plane under the axis, the log
+        // meets the ridge between them, which the point found for neither triangle's normal reaches: the plane under the axis holds
+        // the ridge and passes just above the ground beyond it, and stands in for it.
+        var planeClearance = Vector3.Dot(rimPoint - axisGround, axisNormal);
+        if (planeClearance < clearance)
         {
-            // The rim lies over another of the ground's triangles, which another point of it may reach deeper.
-            rimPoint = onAxis + GetLowestRim(solid, axis, along, normal);
-            height = terrain.GetHeight(rimPoint, out normal);
+            normal = axisNormal;
+            var toRim = (rimPoint - onAxis) with { Y = 0f };
+            var reach = toRim.Length();
+            if (along is > 0f and < 1f || reach < 1e-5f) return planeClearance;
+
+            // A cut face is flat and does not curve up away from the ridge as a disc does: it meets the ridge where that crosses
+            // the face on the way from the axis to the rim.
+            rimPoint = Vector3.Lerp(onAxis, rimPoint, MathF.Min(1f, terrain.ToNextCrease(onAxis, toRim / reach) / reach));
+            return (rimPoint.Y - terrain.GetHeight(rimPoint)) * normal.Y;
         }
 
-        return (rimPoint.Y - height) * normal.Y;
+        // Where it rises above that plane, another point of the rim may reach it deeper.
+        var otherRim = onAxis + GetLowestRim(solid, axis, along, normal);
+        var otherHeight = terrain.GetHeight(otherRim, out var otherNormal);
+        var otherClearance = (otherRim.Y - otherHeight) * otherNormal.Y;
+        if (otherClearance < clearance) (rimPoint, normal, clearance) = (otherRim, otherNormal, otherClearance);
+        return clearance;
     }
 
     /// <summary>

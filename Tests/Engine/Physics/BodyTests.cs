@@ -131,6 +131,36 @@ public sealed class BodyTests : IDisposable
         Assert.InRange(deepest, -1f, 0.015f);
     }
 
+    /// <summary>
+    /// Logs lying along the crest of a ridge, on the ground's own diagonal crease or just off a steep crest, and a stub standing on
+    /// one: the rim that lies deepest against the slope on one side is over the other side, which falls away from it, and the log
+    /// meets the crest between them, going no deeper into it than into flat ground, and rests on it rather than above it.
+    /// </summary>
+    [Theory]
+    [InlineData(7f, 0.05f, 0.4f, true, 0f, false)]
+    [InlineData(7f, 0.08f, 1f, false, 0.03f, false)]
+    [InlineData(0.3f, 0.05f, 0.4f, false, 0f, true)]
+    public void A_log_along_a_ridge_or_standing_on_it_rests_on_its_crest(
+        float length, float radius, float rise, bool isDiagonal, float offCrest, bool isUpright)
+    {
+        var ground = AddGround((x, z) => (isDiagonal ? x == z : z == 0f) ? rise : 0f);
+        var crest = new Vector3(0.15f, rise, isDiagonal ? 0.15f : 0f);
+        var along = isUpright ? Vector3.Up : Quaternion.Euler(0f, isDiagonal ? -45f : 0f, 0f) * Vector3.Right;
+        var middle = crest + (isUpright
+            ? Vector3.Up * (length / 2f + 0.02f)
+            : Vector3.Up * (radius + 0.02f) + Vector3.Cross(along, Vector3.Up) * offCrest);
+        var log = AddLog(middle - along * (length / 2f), Quaternion.FromTo(Vector3.Up, along), length, radius, Vector3.Up);
+
+        var deepest = float.NegativeInfinity;
+        for (var time = 0f; time < 2f; time += 0.05f)
+        {
+            host.Run(0.05f);
+            deepest = MathF.Max(deepest, GetDepth(ground, log, length, radius, Vector3.Up));
+        }
+
+        Assert.InRange(deepest, -0.01f, 0.015f);
+    }
+
     /// <summary>Segments of every girth flung tumbling onto a hillside, each far from the others, as a cut scatters them.</summary>
     [Fact]
     public void Blocks_flung_tumbling_onto_a_hillside_come_to_rest_with_no_corner_in_the_ground()
