@@ -43,12 +43,14 @@ public readonly record struct StalkBend(Vector2 Wind, Vector2 Wobble, Vector2 Dr
     /// <summary>
     /// The straight line through the bent axis at two weights. A piece cut free of its stalk takes it: nothing holds the piece bowed by
     /// the wind or drooping at the tip any more, and a straight piece lies along the ground as its straight collider does, where a bowed
-    /// one would have its bow in the ground. Its ends stay where the stalk drew them.
+    /// one would have its bow in the ground. Its ends stay where the stalk drew them. The second weight may lie below the first: a steep
+    /// cut that crosses the axis above the tip takes off a sliver of the tip's rim, and the line still runs through both.
     /// </summary>
     public StalkBend Straightened(float fromWeight, float toWeight)
     {
         var (from, to) = (GetOffset(fromWeight), GetOffset(toWeight));
-        var slope = (to - from) / MathF.Max(toWeight - fromWeight, MinStraightSpan);
+        var span = toWeight - fromWeight;
+        var slope = (to - from) / (MathF.Abs(span) < MinStraightSpan ? MinStraightSpan : span);
         return new StalkBend(Vector2.Zero, slope, Vector2.Zero, DroopExponent) { Shift = from - slope * fromWeight };
     }
 

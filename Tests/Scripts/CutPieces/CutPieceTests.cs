@@ -233,6 +233,29 @@ public class CutPieceTests
         Assert.Equal(Vector3.Distance(start, end), piece.Node.Get<CapsuleCollider>()!.Height, 0.003f);
     }
 
+    /// <summary>
+    /// A steep cut that crosses the axis above the stalk's tip, and so takes off only a sliver of the tip's rim, leaves that sliver
+    /// where the tip was drawn: straightened from the cut's height down to the tip's, the bend has its two heights the other way
+    /// round, and must still run through both of them, rather than be stretched tens of metres off the stalk.
+    /// </summary>
+    [Fact]
+    public void A_sliver_cut_from_the_tip_above_its_top_stays_where_the_tip_was()
+    {
+        using var yard = new CuttingYard([1f]);
+        yard.Forest.AddWobble(yard[0], new Vector2(1f, 0.5f));
+        yard.Host.Run(0.05f);
+        StalkInstanceData before = yard.Field.GetInstance(yard[0]);
+        float height = yard.FieldSettings.referenceHeight * before.HeightScale;
+        StalkBend bend = StalkBend.Evaluate(yard.FieldSettings, before, Clock.Time, yard.Forest.Sway, yard.Forest.WindBoost);
+        Assert.Equal(ECutResult.Cut, yard.Strike(0, height + 0.01f, new Vector3(0.8f, 0.6f, 0f)));
+
+        CutPiece piece = yard.Pieces.ActivePieces[0];
+        Assert.InRange(piece.Length, 0.001f, 0.2f);
+        Vector3 tip = before.Position + before.Lean.AtHeight(1f) * height + bend.GetOffset(1f).AtHeight(0f) + piece.Node.Position - before.Position;
+        float farthest = piece.Data.Positions.Max(position => Vector3.FlatDistance(piece.Node.TransformPoint(position), tip));
+        Assert.True(farthest < 0.1f, $"the sliver reaches {farthest:0.00} m from where the tip was drawn");
+    }
+
     /// <summary>Where the piece's drawn axis crosses a height of its stalk: the middle of its vertices there.</summary>
     private static Vector3 MiddleAt(CutPiece piece, float y)
     {
