@@ -73,17 +73,20 @@ public sealed partial class CharacterMover : CapsuleCollider
     /// The level way that a move would take the body, were it to pass through only these layers; nothing is moved. It tells what the
     /// body would be pushed out of, if it stood where it is now with those layers solid again.
     /// </summary>
-    public Vector3 PreviewMove(Vector3 motion, LayerMask excludedLayers)
+    public Vector3 PreviewMove(Vector3 motion, LayerMask excludedLayers) => PreviewMove(Node.Position, motion, excludedLayers);
+
+    /// <summary>The same, for the body stood at other feet, as where a way out of something would take it.</summary>
+    public Vector3 PreviewMove(Vector3 from, Vector3 motion, LayerMask excludedLayers)
     {
         if (!IsActiveAndEnabled) return Vector3.Zero;
 
         var (excludedBefore, hitCeilingBefore) = (ExcludedLayers, HitCeiling);
         ExcludedLayers = excludedLayers;
-        feet = Node.Position;
+        feet = from;
         GatherNearby(motion);
         Travel(motion.Flat, motion.Y);
         (ExcludedLayers, HitCeiling) = (excludedBefore, hitCeilingBefore);
-        return (feet - Node.Position).Flat;
+        return (feet - from).Flat;
     }
 
     protected override void OnPhysicsStep()

@@ -48,6 +48,8 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash that ends on a rock's shoulder, which the first step slides off", EMap.NettleField, 3, 60, 8.812f, 0f, 3.236f, 39.68f, "dash", 2f, 0f)]
     [InlineData("a walk down off a boulder where it meets another", EMap.BambooForest, 2, 20, -11.667f, -0.506f, -23.67f, 206.9f, "W", 1.2f, 0f)]
     [InlineData("a dash that ends in the narrow gap between two boulders", EMap.NettleField, 3, 20, -8.261f, 0.804f, -76.039f, 347.9f, "dash", 1.5f, 0f)]
+    [InlineData("a dash that ends in a stalk standing against a rock, whose way out leads into the rock", EMap.NettleField, 2, 30, -50.721f, -0.569f, -59.609f, 76.25f, "W A Shift dash", 2f, 0f)]
+    [InlineData("a dash that ends in a stalk standing against a rock, whose way out leads into the rock", EMap.NettleField, 2, 30, -50.721f, -0.569f, -59.609f, 77f, "W A Shift dash", 2f, 0f)]
     [InlineData("a fall onto a boulder's steep face by a stalk at its foot", EMap.BambooForest, 1, 20, 34.492f, 0.9f, -22.113f, 68f, "", 1f, 0f)]
     [InlineData("a fall down a boulder's steep face into a stalk at its foot", EMap.BambooForest, 1, 30, 80.167f, 1.5f, -60.315f, 162f, "", 1f, 0f)]
     [InlineData("a jump that lands by a rock's foot, which shoves the body against a stalk", EMap.NettleField, 2, 30, -29.131f, -0.248f, 15.121f, 292.5f, "W Space1000", 1.5f, 0f)]
