@@ -238,7 +238,25 @@ public sealed partial class PlayerMovementModule
         // What the dash passes through cannot hold the body up, so the body is set exactly on it and not pressed down. Its tops are
         // those of whatever the body walks on, such as the hut's floor, but only a step up: the rise that a slope may make in a fast
         // frame would lift the body onto a lantern or a roof.
-        var propTop = FindHeightBelow(end, dash.StepUp, reach, WalkedPassThroughLayers(dash));
+        var propTop = FindTopBelow(end, dash.StepUp, reach, WalkedPassThroughLayers(dash), MathF.Cos(dash.MaxSlope * Scalar.DegToRad));
         return propTop > (ground ?? float.NegativeInfinity) ? propTop - start.Y : ground - start.Y - GroundStickSpeed * deltaTime;
+    }
+
+    /// <summary>
+    /// The height of the highest top below a point, among those on the layers, that is no steeper than a dash follows; none where
+    /// there is none within reach. A rock's steep flank is no top: set on it, the body would stand with its legs deep in the rock,
+    /// and the clearing run at the dash's end would be sent to and fro between the flank and the way out of it until it gave up and
+    /// put the body back.
+    /// </summary>
+    private float? FindTopBelow(Vector3 point, float above, float below, LayerMask layers, float minNormalY)
+    {
+        float? highest = null;
+        var count = PhysicsWorld.CastRayAll(point + Vector3.Up * above, Vector3.Down, above + below, layers, topsAhead);
+        foreach (var top in topsAhead.AsSpan(0, count))
+        {
+            if (top.Normal.Y >= minNormalY && (highest is null || top.Point.Y > highest)) highest = top.Point.Y;
+        }
+
+        return highest;
     }
 }

@@ -50,6 +50,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash that ends in the narrow gap between two boulders", EMap.NettleField, 3, 20, -8.261f, 0.804f, -76.039f, 347.9f, "dash", 1.5f, 0f)]
     [InlineData("a dash that ends in a stalk standing against a rock, whose way out leads into the rock", EMap.NettleField, 2, 30, -50.721f, -0.569f, -59.609f, 76.25f, "W A Shift dash", 2f, 0f)]
     [InlineData("a dash that ends in a stalk standing against a rock, whose way out leads into the rock", EMap.NettleField, 2, 30, -50.721f, -0.569f, -59.609f, 77f, "W A Shift dash", 2f, 0f)]
+    [InlineData("a dash that ends in the narrow gap between two boulders and a stalk", EMap.NettleField, 3, 60, 19.39f, 0.89f, -6.78f, 284.2f, "dash", 2f, 0f)]
     [InlineData("a fall onto a boulder's steep face by a stalk at its foot", EMap.BambooForest, 1, 20, 34.492f, 0.9f, -22.113f, 68f, "", 1f, 0f)]
     [InlineData("a fall down a boulder's steep face into a stalk at its foot", EMap.BambooForest, 1, 30, 80.167f, 1.5f, -60.315f, 162f, "", 1f, 0f)]
     [InlineData("a jump that lands by a rock's foot, which shoves the body against a stalk", EMap.NettleField, 2, 30, -29.131f, -0.248f, 15.121f, 292.5f, "W Space1000", 1.5f, 0f)]
@@ -57,6 +58,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a jump onto a boulder's rim, walking along it", EMap.BambooForest, 2, 30, -1.066f, -0.128f, -12.453f, 263.9f, "W Space1000", 1.5f, 0f)]
     [InlineData("a jump into a crease of a rock and a stalk too tight to go down round the stalk by a whole frame's drop", EMap.NettleField, 2, 30, -30.699f, -0.127f, 14.471f, 22.5f, "W Space1000", 1.5f, 0f)]
     [InlineData("a jump onto a boulder's rim, walking along it", EMap.BambooForest, 2, 30, -1.066f, -0.128f, -12.453f, 265f, "W Space1000", 1.5f, 0f)]
+    [InlineData("a dash over a boulder's crown and on down its steep far flank", EMap.NettleField, 1, 60, -18.563f, -1.075f, -1.919f, 274.1f, "W D dash", 2f, 0f)]
     [InlineData("a jump by a rock that falls between its face and a stalk", EMap.NettleField, 3, 30, -63.096f, 1.525f, 89.871f, 1.7f, "S D Shift Space6 0.37s / 0.5s", 1f, 0f)]
     [InlineData("a sprint back up a rock's steep face, where it lifts the body in the air against a stalk at its foot", EMap.BambooForest, 1, 20, -45.503f, 0.407f, -35.248f, 54.2f, "A Shift 0.2s / S D Shift", 1.5f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
