@@ -51,6 +51,8 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash that ends in a stalk standing against a rock, whose way out leads into the rock", EMap.NettleField, 2, 30, -50.721f, -0.569f, -59.609f, 76.25f, "W A Shift dash", 2f, 0f)]
     [InlineData("a dash that ends in a stalk standing against a rock, whose way out leads into the rock", EMap.NettleField, 2, 30, -50.721f, -0.569f, -59.609f, 77f, "W A Shift dash", 2f, 0f)]
     [InlineData("a dash that ends in the narrow gap between two boulders and a stalk", EMap.NettleField, 3, 60, 19.39f, 0.89f, -6.78f, 284.2f, "dash", 2f, 0f)]
+    [InlineData("a walk along a steep rock face into the crease it makes with a stalk, which pushes the body back onto the face's rim", EMap.NettleField, 3, 60, -4.963f, -4.099f, 66.541f, 310f, "W", 1.5f, 0f)]
+    [InlineData("a walk along a steep rock face into the crease it makes with a stalk, which pushes the body back onto the face's rim", EMap.NettleField, 3, 60, -5.034f, -4.002f, 66.72f, 320f, "W", 1.5f, 0f)]
     [InlineData("a fall onto a boulder's steep face by a stalk at its foot", EMap.BambooForest, 1, 20, 34.492f, 0.9f, -22.113f, 68f, "", 1f, 0f)]
     [InlineData("a fall down a boulder's steep face into a stalk at its foot", EMap.BambooForest, 1, 30, 80.167f, 1.5f, -60.315f, 162f, "", 1f, 0f)]
     [InlineData("a jump that lands by a rock's foot, which shoves the body against a stalk", EMap.NettleField, 2, 30, -29.131f, -0.248f, 15.121f, 292.5f, "W Space1000", 1.5f, 0f)]
