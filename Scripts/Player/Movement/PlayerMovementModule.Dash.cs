@@ -95,7 +95,10 @@ public sealed partial class PlayerMovementModule
         return IsOutOfEveryReach(field, Node.Position + pushed) ? pushed : FindWayOut(field, pushed.Normalized, exitVelocity) ?? pushed;
     }
 
-    /// <summary>The level push that the solids the dash passes through would give a body standing at those feet; none where it stands clear of them, or on them.</summary>
+    /// <summary>
+    /// The level push that the solids the dash passes through would give a body standing at those feet; none where it stands clear
+    /// of them, or on them.
+    /// </summary>
     private Vector3? GetPushOutOfObstacles(Vector3 feet, Vector3 exitVelocity)
     {
         var deltaTime = timeManager?.PlayerDeltaTime ?? Clock.DeltaTime;

@@ -301,7 +301,9 @@ public sealed partial class PlayerMovementModule
     /// clearing run would stand pressed against them until it gave up inside the stalk. It turns a step at a time to either side, to
     /// the nearest way that gets out, the shorter of the two sides where both do. None within reach.
     /// </summary>
-    /// <param name="exitVelocity">As <see cref="GetWayOutOfObstacles"/> takes it, for a way that must get clear of the solids too; none for one that need not.</param>
+    /// <param name="exitVelocity">
+    /// As <see cref="GetWayOutOfObstacles"/> takes it, for a way that must get clear of the solids too; none for one that need not.
+    /// </param>
     private Vector3? FindWayOut(BambooField field, Vector3 direction, Vector3? exitVelocity)
     {
         var (shortest, best) = (FindWayOutAlong(field, direction, exitVelocity), direction);
@@ -310,7 +312,10 @@ public sealed partial class PlayerMovementModule
             for (var side = 1f; side >= -1f; side -= 2f)
             {
                 var turned = Quaternion.Euler(0f, side * turn * 180f / WayOutTurns, 0f) * direction;
-                if (FindWayOutAlong(field, turned, exitVelocity) is { } length && (shortest is null || length < shortest)) (shortest, best) = (length, turned);
+                if (FindWayOutAlong(field, turned, exitVelocity) is { } length && (shortest is null || length < shortest))
+                {
+                    (shortest, best) = (length, turned);
+                }
             }
         }
 
