@@ -299,20 +299,24 @@ public sealed partial class PlayerMovementModule
     /// The nearest level way out from the body, straight along that direction where it gets out, or else turned from it: the way
     /// straight off the stalks may lead into the ancient stalks the body is wedged against, which the dash does not pass, and the
     /// clearing run would stand pressed against them until it gave up inside the stalk. It turns a step at a time to either side, to
-    /// the nearest way that gets out, the shorter of the two sides where both do. None within reach.
+    /// the nearest way that gets out, the shorter of the two sides where both do. A way that must get clear of the solids too is the
+    /// shortest in any direction: straight off the stalks it may lead far round a rock, and a frame later, from nearer its end, the
+    /// way straight off them may lead back to a place behind, so that the clearing run would go to and fro between the two. None
+    /// within reach.
     /// </summary>
     /// <param name="exitVelocity">
     /// As <see cref="GetWayOutOfObstacles"/> takes it, for a way that must get clear of the solids too; none for one that need not.
     /// </param>
     private Vector3? FindWayOut(BambooField field, Vector3 direction, Vector3? exitVelocity)
     {
-        var (shortest, best) = (FindWayOutAlong(field, direction, exitVelocity), direction);
-        for (var turn = 1; turn <= WayOutTurns && shortest is null; turn++)
+        var (shortest, best) = (FindWayOutAlong(field, direction, exitVelocity, MaxWayOut), direction);
+        for (var turn = 1; turn <= WayOutTurns && (shortest is null || exitVelocity is not null); turn++)
         {
             for (var side = 1f; side >= -1f; side -= 2f)
             {
                 var turned = Quaternion.Euler(0f, side * turn * 180f / WayOutTurns, 0f) * direction;
-                if (FindWayOutAlong(field, turned, exitVelocity) is { } length && (shortest is null || length < shortest))
+                var length = FindWayOutAlong(field, turned, exitVelocity, shortest ?? MaxWayOut);
+                if (length is not null && (shortest is null || length < shortest))
                 {
                     (shortest, best) = (length, turned);
                 }
@@ -323,11 +327,11 @@ public sealed partial class PlayerMovementModule
     }
 
     /// <summary>How far along that level direction the body comes out of every stalk's reach, and of the solids when asked, and
-    /// stays inside the hard limit, without crossing an ancient stalk on the way; none within reach.</summary>
-    private float? FindWayOutAlong(BambooField field, Vector3 direction, Vector3? exitVelocity)
+    /// stays inside the hard limit, without crossing an ancient stalk on the way; none within the length given.</summary>
+    private float? FindWayOutAlong(BambooField field, Vector3 direction, Vector3? exitVelocity, float within)
     {
         var start = Node.Position;
-        for (var step = 1; step <= WayOutSteps; step++)
+        for (var step = 1; step <= WayOutSteps && MaxWayOut * step / WayOutSteps <= within; step++)
         {
             var length = MaxWayOut * step / WayOutSteps;
             var end = start + direction * length;

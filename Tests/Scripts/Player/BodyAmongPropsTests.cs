@@ -99,6 +99,39 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A dash that ends inside something runs on until it is clear, by one way out, which may turn it once from the way it was going:
+    /// sent back the way it came every other frame, it goes to and fro between two ways out, and gives up in the end with the body
+    /// still inside, or puts it back.
+    /// </summary>
+    [Theory]
+    [InlineData("a rock's flank behind the hut, whose way straight off a stalk leads far round the rock", EMap.BambooForest, 1, 60, -0.859f, -0.065f, 13.485f, 0.6f, "W D Shift dash")]
+    [InlineData("the narrow gap between two boulders and a stalk", EMap.NettleField, 3, 60, 19.39f, 0.89f, -6.78f, 284.2f, "dash")]
+    public void The_clearing_run_at_a_dash_s_end_keeps_to_one_way_out(
+        string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys)
+    {
+        using var game = new GameDriver();
+        game.Host.FrameTime = 1f / rate;
+        game.NewRun(seed, new RunSetupDataModel { Map = map.ToString() });
+        var movement = game.Root.player.movementModule!;
+        var (turnsBack, last, lastMove) = (0, (Vector3?)null, Vector3.Zero);
+        var watch = new BodyWatch(game)
+        {
+            Trace = line =>
+            {
+                output.WriteLine(line);
+                var move = (movement.Node.Position - (last ?? movement.Node.Position)).Flat;
+                if (movement.IsDashing && Vector3.Dot(move, lastMove) < -0.5f * move.Length() * lastMove.Length()) turnsBack++;
+                (last, lastMove) = (movement.Node.Position, movement.IsDashing ? move : Vector3.Zero);
+            },
+        };
+
+        new BodyPlayer(game, map).Play(new BodyEpisode(what, new Vector3(x, y, z), yaw, [ToStretch(keys, 2f)]), watch);
+
+        Assert.InRange(turnsBack, 0, 1);
+        Assert.Empty(watch.Glitches);
+    }
+
+    /// <summary>
     /// The keys held in one stretch, as "W D Shift Space6 dash": W, A, S and D, sprinting, a tap of the jump key every so many frames,
     /// and a dash at its start. A length such as "0.4s" among them is the stretch's own, in place of the row's.
     /// </summary>
