@@ -191,7 +191,7 @@ public sealed partial class CharacterMover
     {
         // Only a stride into the edge climbs it: a foot that stands still beside a rim, or walks away from it, would otherwise be
         // lifted back onto its round side every stride and hang there, rather than go down off it.
-        if (Vector3.Dot(strideAcross, gap.Normal.Flat) >= 0f) return false;
+        if (!climbsEdges || Vector3.Dot(strideAcross, gap.Normal.Flat) >= 0f) return false;
 
         var edge = gap.OtherPoint;
         var probe = (edge - gap.Normal.Flat.Normalized * EdgeProbeDepth) with { Y = stepBase + StepHeight + Slack };

@@ -25,6 +25,9 @@ public sealed partial class CharacterMover : CapsuleCollider
     /// <summary>How far the stride being taken goes down, less what the body has slid back up along steep faces.</summary>
     private float strideDrop;
 
+    /// <summary>Whether the move being made may climb the edges it meets.</summary>
+    private bool climbsEdges = true;
+
     /// <summary>The highest step climbed, in metres.</summary>
     public float StepHeight { get; set; } = 0.35f;
 
@@ -52,12 +55,17 @@ public sealed partial class CharacterMover : CapsuleCollider
     /// Whether a grounded character that the move leaves in the air sinks onto a floor within reach; a caller that has already set
     /// the drop onto the ground it follows, through floors the character passes, says no, or it would sink through them.
     /// </param>
-    public void Move(Vector3 motion, bool followsGroundDown = true)
+    /// <param name="climbsEdges">
+    /// Whether the move may roll the character's foot up over an edge it meets; a caller that only puts back a character that is
+    /// falling says no, or it would lift it onto the rim of a face too steep for it to stand on.
+    /// </param>
+    public void Move(Vector3 motion, bool followsGroundDown = true, bool climbsEdges = true)
     {
         if (!IsActiveAndEnabled) return;
 
         feet = Node.Position;
         HitCeiling = false;
+        this.climbsEdges = climbsEdges;
         GatherNearby(motion);
 
         var wasGrounded = IsGrounded;
@@ -73,17 +81,21 @@ public sealed partial class CharacterMover : CapsuleCollider
     /// The level way that a move would take the body, were it to pass through only these layers; nothing is moved. It tells what the
     /// body would be pushed out of, if it stood where it is now with those layers solid again.
     /// </summary>
-    public Vector3 PreviewMove(Vector3 motion, LayerMask excludedLayers)
+    public Vector3 PreviewMove(Vector3 motion, LayerMask excludedLayers) => PreviewMove(Node.Position, motion, excludedLayers);
+
+    /// <summary>The same, for the body stood at other feet, as where a way out of something would take it.</summary>
+    public Vector3 PreviewMove(Vector3 from, Vector3 motion, LayerMask excludedLayers)
     {
         if (!IsActiveAndEnabled) return Vector3.Zero;
 
         var (excludedBefore, hitCeilingBefore) = (ExcludedLayers, HitCeiling);
         ExcludedLayers = excludedLayers;
-        feet = Node.Position;
+        feet = from;
+        climbsEdges = true;
         GatherNearby(motion);
         Travel(motion.Flat, motion.Y);
         (ExcludedLayers, HitCeiling) = (excludedBefore, hitCeilingBefore);
-        return (feet - Node.Position).Flat;
+        return (feet - from).Flat;
     }
 
     protected override void OnPhysicsStep()

@@ -78,7 +78,8 @@ public sealed class DashController : AbilityController
 
         // Nor does it end in a stalk, or with its legs in something it cannot stand on, which would shove the body out in the next
         // frame: it clears them by the shortest way.
-        Vector3? wayOut = isInObstacle ? null : Movement.GetWayOutOfStalks() ?? Movement.GetWayOutOfObstacles(direction * settings.ExitSpeed);
+        Vector3 exitVelocity = direction * settings.ExitSpeed;
+        Vector3? wayOut = isInObstacle ? null : Movement.GetWayOutOfStalks(exitVelocity) ?? Movement.GetWayOutOfObstacles(exitVelocity);
         bool isInside = isInObstacle || wayOut is not null;
         if (!isInside)
             lastClearPosition = context.Body.Position;

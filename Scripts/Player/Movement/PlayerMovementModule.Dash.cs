@@ -81,21 +81,35 @@ public sealed partial class PlayerMovementModule
     /// The level way out of what the dash passes through, where the body's legs stand in it lower than <see cref="IsInsideObstacle(LayerMask)"/>
     /// looks, as in a rock's steep flank or a shrine's side: none where the body stands clear of it, or on it. A dash does not end
     /// there either, or the next frame would shove the body out of it at once, farther than the speed it leaves the dash with. The way
-    /// is as long as that push.
+    /// is as long as that push, or, where the push would take the body into a stalk standing against the solid, as long as the
+    /// nearest way that gets clear of both.
     /// </summary>
     public Vector3? GetWayOutOfObstacles(Vector3 exitVelocity)
     {
-        if (!IsDashing) return null;
+        if (!IsDashing || GetPushOutOfObstacles(Node.Position, exitVelocity) is not { } pushed) return null;
+        if (fieldManager?.Field is not { } field) return pushed;
 
+        // Out of the solid straight into a stalk, the way out of the stalk would lead straight back into the solid, and the clearing
+        // run would be sent to and fro between the two until it let the body go inside one of them.
+        field.QueryCircle(Node.Position, QueryRadius + MaxWayOut, stalkBuffer, EStalkQuery.All);
+        return IsOutOfEveryReach(field, Node.Position + pushed) ? pushed : FindWayOut(field, pushed.Normalized, exitVelocity) ?? pushed;
+    }
+
+    /// <summary>
+    /// The level push that the solids the dash passes through would give a body standing at those feet; none where it stands clear
+    /// of them, or on them.
+    /// </summary>
+    private Vector3? GetPushOutOfObstacles(Vector3 feet, Vector3 exitVelocity)
+    {
         var deltaTime = timeManager?.PlayerDeltaTime ?? Clock.DeltaTime;
         // The drop of a body that stands on the ground, as the next frame will press it down.
         var drop = Vector3.Down * ((GroundStickSpeed + settings.Gravity * deltaTime) * deltaTime);
         var exit = exitVelocity.Flat * deltaTime;
-        var pushed = characterController.PreviewMove(drop, excludedLayersBeforeDash);
+        var pushed = characterController.PreviewMove(feet, drop, excludedLayersBeforeDash);
         if (pushed.Length() <= ObstacleSlack)
         {
             // Standing clear, or on a top: the legs may still be on the shoulder of a rock that the first step would slide them off.
-            pushed = characterController.PreviewMove(exit + drop, excludedLayersBeforeDash);
+            pushed = characterController.PreviewMove(feet, exit + drop, excludedLayersBeforeDash);
             if (pushed.Length() <= exit.Length() + ObstacleSlack) return null;
             pushed -= exit;
         }
@@ -227,7 +241,25 @@ public sealed partial class PlayerMovementModule
         // What the dash passes through cannot hold the body up, so the body is set exactly on it and not pressed down. Its tops are
         // those of whatever the body walks on, such as the hut's floor, but only a step up: the rise that a slope may make in a fast
         // frame would lift the body onto a lantern or a roof.
-        var propTop = FindHeightBelow(end, dash.StepUp, reach, WalkedPassThroughLayers(dash));
+        var propTop = FindTopBelow(end, dash.StepUp, reach, WalkedPassThroughLayers(dash), MathF.Cos(dash.MaxSlope * Scalar.DegToRad));
         return propTop > (ground ?? float.NegativeInfinity) ? propTop - start.Y : ground - start.Y - GroundStickSpeed * deltaTime;
+    }
+
+    /// <summary>
+    /// The height of the highest top below a point, among those on the layers, that is no steeper than a dash follows; none where
+    /// there is none within reach. A rock's steep flank is no top: set on it, the body would stand with its legs deep in the rock,
+    /// and the clearing run at the dash's end would be sent to and fro between the flank and the way out of it until it gave up and
+    /// put the body back.
+    /// </summary>
+    private float? FindTopBelow(Vector3 point, float above, float below, LayerMask layers, float minNormalY)
+    {
+        float? highest = null;
+        var count = PhysicsWorld.CastRayAll(point + Vector3.Up * above, Vector3.Down, above + below, layers, topsAhead);
+        foreach (var top in topsAhead.AsSpan(0, count))
+        {
+            if (top.Normal.Y >= minNormalY && (highest is null || top.Point.Y > highest)) highest = top.Point.Y;
+        }
+
+        return highest;
     }
 }

@@ -263,10 +263,12 @@ public sealed partial class PlayerMovementModule
     }
 
     /// <summary>
-    /// The level direction out of the reach of the stalks that a dash passes through, when the body stands well inside one; a dash
-    /// does not end there, or the next frame would shove the body out.
+    /// The level way out of the reach of the stalks that a dash passes through, when the body stands well inside one; a dash does
+    /// not end there, or the next frame would shove the body out. It leads to where the body stands clear of the solids too, and is
+    /// as long as that; where there is no such place near, it is the direction out of the stalks alone.
     /// </summary>
-    public Vector3? GetWayOutOfStalks()
+    /// <param name="exitVelocity">The velocity that the body leaves the dash with, as <see cref="GetWayOutOfObstacles"/> takes it.</param>
+    public Vector3? GetWayOutOfStalks(Vector3 exitVelocity)
     {
         if (!isInitialized || fieldManager?.Field is not { } field) return null;
         field.QueryCircle(Node.Position, QueryRadius, stalkBuffer, EStalkQuery.All);
@@ -286,35 +288,56 @@ public sealed partial class PlayerMovementModule
         if (!isInside) return null;
         way = way.LengthSquared() > MinSquaredLength ? way.Normalized : Node.Forward.Flat.Normalized;
 
-        // The way straight off the stalks may lead into the ancient stalks the body is wedged against, which the dash does not pass,
-        // and the clearing run would stand pressed against them until it gave up inside the stalk: it then turns from that way, a
-        // step at a time to either side, to the nearest way that gets out, the shorter of the two sides where both do.
+        // A stalk that stands against a rock leads straight out into the rock, whose way out leads straight back into the stalk, and
+        // the clearing run would be sent to and fro between the two until it let the body go inside one of them: the way out gets
+        // clear of both.
         field.QueryCircle(Node.Position, QueryRadius + MaxWayOut, stalkBuffer, EStalkQuery.All);
-        var (shortest, best) = (FindWayOut(field, way), way);
-        for (var turn = 1; turn <= WayOutTurns && shortest is null; turn++)
+        return (IsDashing ? FindWayOut(field, way, exitVelocity) : null) ?? FindWayOut(field, way, null)?.Normalized ?? way;
+    }
+
+    /// <summary>
+    /// The nearest level way out from the body, straight along that direction where it gets out, or else turned from it: the way
+    /// straight off the stalks may lead into the ancient stalks the body is wedged against, which the dash does not pass, and the
+    /// clearing run would stand pressed against them until it gave up inside the stalk. It turns a step at a time to either side, to
+    /// the nearest way that gets out, the shorter of the two sides where both do. A way that must get clear of the solids too is the
+    /// shortest in any direction: straight off the stalks it may lead far round a rock, and a frame later, from nearer its end, the
+    /// way straight off them may lead back to a place behind, so that the clearing run would go to and fro between the two. None
+    /// within reach.
+    /// </summary>
+    /// <param name="exitVelocity">
+    /// As <see cref="GetWayOutOfObstacles"/> takes it, for a way that must get clear of the solids too; none for one that need not.
+    /// </param>
+    private Vector3? FindWayOut(BambooField field, Vector3 direction, Vector3? exitVelocity)
+    {
+        var (shortest, best) = (FindWayOutAlong(field, direction, exitVelocity, MaxWayOut), direction);
+        for (var turn = 1; turn <= WayOutTurns && (shortest is null || exitVelocity is not null); turn++)
         {
             for (var side = 1f; side >= -1f; side -= 2f)
             {
-                var turned = Quaternion.Euler(0f, side * turn * 180f / WayOutTurns, 0f) * way;
-                if (FindWayOut(field, turned) is { } length && (shortest is null || length < shortest)) (shortest, best) = (length, turned);
+                var turned = Quaternion.Euler(0f, side * turn * 180f / WayOutTurns, 0f) * direction;
+                var length = FindWayOutAlong(field, turned, exitVelocity, shortest ?? MaxWayOut);
+                if (length is not null && (shortest is null || length < shortest))
+                {
+                    (shortest, best) = (length, turned);
+                }
             }
         }
 
-        return best;
+        return shortest is { } way ? best * way : null;
     }
 
-    /// <summary>How far along that level direction the body comes out of every stalk's reach and stays inside the hard limit,
-    /// without crossing an ancient stalk on the way; none within reach.</summary>
-    private float? FindWayOut(BambooField field, Vector3 direction)
+    /// <summary>How far along that level direction the body comes out of every stalk's reach, and of the solids when asked, and
+    /// stays inside the hard limit, without crossing an ancient stalk on the way; none within the length given.</summary>
+    private float? FindWayOutAlong(BambooField field, Vector3 direction, Vector3? exitVelocity, float within)
     {
         var start = Node.Position;
-        for (var step = 1; step <= WayOutSteps; step++)
+        for (var step = 1; step <= WayOutSteps && MaxWayOut * step / WayOutSteps <= within; step++)
         {
             var length = MaxWayOut * step / WayOutSteps;
             var end = start + direction * length;
             var limited = end;
             if (CutsAcrossStalks(field, start, end) || boundary.TryClampToHardLimit(ref limited, out _)) return null;
-            if (IsOutOfEveryReach(field, end)) return length;
+            if (IsOutOfEveryReach(field, end) && (exitVelocity is not { } exit || GetPushOutOfObstacles(end, exit) is null)) return length;
         }
 
         return null;

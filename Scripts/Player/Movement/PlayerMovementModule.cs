@@ -241,7 +241,9 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
     /// by as much as a standing body is pressed to it in a frame, or standing against a rock and a stalk it would count as in the air,
     /// falling ever faster on the spot and landing again and again. One in the air goes down as along that slope too, but only by
     /// what the solid held back of its frame's fall: moved level, it could not get out from between a stalk and the face it slides
-    /// down, and would be held there in mid-fall; pressed by more, it would drop farther than it falls.
+    /// down, and would be held there in mid-fall; pressed by more, it would drop farther than it falls. Nor does it climb an edge on
+    /// the way: the stalk would push it back onto the rim of the steep face it slides off, where it stood, grounded, over the
+    /// terrain, for as long as it walked along the face, while its fall finds that face too steep to stand on.
     /// </summary>
     /// <param name="press">The least drop of that press; none for a body that is not standing on its way down.</param>
     /// <param name="lowest">The height that the frame's fall would take a body in the air down to; no lower is it moved.</param>
@@ -249,7 +251,7 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
     {
         var slope = across.Length() * MathF.Tan(settings.SlopeLimit * Scalar.DegToRad);
         var drop = press is { } least ? MathF.Max(least, slope) : MathF.Min(slope, MathF.Max(0f, Node.Position.Y - lowest));
-        characterController.Move(across with { Y = -drop }, followsGroundDown: false);
+        characterController.Move(across with { Y = -drop }, followsGroundDown: false, climbsEdges: press is not null);
     }
 
     /// <summary>

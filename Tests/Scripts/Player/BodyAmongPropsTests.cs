@@ -48,6 +48,11 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash that ends on a rock's shoulder, which the first step slides off", EMap.NettleField, 3, 60, 8.812f, 0f, 3.236f, 39.68f, "dash", 2f, 0f)]
     [InlineData("a walk down off a boulder where it meets another", EMap.BambooForest, 2, 20, -11.667f, -0.506f, -23.67f, 206.9f, "W", 1.2f, 0f)]
     [InlineData("a dash that ends in the narrow gap between two boulders", EMap.NettleField, 3, 20, -8.261f, 0.804f, -76.039f, 347.9f, "dash", 1.5f, 0f)]
+    [InlineData("a dash that ends in a stalk standing against a rock, whose way out leads into the rock", EMap.NettleField, 2, 30, -50.721f, -0.569f, -59.609f, 76.25f, "W A Shift dash", 2f, 0f)]
+    [InlineData("a dash that ends in a stalk standing against a rock, whose way out leads into the rock", EMap.NettleField, 2, 30, -50.721f, -0.569f, -59.609f, 77f, "W A Shift dash", 2f, 0f)]
+    [InlineData("a dash that ends in the narrow gap between two boulders and a stalk", EMap.NettleField, 3, 60, 19.39f, 0.89f, -6.78f, 284.2f, "dash", 2f, 0f)]
+    [InlineData("a walk along a steep rock face into the crease it makes with a stalk, which pushes the body back onto the face's rim", EMap.NettleField, 3, 60, -4.963f, -4.099f, 66.541f, 310f, "W", 1.5f, 0f)]
+    [InlineData("a walk along a steep rock face into the crease it makes with a stalk, which pushes the body back onto the face's rim", EMap.NettleField, 3, 60, -5.034f, -4.002f, 66.72f, 320f, "W", 1.5f, 0f)]
     [InlineData("a fall onto a boulder's steep face by a stalk at its foot", EMap.BambooForest, 1, 20, 34.492f, 0.9f, -22.113f, 68f, "", 1f, 0f)]
     [InlineData("a fall down a boulder's steep face into a stalk at its foot", EMap.BambooForest, 1, 30, 80.167f, 1.5f, -60.315f, 162f, "", 1f, 0f)]
     [InlineData("a jump that lands by a rock's foot, which shoves the body against a stalk", EMap.NettleField, 2, 30, -29.131f, -0.248f, 15.121f, 292.5f, "W Space1000", 1.5f, 0f)]
@@ -55,6 +60,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a jump onto a boulder's rim, walking along it", EMap.BambooForest, 2, 30, -1.066f, -0.128f, -12.453f, 263.9f, "W Space1000", 1.5f, 0f)]
     [InlineData("a jump into a crease of a rock and a stalk too tight to go down round the stalk by a whole frame's drop", EMap.NettleField, 2, 30, -30.699f, -0.127f, 14.471f, 22.5f, "W Space1000", 1.5f, 0f)]
     [InlineData("a jump onto a boulder's rim, walking along it", EMap.BambooForest, 2, 30, -1.066f, -0.128f, -12.453f, 265f, "W Space1000", 1.5f, 0f)]
+    [InlineData("a dash over a boulder's crown and on down its steep far flank", EMap.NettleField, 1, 60, -18.563f, -1.075f, -1.919f, 274.1f, "W D dash", 2f, 0f)]
     [InlineData("a jump by a rock that falls between its face and a stalk", EMap.NettleField, 3, 30, -63.096f, 1.525f, 89.871f, 1.7f, "S D Shift Space6 0.37s / 0.5s", 1f, 0f)]
     [InlineData("a sprint back up a rock's steep face, where it lifts the body in the air against a stalk at its foot", EMap.BambooForest, 1, 20, -45.503f, 0.407f, -35.248f, 54.2f, "A Shift 0.2s / S D Shift", 1.5f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
@@ -90,6 +96,39 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
         Assert.Equal(0, underFloor);
         Assert.InRange(beyondFall, float.MinValue, 0.01f);
         Assert.InRange((movement.Node.Position - new Vector3(x, y, z)).Flat.Length(), walksOn, 1000f);
+    }
+
+    /// <summary>
+    /// A dash that ends inside something runs on until it is clear, by one way out, which may turn it once from the way it was going:
+    /// sent back the way it came every other frame, it goes to and fro between two ways out, and gives up in the end with the body
+    /// still inside, or puts it back.
+    /// </summary>
+    [Theory]
+    [InlineData("a rock's flank behind the hut, whose way straight off a stalk leads far round the rock", EMap.BambooForest, 1, 60, -0.859f, -0.065f, 13.485f, 0.6f, "W D Shift dash")]
+    [InlineData("the narrow gap between two boulders and a stalk", EMap.NettleField, 3, 60, 19.39f, 0.89f, -6.78f, 284.2f, "dash")]
+    public void The_clearing_run_at_a_dash_s_end_keeps_to_one_way_out(
+        string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys)
+    {
+        using var game = new GameDriver();
+        game.Host.FrameTime = 1f / rate;
+        game.NewRun(seed, new RunSetupDataModel { Map = map.ToString() });
+        var movement = game.Root.player.movementModule!;
+        var (turnsBack, last, lastMove) = (0, (Vector3?)null, Vector3.Zero);
+        var watch = new BodyWatch(game)
+        {
+            Trace = line =>
+            {
+                output.WriteLine(line);
+                var move = (movement.Node.Position - (last ?? movement.Node.Position)).Flat;
+                if (movement.IsDashing && Vector3.Dot(move, lastMove) < -0.5f * move.Length() * lastMove.Length()) turnsBack++;
+                (last, lastMove) = (movement.Node.Position, movement.IsDashing ? move : Vector3.Zero);
+            },
+        };
+
+        new BodyPlayer(game, map).Play(new BodyEpisode(what, new Vector3(x, y, z), yaw, [ToStretch(keys, 2f)]), watch);
+
+        Assert.InRange(turnsBack, 0, 1);
+        Assert.Empty(watch.Glitches);
     }
 
     /// <summary>
