@@ -48,9 +48,12 @@ public readonly record struct StalkBend(Vector2 Wind, Vector2 Wobble, Vector2 Dr
     /// </summary>
     public StalkBend Straightened(float fromWeight, float toWeight)
     {
+        // Weights closer than the least span would divide a vanishing rise by a vanishing span. The line is then drawn across the least
+        // span from the first weight, the same way round: it runs along the bend there, and so through the second weight all but exactly.
+        if (MathF.Abs(toWeight - fromWeight) < MinStraightSpan)
+            toWeight = fromWeight + MathF.CopySign(MinStraightSpan, toWeight - fromWeight);
         var (from, to) = (GetOffset(fromWeight), GetOffset(toWeight));
-        var span = toWeight - fromWeight;
-        var slope = (to - from) / (MathF.Abs(span) < MinStraightSpan ? MinStraightSpan : span);
+        var slope = (to - from) / (toWeight - fromWeight);
         return new StalkBend(Vector2.Zero, slope, Vector2.Zero, DroopExponent) { Shift = from - slope * fromWeight };
     }
 
