@@ -271,15 +271,21 @@ internal sealed partial class BodySimulation
         var planeClearance = Vector3.Dot(rimPoint - axisGround, axisNormal);
         if (planeClearance < clearance)
         {
-            normal = axisNormal;
             var toRim = (rimPoint - onAxis) with { Y = 0f };
             var reach = toRim.Length();
-            if (along is > 0f and < 1f || reach < 1e-5f) return planeClearance;
+            if (along is > 0f and < 1f || reach < 1e-5f)
+            {
+                normal = axisNormal;
+                return planeClearance;
+            }
 
-            // A cut face is flat and does not curve up away from the ridge as a disc does: it meets the ridge where that crosses
-            // the face on the way from the axis to the rim.
-            rimPoint = Vector3.Lerp(onAxis, rimPoint, MathF.Min(1f, terrain.ToNextCrease(onAxis, toRim / reach) / reach));
-            return (rimPoint.Y - terrain.GetHeight(rimPoint)) * normal.Y;
+            // A cut face is flat and does not curve up away from the ridge as a disc does: on the way from the axis to the rim it
+            // comes nearest the ground where the ridge crosses it, or at the rim itself, which the face takes lower than the ridge's
+            // point wherever it falls more steeply than the ground beyond.
+            var onRidge = Vector3.Lerp(onAxis, rimPoint, MathF.Min(1f, terrain.ToNextCrease(onAxis, toRim / reach) / reach));
+            var ridgeClearance = (onRidge.Y - terrain.GetHeight(onRidge)) * axisNormal.Y;
+            if (ridgeClearance < clearance) (rimPoint, normal, clearance) = (onRidge, axisNormal, ridgeClearance);
+            return clearance;
         }
 
         // Where it rises above that plane, another point of the rim may reach it deeper.

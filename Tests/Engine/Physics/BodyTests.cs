@@ -161,6 +161,34 @@ public sealed class BodyTests : IDisposable
         Assert.InRange(deepest, -0.01f, 0.015f);
     }
 
+    /// <summary>
+    /// Logs standing on a slanting cut just off a gentle ridge, the cut's long side reaching down over the crest: the crest crosses the
+    /// face between the axis and that rim, and the rim, which lies lower than any point of the face on the way to it, stays out of
+    /// the side beyond, which falls away from the plane under the axis only a little.
+    /// </summary>
+    [Theory]
+    [InlineData(0.4f, 0.06f, 50f, 0.03f)]
+    [InlineData(0.2f, 0.075f, 40f, 0.03f)]
+    [InlineData(1f, 0.055f, 55f, 0.1f)]
+    public void A_log_standing_on_a_slanting_cut_over_a_ridge_keeps_its_rim_out_of_the_ground(
+        float length, float radius, float slant, float rise)
+    {
+        var ground = AddGround((_, z) => z == 0f ? rise : 0f);
+        var face = Quaternion.Euler(slant, 0f, 0f) * Vector3.Up;
+        var reach = radius * MathF.Tan(slant * MathF.PI / 180f);
+        var top = new Vector3(0.15f, rise + reach + 0.01f + length, -radius / 2f);
+        var log = AddLog(top, Quaternion.Euler(180f, 0f, 0f), length, radius, face);
+
+        var deepest = float.NegativeInfinity;
+        for (var time = 0f; time < 2f; time += 0.02f)
+        {
+            host.Run(0.02f);
+            deepest = MathF.Max(deepest, GetDepth(ground, log, length, radius, face));
+        }
+
+        Assert.InRange(deepest, -1f, 0.015f);
+    }
+
     /// <summary>Segments of every girth flung tumbling onto a hillside, each far from the others, as a cut scatters them.</summary>
     [Fact]
     public void Blocks_flung_tumbling_onto_a_hillside_come_to_rest_with_no_corner_in_the_ground()
