@@ -49,20 +49,30 @@ public sealed partial class CharacterMover
         if (TryGetClearAlongNormals(ref isOnFloor)) return isOnFloor;
 
         // Still wedged: stay back, unless the start was no better. Only what holds the body where it ends up is a floor, and what
-        // it is wedged in holds it up where it cannot go down at all.
+        // it is wedged in holds it up where it cannot go down at all. A start a sliver inside, as the pushes along the normals leave
+        // it, is still better than a wedged spot deeper in: taken stride after stride, those would work the body down a crease too
+        // narrow for it, as between a chest and the rocks of its nook, until it stood on the ground deep inside them.
         feet = start;
         isOnFloor = false;
         if (!TryGetClear(start.Y, ref isOnFloor))
         {
-            // The last push off a prop may have left the feet a little below ground that rises there.
-            feet = wedged;
-            foreach (var collider in nearby)
+            if (DepthInProps(wedged) > DepthInProps(start) + Slack)
             {
-                if (collider is TerrainCollider terrain) isOnFloor |= StandOn(terrain);
+                (feet, isOnFloor) = (start, false);
+            }
+            else
+            {
+                // The last push off a prop may have left the feet a little below ground that rises there.
+                feet = wedged;
+                foreach (var collider in nearby)
+                {
+                    if (collider is TerrainCollider terrain) isOnFloor |= StandOn(terrain);
+                }
             }
         }
 
-        return isOnFloor || (rise < 0f && feet == start);
+        // Settling the start may stir the feet by a hair, off a surface they touch; they have still stayed back.
+        return isOnFloor || (rise < 0f && Vector3.DistanceSquared(feet, start) < Slack * Slack);
     }
 
     /// <summary>
@@ -116,6 +126,19 @@ public sealed partial class CharacterMover
         }
 
         return false;
+    }
+
+    /// <summary>How deep, in metres, the body stood at those feet is in the deepest thing but the ground that it is in.</summary>
+    private float DepthInProps(Vector3 at)
+    {
+        var shape = ShapeAt(at);
+        var depth = 0f;
+        foreach (var collider in nearby)
+        {
+            if (collider is not TerrainCollider) depth = MathF.Max(depth, -Gap.Between(shape, collider.Solid).Width);
+        }
+
+        return depth;
     }
 
     /// <summary>Whether the body is out of everything but the ground, but for a sliver.</summary>

@@ -63,6 +63,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash over a boulder's crown and on down its steep far flank", EMap.NettleField, 1, 60, -18.563f, -1.075f, -1.919f, 274.1f, "W D dash", 2f, 0f)]
     [InlineData("a jump by a rock that falls between its face and a stalk", EMap.NettleField, 3, 30, -63.096f, 1.525f, 89.871f, 1.7f, "S D Shift Space6 0.37s / 0.5s", 1f, 0f)]
     [InlineData("a sprint back up a rock's steep face, where it lifts the body in the air against a stalk at its foot", EMap.BambooForest, 1, 20, -45.503f, 0.407f, -35.248f, 54.2f, "A Shift 0.2s / S D Shift", 1.5f, 0f)]
+    [InlineData("a walk off the top of a secret's chest into the crease, too narrow for the body, that it makes with the rocks of its nook", EMap.BambooForest, 2, 20, 67.9f, 0.42f, -10.1f, 110f, "W", 1.5f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
         string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys, float seconds, float walksOn)
     {
@@ -74,6 +75,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
         var floor = game.Root.Node.Scene.Roots.SelectMany(node => node.GetAllInChildren<BoxCollider>())
             .Where(box => MathF.Abs(box.Bounds.Max.Y - HutModel.Floor) < 0.01f).MaxBy(box => box.Bounds.Size.X * box.Bounds.Size.Z)!.Bounds;
         var (underFloor, beyondFall, wasInAir, lastHeight) = (0, 0f, false, 0f);
+        var (stuckInAir, lastFeet) = (0, (Vector3?)null);
         var watch = new BodyWatch(game)
         {
             Trace = line =>
@@ -87,6 +89,11 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
                 var fall = -(float)VerticalVelocityField.GetValue(movement)! / rate;
                 if (wasInAir && !movement.IsDashing) beyondFall = MathF.Max(beyondFall, lastHeight - feet.Y - MathF.Max(fall, 0f));
                 (wasInAir, lastHeight) = (!movement.IsGrounded, feet.Y);
+
+                // A body in the air falls, or its fall is turned aside; one that does not move at all is held up by something, and
+                // stands on it.
+                if (!movement.IsGrounded && !movement.IsDashing && lastFeet is { } last && Vector3.Distance(feet, last) < 0.0001f) stuckInAir++;
+                lastFeet = feet;
             },
         };
 
@@ -95,6 +102,7 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
         Assert.Empty(watch.Glitches);
         Assert.Equal(0, underFloor);
         Assert.InRange(beyondFall, float.MinValue, 0.01f);
+        Assert.Equal(0, stuckInAir);
         Assert.InRange((movement.Node.Position - new Vector3(x, y, z)).Flat.Length(), walksOn, 1000f);
     }
 
