@@ -47,16 +47,26 @@ public sealed partial class CharacterMover
         var wedged = feet;
         isOnFloor = false;
         if (TryGetClearAlongNormals(ref isOnFloor)) return isOnFloor;
+        var alongNormals = feet;
 
         // Still wedged: stay back, unless the start was no better. Only what holds the body where it ends up is a floor, and what
         // it is wedged in holds it up where it cannot go down at all. A start a sliver inside, as the pushes along the normals leave
         // it, is still better than a wedged spot deeper in: taken stride after stride, those would work the body down a crease too
-        // narrow for it, as between a chest and the rocks of its nook, until it stood on the ground deep inside them.
+        // narrow for it, as between a chest and the rocks of its nook, until it stood on the ground deep inside them. Where the start
+        // is deep inside too, the pushes along the normals may have got nearer the way out than either, although they did not
+        // settle: put deep in such a crease, the body comes out up it, where the level pushes would take it deeper and the start
+        // would hold it inside for good.
         feet = start;
         isOnFloor = false;
         if (!TryGetClear(start.Y, ref isOnFloor))
         {
-            if (DepthInProps(wedged) > DepthInProps(start) + Slack)
+            var (startDepth, wedgedDepth) = (DepthInProps(start), DepthInProps(wedged));
+            if (DepthInProps(alongNormals) < MathF.Min(startDepth, wedgedDepth) - Slack)
+            {
+                feet = alongNormals;
+                isOnFloor = StandOnGround();
+            }
+            else if (wedgedDepth > startDepth + Slack)
             {
                 (feet, isOnFloor) = (start, false);
             }
@@ -64,10 +74,7 @@ public sealed partial class CharacterMover
             {
                 // The last push off a prop may have left the feet a little below ground that rises there.
                 feet = wedged;
-                foreach (var collider in nearby)
-                {
-                    if (collider is TerrainCollider terrain) isOnFloor |= StandOn(terrain);
-                }
+                isOnFloor |= StandOnGround();
             }
         }
 
@@ -150,6 +157,18 @@ public sealed partial class CharacterMover
         }
 
         return true;
+    }
+
+    /// <summary>Stands the feet on the ground where they are below it, and returns whether they were.</summary>
+    private bool StandOnGround()
+    {
+        var isOnGround = false;
+        foreach (var collider in nearby)
+        {
+            if (collider is TerrainCollider terrain) isOnGround |= StandOn(terrain);
+        }
+
+        return isOnGround;
     }
 
     private bool StandOn(TerrainCollider terrain)

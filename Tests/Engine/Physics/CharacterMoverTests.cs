@@ -175,6 +175,40 @@ public sealed class CharacterMoverTests : IDisposable
         Assert.False(PhysicsWorld.TouchesCapsule(Feet + Vector3.Up * 0.4f, Feet + Vector3.Up * 1.5f, 0.27f, 1));
     }
 
+    /// <summary>
+    /// Two slabs too steep to stand on lean apart from a narrow gap at their feet. Put down deep between them, the body can get out
+    /// only up the crease: pushed straight off either slab it goes into the other, and where it stood is as deep.
+    /// </summary>
+    [Theory]
+    [InlineData(70f, 0.1f, 0.5f)]
+    [InlineData(70f, 0.1f, 0.35f)]
+    public void Put_deep_in_the_crease_of_two_steep_faces_it_comes_out_where_a_body_dropped_in_rests(float angle, float gap, float height)
+    {
+        AddGround((_, _) => 0f);
+        var (cos, sin) = (MathF.Cos(float.DegreesToRadians(angle)), MathF.Sin(float.DegreesToRadians(angle)));
+        for (var side = -1f; side <= 1f; side += 2f)
+        {
+            var slab = AddBox(new Vector3(side * (gap / 2f + 2f * cos), 2f * sin, 0f), new Vector3(0.2f, 4f, 6f));
+            slab.Node.Rotation = Quaternion.Euler(0f, 0f, -side * (90f - angle));
+        }
+
+        mover.Node.Position = Vector3.Up * 2.5f;
+        Walk(Vector3.Zero, 1f);
+        var rest = Feet;
+        Assert.InRange(rest.Y, height + 0.1f, 2f);
+
+        mover.Node.Position = new Vector3(0.02f, height, 0f);
+        Assert.True(PhysicsWorld.TouchesCapsule(Feet + Vector3.Up * 0.32f, Feet + Vector3.Up * 1.5f, 0.28f, 1));
+
+        // Asked what would push it out from there, as a dash that ends there asks, it is not told that nothing would.
+        Assert.InRange(mover.PreviewMove(Vector3.Down * 0.01f, LayerMask.None).Length(), 0.005f, 1f);
+        Walk(Vector3.Zero, 1f);
+
+        Assert.False(PhysicsWorld.TouchesCapsule(Feet + Vector3.Up * 0.31f, Feet + Vector3.Up * 1.5f, 0.29f, 1));
+        Assert.InRange(Vector3.Distance(rest, Feet), 0f, 0.005f);
+        Assert.True(mover.IsGrounded);
+    }
+
     [Fact]
     public void A_trigger_lets_it_through_and_reports_its_coming_and_going_once()
     {
