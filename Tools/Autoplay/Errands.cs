@@ -2,6 +2,7 @@ using Lusoveld.Actors;
 using Lusoveld.Actors.Components;
 using Lusoveld.Engine.Input;
 using Lusoveld.Engine.Physics;
+using Lusoveld.Pandas;
 using Lusoveld.Player;
 using Lusoveld.Progression;
 using Lusoveld.UI;
@@ -61,7 +62,7 @@ internal sealed class Errands
         while (!hands.AimAt(center) || hands.Player.hoverModule!.CurrentTarget != actor || !thing.CanInteract(out _))
         {
             if (game.Host.Now > deadline)
-                throw new TimeoutException($"{actor.Node.Name} at {center:0.0} can't be used from {hands.Feet:0.0}.");
+                throw new TimeoutException($"{actor.Node.Name} at {center:0.0} can't be used from {hands.Feet:0.0}: {WhyNot(thing, center)}.");
 
             // A walk ends only near its goal.
             if (Vector3.FlatDistance(hands.Feet, spot) > SpotRadius) hands.MoveTowards(spot, sprints: false);
@@ -145,6 +146,21 @@ internal sealed class Errands
             && Around(spot.Value + hands.Eye - hands.Feet, 2f * SpotRadius).All(eye => IsInSight(actor, eye, center)))
         .MinBy(spot => Vector3.FlatDistance(spot!.Value, hands.Feet))
         ?? throw new TimeoutException($"There is nowhere to stand before {actor.Node.Name} at {center:0.0}.");
+
+    /// <summary>Which of the things that a use waits for is still missing.</summary>
+    private string WhyNot(ActorComponent thing, Vector3 center)
+    {
+        if (!thing.CanInteract(out var reason)) return reason.Length > 0 ? $"it can't be used now ({reason})" : "it can't be used now";
+        if (hands.DegreesOff(center) >= Hands.AimTolerance) return $"the view stays {hands.DegreesOff(center):0} degrees off it";
+
+        return hands.Player.hoverModule!.CurrentTarget switch
+        {
+            null => "nothing is under the crosshair",
+            PandaController panda => $"a panda at {panda.Node.Position:0.0} is under the crosshair",
+            ActorController other => $"{other.Node.Name} is under the crosshair",
+            var other => $"{other} is under the crosshair",
+        };
+    }
 
     private bool IsInSight(ActorController actor, Vector3 eye, Vector3 center)
     {

@@ -1,4 +1,5 @@
 using Lusoveld.Core.GameState;
+using Lusoveld.Engine.Physics;
 using Lusoveld.Hut;
 
 namespace Lusoveld.Actors.Components;
@@ -50,7 +51,22 @@ public sealed class HutCosmeticsComponent : SerializableActorComponent
 
     private void UpdateTargets()
     {
-        foreach (var row in cosmetics) row.Target?.SetActive(IsUnlocked(row.Type));
+        foreach (var row in cosmetics)
+        {
+            if (row.Target is not { } target) continue;
+
+            target.SetActive(IsUnlocked(row.Type));
+            ForgetGround(target);
+        }
+    }
+
+    /// <summary>The pandas learn once what stands on each patch of ground; where a decoration comes or goes, they look again.</summary>
+    private void ForgetGround(Node target)
+    {
+        if (gameContext?.PandaManager?.Grid is not { } grid) return;
+
+        foreach (var collider in target.GetAllInChildren<Collider>(includeInactive: true))
+            grid.ForgetProps(collider.Bounds.Center, collider.Bounds.Extents.XZ.Length() + grid.CellSize);
     }
 
     /// <summary>Something shown while its type is unlocked. A type may have several.</summary>

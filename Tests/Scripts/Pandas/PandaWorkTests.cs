@@ -4,6 +4,7 @@ using Lusoveld.Content.Models.Pandas;
 using Lusoveld.Content.Models.Props;
 using Lusoveld.Engine.Rendering;
 using Lusoveld.Engine.Physics;
+using Lusoveld.Hut;
 using Lusoveld.Pandas;
 using Lusoveld.Tools;
 using Lusoveld.Tools.Sweep.Gnaw;
@@ -755,6 +756,23 @@ public sealed class PandaWorkTests : IDisposable
         Manager.Grid!.ForgetProps(piece, 10f);
         Manager.TryFindPiece(piece, from, isLooseOnly: false, out var next, out _);
         Assert.NotEqual(piece, next);
+    }
+
+    /// <summary>The posts and the frog stone of a decoration stand where the pandas had found open ground before it was put up.</summary>
+    [Theory]
+    [InlineData(EHutCosmetic.Lantern)]
+    [InlineData(EHutCosmetic.Banner)]
+    [InlineData(EHutCosmetic.WindChime)]
+    public void A_decoration_won_for_the_hut_is_in_the_pandas_way_where_they_had_found_open_ground(EHutCosmetic cosmetic)
+    {
+        var hut = game.Actor<HutCosmeticsComponent>();
+        var decoration = hut.cosmetics.Single(row => row.Type == cosmetic).Target!;
+        var cells = decoration.GetAllInChildren<CapsuleCollider>(includeInactive: true)
+            .Select(post => Manager.Grid!.GetCell(post.Node.Position)).ToList();
+        Assert.Contains(cells, cell => !Manager.Grid!.HasProp(cell));
+
+        Assert.True(hut.TryUnlock(cosmetic));
+        Assert.All(cells, cell => Assert.True(Manager.Grid!.HasProp(cell)));
     }
 
     [Fact]
