@@ -71,9 +71,13 @@ public sealed partial class PlayerMovementModule
         }
 
         // A frame is seen only where it starts and ends: a move that slides round a stalk and the next, or one pushed out on a
-        // stalk's far side, would be seen to pass through the stalk. A body that starts in the stalks is let out whichever way.
+        // stalk's far side, would be seen to pass through the stalk. Nor does a body that was clear go back against its move: a fast
+        // frame that runs far past the hard limit among the ancient stalks is pushed out of them wherever they let it, and would be
+        // thrown back behind where it was, and on the next frame out again. A body that starts in the stalks is let out whichever
+        // way.
         if (TrySettle(field, entryVelocity, ref target) && (target - start).Flat.Length() <= displacement.Flat.Length() + ReachSlack
-            && (!IsClearOfStalks(field, start) || !CutsAcrossStalks(field, start, target)))
+            && (!IsClearOfStalks(field, start)
+                || (!CutsAcrossStalks(field, start, target) && Vector3.Dot((target - start).Flat, displacement.Flat) >= -ReachSlack * displacement.Flat.Length())))
         {
             return (target - start).Flat;
         }
