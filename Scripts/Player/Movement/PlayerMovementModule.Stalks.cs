@@ -28,6 +28,12 @@ public sealed partial class PlayerMovementModule
     /// </summary>
     private static readonly float[] SlideShares = [0.5f, 0.25f, 0.125f];
 
+    /// <summary>
+    /// Round the stalk to either side, and last straight down, as the face the body slides down turns it: where its whole fall would
+    /// take it into the stalk at the face's foot, part of it may still leave it clear, on its way down.
+    /// </summary>
+    private static readonly float[] SlideSides = [1f, -1f, 0f];
+
     private readonly List<StalkHandle> stalkBuffer = [];
     private List<StalkHandle> touchedStalks = [];
     private List<StalkHandle> previouslyTouchedStalks = [];
@@ -65,9 +71,13 @@ public sealed partial class PlayerMovementModule
         }
 
         // A frame is seen only where it starts and ends: a move that slides round a stalk and the next, or one pushed out on a
-        // stalk's far side, would be seen to pass through the stalk. A body that starts in the stalks is let out whichever way.
+        // stalk's far side, would be seen to pass through the stalk. Nor does a body that was clear go back against its move: a fast
+        // frame that runs far past the hard limit among the ancient stalks is pushed out of them wherever they let it, and would be
+        // thrown back behind where it was, and on the next frame out again. A body that starts in the stalks is let out whichever
+        // way.
         if (TrySettle(field, entryVelocity, ref target) && (target - start).Flat.Length() <= displacement.Flat.Length() + ReachSlack
-            && (!IsClearOfStalks(field, start) || !CutsAcrossStalks(field, start, target)))
+            && (!IsClearOfStalks(field, start)
+                || (!CutsAcrossStalks(field, start, target) && Vector3.Dot((target - start).Flat, displacement.Flat) >= -ReachSlack * displacement.Flat.Length())))
         {
             return (target - start).Flat;
         }
@@ -188,9 +198,16 @@ public sealed partial class PlayerMovementModule
     /// round a stalk standing at its foot; true when that leaves it clear of both without crossing a stalk on the way from where it
     /// was clear.
     /// </summary>
+    /// <remarks>
+    /// A body in the air goes no farther aside of where its own move takes it than it drops, as it goes round a stalk: the face it
+    /// slides down turns each slide off the stalk along it, and three of them could carry a body that stood still on the face a
+    /// good way across in one frame, for a drop of a few centimetres.
+    /// </remarks>
+    /// <param name="across">The level move that the frame asked of the body.</param>
     /// <param name="press">The least drop by which each slide presses the body to the ground, as <see cref="MoveOutOfStalks"/> does.</param>
     /// <param name="lowest">The height below which no slide takes a body in the air, as <see cref="MoveOutOfStalks"/> has it.</param>
-    private bool TrySlideOffStalks(Vector3 start, Vector3 pushOut, float? press, float lowest)
+    /// <param name="fall">Metres of the frame's drop that a body in the air may take aside, as <see cref="TrySlideRoundStalk"/> has it.</param>
+    private bool TrySlideOffStalks(Vector3 start, Vector3 across, Vector3 pushOut, float? press, float lowest, float fall)
     {
         var before = Node.Position;
         for (var slide = 0; slide < MaxSlides; slide++)
@@ -198,7 +215,9 @@ public sealed partial class PlayerMovementModule
             MoveOutOfStalks(pushOut, press, lowest);
             if (GetPushOutOfStalks() is not { } further)
             {
-                if (fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position)) return true;
+                var isWithinDrop = press is not null
+                    || ((Node.Position - start).Flat - across).Length() <= Scalar.Clamp(start.Y - Node.Position.Y, 0f, fall) + ReachSlack;
+                if (isWithinDrop && fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position)) return true;
                 break;
             }
 
@@ -217,14 +236,15 @@ public sealed partial class PlayerMovementModule
     /// clear. A body that lands on the ground or a rock's foot on the way drops less than it slides, and what it went aside beyond its
     /// drop would be a shove across the ground: it does not go round there, but stays against the stalk.
     /// </summary>
-    private bool TrySlideRoundStalk(Vector3 start, Vector3 pushOut, float drop)
+    /// <param name="fall">Metres of the frame's drop that may go aside, what the body falls this frame from where it was.</param>
+    private bool TrySlideRoundStalk(Vector3 start, Vector3 pushOut, float fall)
     {
-        var aside = new Vector3(-pushOut.Z, 0f, pushOut.X).Normalized * -drop;
+        var aside = new Vector3(-pushOut.Z, 0f, pushOut.X).Normalized * fall;
         foreach (var share in SlideShares)
         {
-            for (var side = 1f; side >= -1f; side -= 2f)
+            foreach (var side in SlideSides)
             {
-                characterController.Move(((aside * side) with { Y = drop }) * share);
+                characterController.Move(((aside * side) with { Y = -fall }) * share);
                 var dropped = start.Y - Node.Position.Y;
                 if (dropped > MinMoveDistance && (Node.Position - start).Flat.Length() <= dropped + ReachSlack && IsClearOfStalks(Node.Position)
                     && fieldManager?.Field is { } field && !CutsAcrossStalks(field, start, Node.Position))

@@ -44,6 +44,9 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
     private float coyoteTimer;
     private float jumpBufferTimer;
 
+    /// <summary>Whether the body counted as grounded in the last frame only because a stalk and a solid held it up between them.</summary>
+    private bool wasHeldByStalk;
+
     /// <summary>Level metres walked on the ground in this frame.</summary>
     public event Action<float>? OnMoved;
 
@@ -209,7 +212,13 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
         var isFalling = riseToGround is null && motion.Y < 0f;
         float? press = isFalling && characterController.IsGrounded ? GroundStickSpeed * deltaTime : null;
         var lowest = isFalling ? start.Y + motion.Y : float.PositiveInfinity;
-        if (GetPushOutOfStalks() is { } pushOut && (!wasClear || !TrySlideOffStalks(start, pushOut, press, lowest)))
+
+        // What presses a body that stood on the ground to it is no fall: turned aside round a stalk or along a face, it would shove
+        // the body across as fast as it presses, the moment it stood on the rim of a face too steep for it. Only what it falls from
+        // rest may go aside. One that a stalk and a face held up between them stands on nothing, and goes on down the crease.
+        var isStanding = IsGrounded && !wasHeldByStalk;
+        var fall = isFalling ? MathF.Max(0f, -motion.Y - (isStanding ? GroundStickSpeed * deltaTime : 0f)) : 0f;
+        if (GetPushOutOfStalks() is { } pushOut && (!wasClear || !TrySlideOffStalks(start, across, pushOut, press, lowest, fall)))
         {
             // Pushed off a solid into a stalk: from where it was clear it goes back the way it came, rather than be pushed out on
             // the stalk's far side.
@@ -223,11 +232,12 @@ public sealed partial class PlayerMovementModule : Component, IPlayerModule
             if (wasClear && (!IsClearOfStalks(Node.Position) || isLiftedInTheAir))
             {
                 Node.Position = start;
-                isHeldByStalk = motion.Y < 0f && !TrySlideRoundStalk(start, pushOut, motion.Y);
+                isHeldByStalk = motion.Y < 0f && !TrySlideRoundStalk(start, pushOut, fall);
             }
         }
 
         IsGrounded = characterController.IsGrounded || riseToGround is not null || isHeldByStalk;
+        wasHeldByStalk = isHeldByStalk;
         if (dashSettings is null) StopShortOfSolids(across - (Node.Position - start).Flat, deltaTime);
 
         // A head that meets a roof ends the rise, rather than pressing the body against it until gravity has used the jump up.

@@ -64,6 +64,11 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a jump by a rock that falls between its face and a stalk", EMap.NettleField, 3, 30, -63.096f, 1.525f, 89.871f, 1.7f, "S D Shift Space6 0.37s / 0.5s", 1f, 0f)]
     [InlineData("a sprint back up a rock's steep face, where it lifts the body in the air against a stalk at its foot", EMap.BambooForest, 1, 20, -45.503f, 0.407f, -35.248f, 54.2f, "A Shift 0.2s / S D Shift", 1.5f, 0f)]
     [InlineData("a walk off the top of a secret's chest into the crease, too narrow for the body, that it makes with the rocks of its nook", EMap.BambooForest, 2, 20, 67.9f, 0.42f, -10.1f, 110f, "W", 1.5f, 0f)]
+    [InlineData("a walk into the crease of a steep rock face and a stalk at its foot, and a stop there, the face turning each slide off the stalk along it", EMap.NettleField, 3, 20, -89.405f, -2.1f, 31.673f, 212f, "S A 1.2s / S A Shift 0.52s / A 1.44s / 0.76s", 1f, 0f)]
+    [InlineData("a walk into the crease of a steep rock face and a stalk at its foot, and a stop there, the face turning each slide off the stalk along it", EMap.NettleField, 3, 20, -89.405f, -2.1f, 31.673f, 210f, "S A 1.2s / S A Shift 0.52s / A 1.44s / 0.76s", 1f, 0f)]
+    [InlineData("a jump back onto a steep rock face by a stalk, where the body comes to stand on the rim and is pressed down the face", EMap.NettleField, 1, 20, -30.183f, -0.186f, 15.192f, 155f, "S A Shift Space1000 0.57s / 0.6s", 1f, 0f)]
+    [InlineData("a jump down a steep rock face into a stalk at its foot, where the whole of a frame's fall leads into the stalk", EMap.NettleField, 2, 20, -5.504f, -4.039f, 66.298f, 306f, "W D 0.6s / S D Space12 0.42s / 1s", 1f, 0f)]
+    [InlineData("a backward dash out past the hard limit into a corner of the ancient stalks", EMap.NettleField, 3, 20, -87.51f, -2.87f, 26.67f, 48.6f, "S Shift dash", 1.2f, 0f)]
     public void The_body_neither_pops_nor_lurches_nor_hangs_where_it_used_to(
         string what, EMap map, int seed, int rate, float x, float y, float z, float yaw, string keys, float seconds, float walksOn)
     {
