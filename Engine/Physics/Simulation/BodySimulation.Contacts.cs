@@ -169,7 +169,13 @@ internal sealed partial class BodySimulation
             return;
         }
 
-        var perGroup = solid.IsRound ? 1 + (int)(2f * solid.Core.Y / (GroundSampleSpacing * PointsPerPair)) : 2;
+        if (!solid.IsRound)
+        {
+            MeetGroundAsBox(body, solid, terrain);
+            return;
+        }
+
+        var perGroup = 1 + (int)(2f * solid.Core.Y / (GroundSampleSpacing * PointsPerPair));
         Span<Gap> gaps = stackalloc Gap[PointsPerPair];
         var count = 0;
         for (var group = 0; group < PointsPerPair; group++)
@@ -177,24 +183,92 @@ internal sealed partial class BodySimulation
             var (lowest, lowestClearance) = (Vector3.Zero, float.PositiveInfinity);
             for (var i = 0; i < perGroup; i++)
             {
-                var local = solid.IsRound
-                    ? new Vector3(0f, 2f * (group * perGroup + i) / (PointsPerPair * perGroup - 1) - 1f, 0f)
-                    : new Vector3((group & 1) * 2 - 1, (group & 2) - 1, 1f) * (i * 2 - 1);
+                var local = new Vector3(0f, 2f * (group * perGroup + i) / (PointsPerPair * perGroup - 1) - 1f, 0f);
                 var offset = Vector3.Transform(local * solid.Core, solid.Rotation);
                 var next = solid.Center + offset + (body.Velocity + Vector3.Cross(body.AngularVelocity, offset)) * stepLength;
                 var clearance = next.Y - terrain.GetHeight(next);
                 if (clearance < lowestClearance) (lowest, lowestClearance) = (solid.Center + offset, clearance);
             }
 
-            if (lowestClearance < 2f * solid.Radius + Foresight + travels[body.Slot])
-            {
-                var height = terrain.GetHeight(lowest, out var slope);
-                var gap = new Gap(lowest - slope * solid.Radius, slope, (lowest.Y - height) * slope.Y - solid.Radius);
-                count = Merge(gaps, count, gap, solid.IsRound);
-            }
+            count = AddGroundPoint(body, solid, terrain, gaps, count, lowest, lowestClearance);
         }
 
         OfferGround(body, solid, terrain, gaps[..count]);
+    }
+
+    /// <summary>
+    /// Meets the ground as a box: each of four groups of two opposite corners offers the one that will be lowest, or a point on the
+    /// way from it along the box's longest side to the middle of that edge where the edge crosses into the next of the ground's flat
+    /// triangles. Between two crossings the ground under an edge is flat, so the edge comes nearest it at a corner or a crossing; a
+    /// long, thin segment lying across a ridge has its corners on the slopes either side and the crest under its middle. No two
+    /// groups look along the same half of an edge.
+    /// </summary>
+    private void MeetGroundAsBox(Body body, in Solid solid, TerrainCollider terrain)
+    {
+        var longest = solid.Core.X >= solid.Core.Y
+            ? solid.Core.X >= solid.Core.Z ? 0 : 2
+            : solid.Core.Y >= solid.Core.Z ? 1 : 2;
+        var reach = 2f * solid.Radius + Foresight + travels[body.Slot];
+        Span<Gap> gaps = stackalloc Gap[PointsPerPair];
+        var count = 0;
+        for (var group = 0; group < PointsPerPair; group++)
+        {
+            var (lowest, lowestClearance) = (Vector3.Zero, float.PositiveInfinity);
+            for (var i = 0; i < 2; i++)
+            {
+                var local = new Vector3((group & 1) * 2 - 1, (group & 2) - 1, 1f) * (i * 2 - 1);
+                var next = GetNextPoint(body, solid, local);
+                var clearance = next.Y - terrain.GetHeight(next);
+                if (clearance < lowestClearance) (lowest, lowestClearance) = (local, clearance);
+            }
+
+            // A crest under the edge stands above its corners by no more than the slopes either side fall over half the edge.
+            if (lowestClearance < reach + 2f * solid.Core[longest])
+            {
+                var middle = lowest;
+                middle[longest] = 0f;
+                var (from, to) = (GetNextPoint(body, solid, lowest), GetNextPoint(body, solid, middle));
+                var length = MathF.Max(Vector3.Distance(from, to), 1e-6f);
+                var (corner, way) = (lowest, (to - from) / length);
+                var far = 2f * to - from;
+                var (cornerClearance, farClearance) = (lowestClearance, far.Y - terrain.GetHeight(far));
+
+                // Only a crest stands above the line between the edge's two corners; over flat ground a crossing lies on it. A crease
+                // through the middle itself is passed by a hair from either side, and is taken at the middle.
+                for (var along = 0f; along < 1f;)
+                {
+                    along += terrain.ToNextCrease(Vector3.Lerp(from, to, along), way) / length;
+                    if (!(along < 1f + 0.002f / length)) break;
+
+                    along = MathF.Min(along, 1f);
+                    var next = Vector3.Lerp(from, to, along);
+                    var clearance = next.Y - terrain.GetHeight(next);
+                    if (clearance < MathF.Min(lowestClearance, float.Lerp(cornerClearance, farClearance, along / 2f) - ClosedWidth))
+                        (lowest, lowestClearance) = (Vector3.Lerp(corner, middle, along), clearance);
+                }
+            }
+
+            count = AddGroundPoint(body, solid, terrain, gaps, count, solid.Center + Vector3.Transform(lowest * solid.Core, solid.Rotation), lowestClearance);
+        }
+
+        OfferGround(body, solid, terrain, gaps[..count]);
+    }
+
+    /// <summary>Where a point of a body, given in its core's own frame, will be at the end of the step, moving on by its own velocity.</summary>
+    private Vector3 GetNextPoint(Body body, in Solid solid, Vector3 local)
+    {
+        var offset = Vector3.Transform(local * solid.Core, solid.Rotation);
+        return solid.Center + offset + (body.Velocity + Vector3.Cross(body.AngularVelocity, offset)) * stepLength;
+    }
+
+    /// <summary>Adds a point of a body to those it offers the ground, if the point may touch it within the step.</summary>
+    private int AddGroundPoint(Body body, in Solid solid, TerrainCollider terrain, Span<Gap> gaps, int count, Vector3 point, float nextClearance)
+    {
+        if (!(nextClearance < 2f * solid.Radius + Foresight + travels[body.Slot])) return count;
+
+        var height = terrain.GetHeight(point, out var slope);
+        var gap = new Gap(point - slope * solid.Radius, slope, (point.Y - height) * slope.Y - solid.Radius);
+        return Merge(gaps, count, gap, solid.IsRound);
     }
 
     /// <summary>

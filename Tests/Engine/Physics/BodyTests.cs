@@ -189,6 +189,41 @@ public sealed class BodyTests : IDisposable
         Assert.InRange(deepest, -1f, 0.015f);
     }
 
+    /// <summary>
+    /// Long, thin segments laid across a crest of a hillside, where the slope eases off: the ground's crease passes under the segment
+    /// between its ends, through its middle or off it, square across it or at a slant, and the corners either side lie on the slopes
+    /// below the crest. The segment rests on the crest and one end, not with the crest in its middle.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 0.1f, 0.6f, 0.008f, 0f, 0f)]
+    [InlineData(0.5f, 0.1f, 0.6f, 0.008f, 20f, 0.1f)]
+    [InlineData(0.4f, 0f, 0.6f, 0.008f, 40f, 0.05f)]
+    [InlineData(0.6f, 0.2f, 0.45f, 0.012f, 0f, -0.05f)]
+    public void A_thin_segment_lying_across_a_crest_rests_on_it_and_not_in_it(
+        float below, float above, float length, float radius, float yaw, float offCrest)
+    {
+        var ground = AddGround((x, _) => x < 0f ? below * x : above * x);
+        var along = Quaternion.Euler(0f, yaw, 0f) * Vector3.Right;
+        var segment = AddBlock(new Vector3(offCrest, 0.05f, 0.4f), Quaternion.FromTo(Vector3.Up, along), 2f * radius);
+        segment.Node.LocalScale = new Vector3(2f * radius, length, 2f * radius);
+
+        host.Run(1f);
+        var deepest = float.NegativeInfinity;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            host.Step();
+            var half = segment.Node.Up * (length / 2f);
+            for (var i = 0; i <= 40; i++)
+            {
+                var point = Vector3.Lerp(segment.Node.Position - half, segment.Node.Position + half, i / 40f);
+                deepest = MathF.Max(deepest, ground.HeightAt(point.X, point.Z) - (point.Y - radius));
+            }
+        }
+
+        Assert.InRange(deepest, -1f, 0.015f);
+        Assert.InRange(segment.Velocity.Length(), 0f, 0.05f);
+    }
+
     /// <summary>Segments of every girth flung tumbling onto a hillside, each far from the others, as a cut scatters them.</summary>
     [Fact]
     public void Blocks_flung_tumbling_onto_a_hillside_come_to_rest_with_no_corner_in_the_ground()
