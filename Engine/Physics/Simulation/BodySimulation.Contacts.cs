@@ -292,7 +292,8 @@ internal sealed partial class BodySimulation
         var way = (to - from) / length;
 
         Span<Gap> gaps = stackalloc Gap[PointsPerPair];
-        var count = AddLogPoint(body, solid, terrain, gaps, 0, 0f, GetRimClearance(solid, terrain, axis, 0f, from, out _, out _));
+        Span<int> pairs = stackalloc int[PointsPerPair];
+        var count = AddLogPoint(body, solid, terrain, gaps, pairs, 0, 0, 0f, GetRimClearance(solid, terrain, axis, 0f, from, out _, out _));
         var (along, clearance) = (0f, float.PositiveInfinity);
         for (var group = 1; group < PointsPerPair - 1; group++)
         {
@@ -307,22 +308,28 @@ internal sealed partial class BodySimulation
                 if (clearance < lowestClearance) (lowest, lowestClearance) = (along, clearance);
             }
 
-            count = AddLogPoint(body, solid, terrain, gaps, count, lowest, lowestClearance);
+            count = AddLogPoint(body, solid, terrain, gaps, pairs, count, group, lowest, lowestClearance);
         }
 
-        count = AddLogPoint(body, solid, terrain, gaps, count, 1f, GetRimClearance(solid, terrain, axis, 1f, to, out _, out _));
-        OfferGround(body, solid, terrain, gaps[..count]);
+        count = AddLogPoint(body, solid, terrain, gaps, pairs, count, PointsPerPair - 1, 1f, GetRimClearance(solid, terrain, axis, 1f, to, out _, out _));
+        OfferGround(body, solid, terrain, gaps[..count], pairs[..count]);
     }
 
-    /// <summary>Adds the point a share of the way along a log to those it offers the ground, if it may touch it within the step.</summary>
-    private int AddLogPoint(Body body, in Solid solid, TerrainCollider terrain, Span<Gap> gaps, int count, float share, float nextClearance)
+    /// <summary>
+    /// Adds the point a share of the way along a log to those it offers the ground, if it may touch it within the step. Each of the
+    /// log's ends and halves offers its point as a pair of its own with the ground, numbered in order from the foot.
+    /// </summary>
+    private int AddLogPoint(
+        Body body, in Solid solid, TerrainCollider terrain, Span<Gap> gaps, Span<int> pairs, int count, int pair, float share, float nextClearance)
     {
         if (!(nextClearance < solid.Radius + Foresight + travels[body.Slot])) return count;
 
         var axis = solid.Rotation * Vector3.Up;
         var point = solid.Center + axis * float.Lerp(solid.Log.Foot.Along, solid.Log.Tip.Along, share);
         var width = GetRimClearance(solid, terrain, axis, share, point, out var rim, out var normal);
-        return Merge(gaps, count, new Gap(rim, normal, width), isRound: true);
+        var merged = Merge(gaps, count, new Gap(rim, normal, width), isRound: true);
+        if (merged > count) pairs[count] = pair;
+        return merged;
     }
 
     /// <summary>
@@ -393,13 +400,17 @@ internal sealed partial class BodySimulation
         return rim * (float.Lerp(log.Foot.Radius, log.Tip.Radius, along) / width);
     }
 
-    private void OfferGround(Body body, in Solid solid, TerrainCollider terrain, ReadOnlySpan<Gap> gaps)
+    /// <summary>
+    /// Offers a body's points to the ground: a box's corners and a log's points each as a pair of their own, numbered by their place
+    /// in <paramref name="pairs"/> where it is given; a round body's points in one pair.
+    /// </summary>
+    private void OfferGround(Body body, in Solid solid, TerrainCollider terrain, ReadOnlySpan<Gap> gaps, ReadOnlySpan<int> pairs = default)
     {
         var (isTouching, support, normal) = (false, solid.Center, Vector3.Up);
         for (var point = 0; point < gaps.Length; point++)
         {
             var gap = gaps[point];
-            Offer(body, terrain, gap, solid.IsRound ? null : terrain.GetPointId(point));
+            Offer(body, terrain, gap, !pairs.IsEmpty ? terrain.GetPointId(pairs[point]) : solid.IsRound ? null : terrain.GetPointId(point));
             if (gap.Width < TouchWidth) (isTouching, support, normal) = (true, gap.OtherPoint, gap.Normal);
         }
 
