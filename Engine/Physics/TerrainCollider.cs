@@ -20,7 +20,7 @@ public sealed class TerrainCollider(HeightGrid grid) : Collider
     /// came down into a bank unheld. A round body without a log offers points along its spine in one pair, which costs the solver less.
     /// </summary>
     internal ulong GetPointId(int point) =>
-        (firstPointId != 0 ? firstPointId : firstPointId = Jitter2.World.RequestId(BodySimulation.PointsPerPair).Item1) + (ulong)point;
+        (firstPointId != 0 ? firstPointId : firstPointId = Jitter2.World.RequestId(BodySimulation.GroundPoints).Item1) + (ulong)point;
 
     internal float GetHeight(Vector3 point) => grid.HeightAt(point.X, point.Z);
 

@@ -16,8 +16,11 @@ internal sealed partial class BodySimulation
     /// <summary>Metres beyond a step's travel within which a contact is prepared, for what the solver itself sets moving.</summary>
     private const float Foresight = 0.03f;
 
-    /// <summary>The most points the solver keeps for one pair, and the most that the ground offers a body.</summary>
+    /// <summary>The most points the solver keeps for one pair, and the groups in which the ground looks for a body's lowest points.</summary>
     internal const int PointsPerPair = 4;
+
+    /// <summary>The most points that the ground offers a body, each in a pair of its own.</summary>
+    internal const int GroundPoints = 6;
 
     private const float GroundSampleSpacing = 0.5f;
 
@@ -276,8 +279,9 @@ internal sealed partial class BodySimulation
     /// log's thickness there, whose lowest rim is what the ground meets. Along the log the discs lie as low as a round capsule's
     /// spheres would; at the ends, where a capsule rounds off, the rim of the cut face reaches the ground, and a slanting cut reaches
     /// it only with its longer side. Both ends are offered, and each half of the log between them offers its point nearest the
-    /// ground, which lies at the middle or where the log crosses from one of the ground's flat triangles into the next: between two
-    /// such crossings the ground under the log is flat, and the log's height over it changes evenly.
+    /// ground at the step's end and, where another, at its start; each lies at the middle or where the log crosses from one of the
+    /// ground's flat triangles into the next: between two such crossings the ground under the log is flat, and the log's height over
+    /// it changes evenly.
     /// </summary>
     private void MeetGroundAsLog(Body body, in Solid solid, TerrainCollider terrain)
     {
@@ -291,14 +295,16 @@ internal sealed partial class BodySimulation
         var length = MathF.Max(Vector3.Distance(from, to), 1e-6f);
         var way = (to - from) / length;
 
-        Span<Gap> gaps = stackalloc Gap[PointsPerPair];
-        Span<int> pairs = stackalloc int[PointsPerPair];
+        Span<Gap> gaps = stackalloc Gap[GroundPoints];
+        Span<int> pairs = stackalloc int[GroundPoints];
+        var (footNow, tipNow) = (solid.Center + footOffset, solid.Center + tipOffset);
         var count = AddLogPoint(body, solid, terrain, gaps, pairs, 0, 0, 0f, GetRimClearance(solid, terrain, axis, 0f, from, out _, out _));
-        var (along, clearance) = (0f, float.PositiveInfinity);
+        var (along, clearance, clearanceNow) = (0f, float.PositiveInfinity, float.PositiveInfinity);
         for (var group = 1; group < PointsPerPair - 1; group++)
         {
             var end = group / (PointsPerPair - 2f);
             var (lowest, lowestClearance) = (along, clearance);
+            var (lowestNow, lowestNowClearance) = (along, clearanceNow);
             while (along < end)
             {
                 along = MathF.Min(end, along + terrain.ToNextCrease(Vector3.Lerp(from, to, along), way) / length);
@@ -306,9 +312,14 @@ internal sealed partial class BodySimulation
 
                 clearance = GetRimClearance(solid, terrain, axis, along, Vector3.Lerp(from, to, along), out _, out _);
                 if (clearance < lowestClearance) (lowest, lowestClearance) = (along, clearance);
+                clearanceNow = GetRimClearance(solid, terrain, axis, along, Vector3.Lerp(footNow, tipNow, along), out _, out _);
+                if (clearanceNow < lowestNowClearance) (lowestNow, lowestNowClearance) = (along, clearanceNow);
             }
 
+            // A toppling log's far end outruns the rest of its half, and is the half's lowest point at the step's end while a point
+            // nearer the pivot is already at the ground: unheld, that one would go the whole step into a mound.
             count = AddLogPoint(body, solid, terrain, gaps, pairs, count, group, lowest, lowestClearance);
+            if (lowestNow != lowest) count = AddLogPoint(body, solid, terrain, gaps, pairs, count, PointsPerPair + group - 1, lowestNow, lowestNowClearance);
         }
 
         count = AddLogPoint(body, solid, terrain, gaps, pairs, count, PointsPerPair - 1, 1f, GetRimClearance(solid, terrain, axis, 1f, to, out _, out _));
@@ -317,7 +328,8 @@ internal sealed partial class BodySimulation
 
     /// <summary>
     /// Adds the point a share of the way along a log to those it offers the ground, if it may touch it within the step. Each of the
-    /// log's ends and halves offers its point as a pair of its own with the ground, numbered in order from the foot.
+    /// log's ends and halves offers its point as a pair of its own with the ground, numbered in order from the foot, and a half's
+    /// point lowest at the step's start after those.
     /// </summary>
     private int AddLogPoint(
         Body body, in Solid solid, TerrainCollider terrain, Span<Gap> gaps, Span<int> pairs, int count, int pair, float share, float nextClearance)
