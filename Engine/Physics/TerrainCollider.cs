@@ -13,11 +13,14 @@ public sealed class TerrainCollider(HeightGrid grid) : Collider
     /// <summary>
     /// Each corner at which the ground holds a box is a pair of its own for the solver. Held together, the solver would keep the corners
     /// of earlier steps beside the new ones, four at most, and could hold one corner by two of them while it turned away a corner that
-    /// had since gone in: the box would rest tilted on that corner, deep in the ground. A round body's points lie along its spine, and
-    /// share one pair, which costs the solver less.
+    /// had since gone in: the box would rest tilted on that corner, deep in the ground. A log's ends and halves are pairs of their own
+    /// too: once a pair holds four points, the solver makes room for each new one by dropping the point whose loss leaves the others
+    /// spread widest, and along a line that is no particular one, often the point given just before. In one pair, the points of
+    /// earlier steps about a log's middle held on while its foot, given first in each step, was dropped again at once, and the foot
+    /// came down into a bank unheld. A round body without a log offers points along its spine in one pair, which costs the solver less.
     /// </summary>
     internal ulong GetPointId(int point) =>
-        (firstPointId != 0 ? firstPointId : firstPointId = Jitter2.World.RequestId(BodySimulation.PointsPerPair).Item1) + (ulong)point;
+        (firstPointId != 0 ? firstPointId : firstPointId = Jitter2.World.RequestId(BodySimulation.GroundPoints).Item1) + (ulong)point;
 
     internal float GetHeight(Vector3 point) => grid.HeightAt(point.X, point.Z);
 

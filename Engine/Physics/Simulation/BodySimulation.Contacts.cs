@@ -16,8 +16,11 @@ internal sealed partial class BodySimulation
     /// <summary>Metres beyond a step's travel within which a contact is prepared, for what the solver itself sets moving.</summary>
     private const float Foresight = 0.03f;
 
-    /// <summary>The most points the solver keeps for one pair, and the most that the ground offers a body.</summary>
+    /// <summary>The most points the solver keeps for one pair, and the groups in which the ground looks for a body's lowest points.</summary>
     internal const int PointsPerPair = 4;
+
+    /// <summary>The most points that the ground offers a body, each in a pair of its own.</summary>
+    internal const int GroundPoints = 6;
 
     private const float GroundSampleSpacing = 0.5f;
 
@@ -169,7 +172,13 @@ internal sealed partial class BodySimulation
             return;
         }
 
-        var perGroup = solid.IsRound ? 1 + (int)(2f * solid.Core.Y / (GroundSampleSpacing * PointsPerPair)) : 2;
+        if (!solid.IsRound)
+        {
+            MeetGroundAsBox(body, solid, terrain);
+            return;
+        }
+
+        var perGroup = 1 + (int)(2f * solid.Core.Y / (GroundSampleSpacing * PointsPerPair));
         Span<Gap> gaps = stackalloc Gap[PointsPerPair];
         var count = 0;
         for (var group = 0; group < PointsPerPair; group++)
@@ -177,24 +186,92 @@ internal sealed partial class BodySimulation
             var (lowest, lowestClearance) = (Vector3.Zero, float.PositiveInfinity);
             for (var i = 0; i < perGroup; i++)
             {
-                var local = solid.IsRound
-                    ? new Vector3(0f, 2f * (group * perGroup + i) / (PointsPerPair * perGroup - 1) - 1f, 0f)
-                    : new Vector3((group & 1) * 2 - 1, (group & 2) - 1, 1f) * (i * 2 - 1);
+                var local = new Vector3(0f, 2f * (group * perGroup + i) / (PointsPerPair * perGroup - 1) - 1f, 0f);
                 var offset = Vector3.Transform(local * solid.Core, solid.Rotation);
                 var next = solid.Center + offset + (body.Velocity + Vector3.Cross(body.AngularVelocity, offset)) * stepLength;
                 var clearance = next.Y - terrain.GetHeight(next);
                 if (clearance < lowestClearance) (lowest, lowestClearance) = (solid.Center + offset, clearance);
             }
 
-            if (lowestClearance < 2f * solid.Radius + Foresight + travels[body.Slot])
-            {
-                var height = terrain.GetHeight(lowest, out var slope);
-                var gap = new Gap(lowest - slope * solid.Radius, slope, (lowest.Y - height) * slope.Y - solid.Radius);
-                count = Merge(gaps, count, gap, solid.IsRound);
-            }
+            count = AddGroundPoint(body, solid, terrain, gaps, count, lowest, lowestClearance);
         }
 
         OfferGround(body, solid, terrain, gaps[..count]);
+    }
+
+    /// <summary>
+    /// Meets the ground as a box: each of four groups of two opposite corners offers the one that will be lowest, or a point on the
+    /// way from it along the box's longest side to the middle of that edge where the edge crosses into the next of the ground's flat
+    /// triangles. Between two crossings the ground under an edge is flat, so the edge comes nearest it at a corner or a crossing; a
+    /// long, thin segment lying across a ridge has its corners on the slopes either side and the crest under its middle. No two
+    /// groups look along the same half of an edge.
+    /// </summary>
+    private void MeetGroundAsBox(Body body, in Solid solid, TerrainCollider terrain)
+    {
+        var longest = solid.Core.X >= solid.Core.Y
+            ? solid.Core.X >= solid.Core.Z ? 0 : 2
+            : solid.Core.Y >= solid.Core.Z ? 1 : 2;
+        var reach = 2f * solid.Radius + Foresight + travels[body.Slot];
+        Span<Gap> gaps = stackalloc Gap[PointsPerPair];
+        var count = 0;
+        for (var group = 0; group < PointsPerPair; group++)
+        {
+            var (lowest, lowestClearance) = (Vector3.Zero, float.PositiveInfinity);
+            for (var i = 0; i < 2; i++)
+            {
+                var local = new Vector3((group & 1) * 2 - 1, (group & 2) - 1, 1f) * (i * 2 - 1);
+                var next = GetNextPoint(body, solid, local);
+                var clearance = next.Y - terrain.GetHeight(next);
+                if (clearance < lowestClearance) (lowest, lowestClearance) = (local, clearance);
+            }
+
+            // A crest under the edge stands above its corners by no more than the slopes either side fall over half the edge.
+            if (lowestClearance < reach + 2f * solid.Core[longest])
+            {
+                var middle = lowest;
+                middle[longest] = 0f;
+                var (from, to) = (GetNextPoint(body, solid, lowest), GetNextPoint(body, solid, middle));
+                var length = MathF.Max(Vector3.Distance(from, to), 1e-6f);
+                var (corner, way) = (lowest, (to - from) / length);
+                var far = 2f * to - from;
+                var (cornerClearance, farClearance) = (lowestClearance, far.Y - terrain.GetHeight(far));
+
+                // Only a crest stands above the line between the edge's two corners; over flat ground a crossing lies on it. A crease
+                // through the middle itself is passed by a hair from either side, and is taken at the middle.
+                for (var along = 0f; along < 1f;)
+                {
+                    along += terrain.ToNextCrease(Vector3.Lerp(from, to, along), way) / length;
+                    if (!(along < 1f + 0.002f / length)) break;
+
+                    along = MathF.Min(along, 1f);
+                    var next = Vector3.Lerp(from, to, along);
+                    var clearance = next.Y - terrain.GetHeight(next);
+                    if (clearance < MathF.Min(lowestClearance, float.Lerp(cornerClearance, farClearance, along / 2f) - ClosedWidth))
+                        (lowest, lowestClearance) = (Vector3.Lerp(corner, middle, along), clearance);
+                }
+            }
+
+            count = AddGroundPoint(body, solid, terrain, gaps, count, solid.Center + Vector3.Transform(lowest * solid.Core, solid.Rotation), lowestClearance);
+        }
+
+        OfferGround(body, solid, terrain, gaps[..count]);
+    }
+
+    /// <summary>Where a point of a body, given in its core's own frame, will be at the end of the step, moving on by its own velocity.</summary>
+    private Vector3 GetNextPoint(Body body, in Solid solid, Vector3 local)
+    {
+        var offset = Vector3.Transform(local * solid.Core, solid.Rotation);
+        return solid.Center + offset + (body.Velocity + Vector3.Cross(body.AngularVelocity, offset)) * stepLength;
+    }
+
+    /// <summary>Adds a point of a body to those it offers the ground, if the point may touch it within the step.</summary>
+    private int AddGroundPoint(Body body, in Solid solid, TerrainCollider terrain, Span<Gap> gaps, int count, Vector3 point, float nextClearance)
+    {
+        if (!(nextClearance < 2f * solid.Radius + Foresight + travels[body.Slot])) return count;
+
+        var height = terrain.GetHeight(point, out var slope);
+        var gap = new Gap(point - slope * solid.Radius, slope, (point.Y - height) * slope.Y - solid.Radius);
+        return Merge(gaps, count, gap, solid.IsRound);
     }
 
     /// <summary>
@@ -202,8 +279,9 @@ internal sealed partial class BodySimulation
     /// log's thickness there, whose lowest rim is what the ground meets. Along the log the discs lie as low as a round capsule's
     /// spheres would; at the ends, where a capsule rounds off, the rim of the cut face reaches the ground, and a slanting cut reaches
     /// it only with its longer side. Both ends are offered, and each half of the log between them offers its point nearest the
-    /// ground, which lies at the middle or where the log crosses from one of the ground's flat triangles into the next: between two
-    /// such crossings the ground under the log is flat, and the log's height over it changes evenly.
+    /// ground at the step's end and, where another, at its start; each lies at the middle or where the log crosses from one of the
+    /// ground's flat triangles into the next: between two such crossings the ground under the log is flat, and the log's height over
+    /// it changes evenly.
     /// </summary>
     private void MeetGroundAsLog(Body body, in Solid solid, TerrainCollider terrain)
     {
@@ -217,13 +295,16 @@ internal sealed partial class BodySimulation
         var length = MathF.Max(Vector3.Distance(from, to), 1e-6f);
         var way = (to - from) / length;
 
-        Span<Gap> gaps = stackalloc Gap[PointsPerPair];
-        var count = AddLogPoint(body, solid, terrain, gaps, 0, 0f, GetRimClearance(solid, terrain, axis, 0f, from, out _, out _));
-        var (along, clearance) = (0f, float.PositiveInfinity);
+        Span<Gap> gaps = stackalloc Gap[GroundPoints];
+        Span<int> pairs = stackalloc int[GroundPoints];
+        var (footNow, tipNow) = (solid.Center + footOffset, solid.Center + tipOffset);
+        var count = AddLogPoint(body, solid, terrain, gaps, pairs, 0, 0, 0f, GetRimClearance(solid, terrain, axis, 0f, from, out _, out _));
+        var (along, clearance, clearanceNow) = (0f, float.PositiveInfinity, float.PositiveInfinity);
         for (var group = 1; group < PointsPerPair - 1; group++)
         {
             var end = group / (PointsPerPair - 2f);
             var (lowest, lowestClearance) = (along, clearance);
+            var (lowestNow, lowestNowClearance) = (along, clearanceNow);
             while (along < end)
             {
                 along = MathF.Min(end, along + terrain.ToNextCrease(Vector3.Lerp(from, to, along), way) / length);
@@ -231,24 +312,36 @@ internal sealed partial class BodySimulation
 
                 clearance = GetRimClearance(solid, terrain, axis, along, Vector3.Lerp(from, to, along), out _, out _);
                 if (clearance < lowestClearance) (lowest, lowestClearance) = (along, clearance);
+                clearanceNow = GetRimClearance(solid, terrain, axis, along, Vector3.Lerp(footNow, tipNow, along), out _, out _);
+                if (clearanceNow < lowestNowClearance) (lowestNow, lowestNowClearance) = (along, clearanceNow);
             }
 
-            count = AddLogPoint(body, solid, terrain, gaps, count, lowest, lowestClearance);
+            // A toppling log's far end outruns the rest of its half, and is the half's lowest point at the step's end while a point
+            // nearer the pivot is already at the ground: unheld, that one would go the whole step into a mound.
+            count = AddLogPoint(body, solid, terrain, gaps, pairs, count, group, lowest, lowestClearance);
+            if (lowestNow != lowest) count = AddLogPoint(body, solid, terrain, gaps, pairs, count, PointsPerPair + group - 1, lowestNow, lowestNowClearance);
         }
 
-        count = AddLogPoint(body, solid, terrain, gaps, count, 1f, GetRimClearance(solid, terrain, axis, 1f, to, out _, out _));
-        OfferGround(body, solid, terrain, gaps[..count]);
+        count = AddLogPoint(body, solid, terrain, gaps, pairs, count, PointsPerPair - 1, 1f, GetRimClearance(solid, terrain, axis, 1f, to, out _, out _));
+        OfferGround(body, solid, terrain, gaps[..count], pairs[..count]);
     }
 
-    /// <summary>Adds the point a share of the way along a log to those it offers the ground, if it may touch it within the step.</summary>
-    private int AddLogPoint(Body body, in Solid solid, TerrainCollider terrain, Span<Gap> gaps, int count, float share, float nextClearance)
+    /// <summary>
+    /// Adds the point a share of the way along a log to those it offers the ground, if it may touch it within the step. Each of the
+    /// log's ends and halves offers its point as a pair of its own with the ground, numbered in order from the foot, and a half's
+    /// point lowest at the step's start after those.
+    /// </summary>
+    private int AddLogPoint(
+        Body body, in Solid solid, TerrainCollider terrain, Span<Gap> gaps, Span<int> pairs, int count, int pair, float share, float nextClearance)
     {
         if (!(nextClearance < solid.Radius + Foresight + travels[body.Slot])) return count;
 
         var axis = solid.Rotation * Vector3.Up;
         var point = solid.Center + axis * float.Lerp(solid.Log.Foot.Along, solid.Log.Tip.Along, share);
         var width = GetRimClearance(solid, terrain, axis, share, point, out var rim, out var normal);
-        return Merge(gaps, count, new Gap(rim, normal, width), isRound: true);
+        var merged = Merge(gaps, count, new Gap(rim, normal, width), isRound: true);
+        if (merged > count) pairs[count] = pair;
+        return merged;
     }
 
     /// <summary>
@@ -319,13 +412,17 @@ internal sealed partial class BodySimulation
         return rim * (float.Lerp(log.Foot.Radius, log.Tip.Radius, along) / width);
     }
 
-    private void OfferGround(Body body, in Solid solid, TerrainCollider terrain, ReadOnlySpan<Gap> gaps)
+    /// <summary>
+    /// Offers a body's points to the ground: a box's corners and a log's points each as a pair of their own, numbered by their place
+    /// in <paramref name="pairs"/> where it is given; a round body's points in one pair.
+    /// </summary>
+    private void OfferGround(Body body, in Solid solid, TerrainCollider terrain, ReadOnlySpan<Gap> gaps, ReadOnlySpan<int> pairs = default)
     {
         var (isTouching, support, normal) = (false, solid.Center, Vector3.Up);
         for (var point = 0; point < gaps.Length; point++)
         {
             var gap = gaps[point];
-            Offer(body, terrain, gap, solid.IsRound ? null : terrain.GetPointId(point));
+            Offer(body, terrain, gap, !pairs.IsEmpty ? terrain.GetPointId(pairs[point]) : solid.IsRound ? null : terrain.GetPointId(point));
             if (gap.Width < TouchWidth) (isTouching, support, normal) = (true, gap.OtherPoint, gap.Normal);
         }
 

@@ -132,6 +132,34 @@ public sealed class BodyTests : IDisposable
     }
 
     /// <summary>
+    /// Long logs toppling off a stump onto the ground with a mound near their foot, as felled stalks do: the mound meets the log
+    /// while the end of each half of it is still falling faster, and the log lands on the mound, not in it.
+    /// </summary>
+    [Theory]
+    [InlineData(10.8f, 0.042f, 0.23f, 50.8f, 333f, 0.14f, 0.26f, 1.33f)]
+    [InlineData(8.54f, 0.05f, 0.41f, 65.6f, 332.8f, 0.16f, 0.23f, 1.2f)]
+    public void A_long_log_toppling_off_a_stump_onto_a_mound_lands_on_it_and_not_in_it(
+        float length, float radius, float stump, float tilt, float yaw, float moundAlong, float moundHeight, float moundRadius)
+    {
+        var along = Quaternion.Euler(0f, yaw, 0f) * Vector3.Right;
+        var mound = (along * (moundAlong * length * MathF.Cos(0.15f))).XZ;
+        var ground = AddGround((x, z) => MathF.Max(0f, moundHeight * (1f - Vector2.Distance(new Vector2(x, z), mound) / moundRadius)));
+        AddBox(new Vector3(0f, stump / 2f, 0f), new Vector3(0.12f, stump, 0.12f));
+        var leaning = along * MathF.Cos(tilt * MathF.PI / 180f) + Vector3.Up * MathF.Sin(tilt * MathF.PI / 180f);
+        var log = AddLog(new Vector3(0f, stump + radius + 0.01f, 0f), Quaternion.FromTo(Vector3.Up, leaning), length, radius, Vector3.Up);
+        log.AngularVelocity = Vector3.Cross(along, Vector3.Up) * 0.5f;
+
+        var deepest = float.NegativeInfinity;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            host.Step();
+            deepest = MathF.Max(deepest, GetDepth(ground, log, length, radius, Vector3.Up));
+        }
+
+        Assert.InRange(deepest, -1f, 0.02f);
+    }
+
+    /// <summary>
     /// Logs lying along the crest of a ridge, on the ground's own diagonal crease or just off a steep crest, and a stub standing on
     /// one: the rim that lies deepest against the slope on one side is over the other side, which falls away from it, and the log
     /// meets the crest between them, going no deeper into it than into flat ground, and rests on it rather than above it.
@@ -187,6 +215,41 @@ public sealed class BodyTests : IDisposable
         }
 
         Assert.InRange(deepest, -1f, 0.015f);
+    }
+
+    /// <summary>
+    /// Long, thin segments laid across a crest of a hillside, where the slope eases off: the ground's crease passes under the segment
+    /// between its ends, through its middle or off it, square across it or at a slant, and the corners either side lie on the slopes
+    /// below the crest. The segment rests on the crest and one end, not with the crest in its middle.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 0.1f, 0.6f, 0.008f, 0f, 0f)]
+    [InlineData(0.5f, 0.1f, 0.6f, 0.008f, 20f, 0.1f)]
+    [InlineData(0.4f, 0f, 0.6f, 0.008f, 40f, 0.05f)]
+    [InlineData(0.6f, 0.2f, 0.45f, 0.012f, 0f, -0.05f)]
+    public void A_thin_segment_lying_across_a_crest_rests_on_it_and_not_in_it(
+        float below, float above, float length, float radius, float yaw, float offCrest)
+    {
+        var ground = AddGround((x, _) => x < 0f ? below * x : above * x);
+        var along = Quaternion.Euler(0f, yaw, 0f) * Vector3.Right;
+        var segment = AddBlock(new Vector3(offCrest, 0.05f, 0.4f), Quaternion.FromTo(Vector3.Up, along), 2f * radius);
+        segment.Node.LocalScale = new Vector3(2f * radius, length, 2f * radius);
+
+        host.Run(1f);
+        var deepest = float.NegativeInfinity;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            host.Step();
+            var half = segment.Node.Up * (length / 2f);
+            for (var i = 0; i <= 40; i++)
+            {
+                var point = Vector3.Lerp(segment.Node.Position - half, segment.Node.Position + half, i / 40f);
+                deepest = MathF.Max(deepest, ground.HeightAt(point.X, point.Z) - (point.Y - radius));
+            }
+        }
+
+        Assert.InRange(deepest, -1f, 0.015f);
+        Assert.InRange(segment.Velocity.Length(), 0f, 0.05f);
     }
 
     /// <summary>Segments of every girth flung tumbling onto a hillside, each far from the others, as a cut scatters them.</summary>
