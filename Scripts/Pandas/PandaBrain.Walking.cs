@@ -92,7 +92,18 @@ public sealed partial class PandaBrain
         }
 
         isLeavingStalks = IsAmongStalks && (isLeavingStalks || panda.IsHeldByStalks);
-        if (waypoint + 1 < path.Count && manager.Grid!.HasLineOfSight(Position, path[waypoint + 1], isSqueezing)) waypoint++;
+        var grid = manager.Grid!;
+        if (waypoint + 1 < path.Count && grid.HasLineOfSight(Position, path[waypoint + 1], isSqueezing)) waypoint++;
+
+        // A path runs over open ground only, but the ground may change under it, as where a decoration is put up: a waypoint that
+        // now lies in a prop is one it would stand held short of, so it looks for its way again.
+        if (grid.HasProp(grid.GetCell(path[waypoint])))
+        {
+            if (State == EPandaState.WalkHome) GoHome();
+            else GiveUpWork();
+            return false;
+        }
+
         if (panda.MoveTo(path[waypoint], GetSpeed(IsThroughBamboo), IsThroughBamboo, WaypointArriveDistance, deltaTime)) waypoint++;
         WatchProgress(deltaTime);
         return waypoint >= path.Count;

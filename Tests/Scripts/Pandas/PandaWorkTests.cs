@@ -775,6 +775,51 @@ public sealed class PandaWorkTests : IDisposable
         Assert.All(cells, cell => Assert.True(Manager.Grid!.HasProp(cell)));
     }
 
+    /// <summary>A panda on its way home when a decoration is put up across it, its next waypoint now up against the frog stone.</summary>
+    [Theory]
+    [InlineData(EHutCosmetic.Lantern)]
+    [InlineData(EHutCosmetic.WindChime)]
+    public void A_panda_whose_way_a_decoration_is_put_up_across_finds_another_and_walks_on(EHutCosmetic cosmetic)
+    {
+        game.Host.FrameTime = 1f / 30f;
+        var hut = game.Actor<HutCosmeticsComponent>();
+        var frog = hut.cosmetics.Single(row => row.Type == cosmetic).Target!.GetAllInChildren<FrogHeroComponent>(includeInactive: true)
+            .Single().Node.Position;
+        var panda = keeper.Adopt();
+        var grid = Manager.Grid!;
+        var path = new List<Vector3>();
+        // A start whose way home the pandas' grid finds past the stone, through the cell it will stand in.
+        Manager.Enabled = false;
+        Vector3? start = null;
+        for (var i = 0; i < 72 && start is null; i++)
+        {
+            game.Step(2);
+            var place = frog + Vector3.FromYaw(5f * i) * 2f;
+            if (grid.IsWalkable(grid.GetCell(place)) && Manager.TryFindPathHome(place, path, out var isThroughBamboo) && !isThroughBamboo
+                && path.Exists(point => Vector3.FlatDistance(point, frog) < 0.6f)) start = place;
+        }
+
+        Manager.Enabled = true;
+        panda.Teleport(Assert.NotNull(start), 0f);
+        panda.SetCarried(Manager.CarryCapacity);
+        game.RunUntil(() => panda.Brain.IsFollowingPath, timeout: 5f);
+        Assert.True(hut.TryUnlock(cosmetic));
+
+        var (last, worstStep, anchor, still) = (panda.Node.Position, 0f, panda.Node.Position, 0f);
+        game.RunUntil(
+            () =>
+            {
+                var now = panda.Node.Position;
+                worstStep = MathF.Max(worstStep, Vector3.FlatDistance(last, now));
+                (last, still) = (now, Vector3.FlatDistance(anchor, now) < 0.05f ? still + game.Host.FrameTime : 0f);
+                if (still == 0f) anchor = now;
+                Assert.InRange(still, 0f, 3f);
+                return panda.Brain.State == EPandaState.Deposit;
+            },
+            timeout: 20f);
+        Assert.InRange(worstStep, 0f, Manager.WalkSpeed * game.Host.FrameTime + 0.1f);
+    }
+
     [Fact]
     public void A_walled_in_panda_turns_up_at_home_but_never_while_the_player_is_near()
     {
