@@ -6,6 +6,12 @@ public sealed class PickupGrid
     private const int InitialCellCapacity = 16;
 
     private readonly Cell?[] cells;
+
+    /// <summary>
+    /// Every cell, made at load (2,500 and about half a megabyte for a field 200 m across), so that segments laid where none lay
+    /// before cost play nothing. A cell is in use once it is in <see cref="cells"/>.
+    /// </summary>
+    private readonly Cell[] madeCells;
     private readonly float minX;
     private readonly float minZ;
     private readonly float cellSize;
@@ -24,6 +30,9 @@ public sealed class PickupGrid
         cellsX = Math.Max(1, (int)MathF.Ceiling(sizeX / cellSize));
         cellsZ = Math.Max(1, (int)MathF.Ceiling(sizeZ / cellSize));
         cells = new Cell?[cellsX * cellsZ];
+        madeCells = new Cell[cells.Length];
+        for (int i = 0; i < madeCells.Length; i++)
+            madeCells[i] = new Cell(i);
     }
 
     public void Add(SegmentPickup pickup)
@@ -143,7 +152,8 @@ public sealed class PickupGrid
 
     private Cell CreateCell(int index)
     {
-        var cell = new Cell(index) { IsPhysical = physicsCenter is { } center ? GetSqrDistance(index, center) <= sqrOnRadius : startsPhysical };
+        Cell cell = madeCells[index];
+        cell.IsPhysical = physicsCenter is { } center ? GetSqrDistance(index, center) <= sqrOnRadius : startsPhysical;
         if (cell.IsPhysical)
             physicalCells.Add(cell);
         return cell;

@@ -79,18 +79,18 @@ internal sealed class Painter
     }
 
     /// <summary>Draws glyphs that were placed with y pointing down from the origin.</summary>
-    public void DrawText(SKTextBlob glyphs, Vector2 origin, Color color, Color shadow, float outline)
+    public void DrawText(nint glyphs, Vector2 origin, Color color, Color shadow, float outline)
     {
         Canvas.Save();
         Canvas.Scale(1f, -1f);
         if (shadow.A > 0f)
         {
-            Canvas.DrawText(glyphs, origin.X, ShadowDrop - origin.Y, Colored(shadowPaint, shadow with { A = shadow.A * color.A }));
+            TextBlobs.Draw(Canvas, glyphs, origin.X, ShadowDrop - origin.Y, Colored(shadowPaint, shadow with { A = shadow.A * color.A }));
         }
 
         textPaint.Style = outline > 0f ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         textPaint.StrokeWidth = outline;
-        Canvas.DrawText(glyphs, origin.X, -origin.Y, Colored(textPaint, color));
+        TextBlobs.Draw(Canvas, glyphs, origin.X, -origin.Y, Colored(textPaint, color));
         Canvas.Restore();
     }
 

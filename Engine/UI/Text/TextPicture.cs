@@ -4,16 +4,19 @@ using SkiaSharp;
 namespace Lusoveld.Engine.UI;
 
 /// <summary>Placed glyphs, gathered into runs of one style that can be drawn in any tint without being set again.</summary>
+/// <remarks>The runs live in Skia's memory; a picture that is never cleared lets them go when it is collected.</remarks>
 internal sealed class TextPicture
 {
     private static readonly Lazy<SKTextBlobBuilder> Builder = new();
     private static readonly List<ushort> Ids = [];
     private static readonly List<SKPoint> Points = [];
 
-    private readonly List<(SKTextBlob Glyphs, TextStyle Style)> runs = [];
+    private readonly List<(nint Glyphs, TextStyle Style)> runs = [];
     private readonly List<(Sprite Sprite, Rect Area, TextStyle Style)> sprites = [];
     private TextStyle runStyle;
     private float fontSize;
+
+    ~TextPicture() => Release();
 
     public void Begin(float size)
     {
@@ -54,7 +57,9 @@ internal sealed class TextPicture
         {
             var face = font.At(fontSize * runStyle.Scale, runStyle.IsBold);
             Builder.Value.AddPositionedRun(CollectionsMarshal.AsSpan(Ids), face, CollectionsMarshal.AsSpan(Points));
-            runs.Add((Builder.Value.Build()!, runStyle));
+            var glyphs = TextBlobs.Build(Builder.Value);
+            if (glyphs != 0)
+                runs.Add((glyphs, runStyle));
         }
 
         Ids.Clear();
@@ -77,8 +82,14 @@ internal sealed class TextPicture
 
     public void Clear()
     {
-        runs.ForEach(static run => run.Glyphs.Dispose());
+        Release();
         runs.Clear();
         sprites.Clear();
+    }
+
+    private void Release()
+    {
+        foreach (var (glyphs, _) in runs)
+            TextBlobs.Release(glyphs);
     }
 }

@@ -53,4 +53,29 @@ public sealed class UiDrawingTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_counter_that_changes_every_frame_is_drawn_anew_without_allocating()
+    {
+        using var host = new TestHost { Draws = true, Resolution = (320, 180) }.Start();
+        var canvas = UiRect.Create("Canvas", null).Node.Add(new UiCanvas()).Node;
+        canvas.Add(new Image { Color = Color.Black });
+        var counter = UiRect.Create("Counter", canvas).Stretch(default).Node.Add(new Label { Font = Theme.Font, Color = Color.White, FontSize = 40f });
+        counter.SetText("{0} left", 16500);
+        host.Run(0.3f);
+        var first = host.TakePicture().Pixels.ToArray();
+        counter.SetText("{0} left", 16499);
+        host.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var left = 16498; left > 16488; left--)
+        {
+            counter.SetText("{0} left", left);
+            host.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Contains(new Color32(255, 255, 255), first);
+        Assert.NotEqual(first, host.TakePicture().Pixels.ToArray());
+    }
 }
