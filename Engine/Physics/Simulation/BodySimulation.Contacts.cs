@@ -310,9 +310,13 @@ internal sealed partial class BodySimulation
                 along = MathF.Min(end, along + terrain.ToNextCrease(Vector3.Lerp(from, to, along), way) / length);
                 if (along >= 1f) break;
 
-                clearance = GetRimClearance(solid, terrain, axis, along, Vector3.Lerp(from, to, along), out _, out _);
+                var next = Vector3.Lerp(from, to, along);
+                clearance = GetRimClearance(solid, terrain, axis, along, next, out _, out var under);
                 if (clearance < lowestClearance) (lowest, lowestClearance) = (along, clearance);
-                clearanceNow = GetRimClearance(solid, terrain, axis, along, Vector3.Lerp(footNow, tipNow, along), out _, out _);
+
+                // Its clearance at the step's start is that at the end and the way the point goes in the step, against the ground
+                // met at the end: asking the ground again would give the same wherever the point stays over one flat triangle.
+                clearanceNow = clearance - Vector3.Dot(next - Vector3.Lerp(footNow, tipNow, along), under);
                 if (clearanceNow < lowestNowClearance) (lowestNow, lowestNowClearance) = (along, clearanceNow);
             }
 

@@ -218,6 +218,48 @@ public sealed class BodyTests : IDisposable
     }
 
     /// <summary>
+    /// A short stub cut at a slant at both ends, as twin blades leave one, caught rocking on the rims of its faces as it lands on a
+    /// gentle slope: the point on which it rests runs round a rim from one step to the next, and the stub settles on it, not in it.
+    /// Each row starts from one of two moments of such a landing, at a share of the stub's speed then.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(0, 0.7f)]
+    [InlineData(1, 1f)]
+    [InlineData(1, 0.7f)]
+    public void A_short_stub_rocking_on_its_slanting_cuts_stays_out_of_the_ground(int moment, float speed)
+    {
+        var ground = AddGround((x, z) => -0.0342f * x - 0.0633f * z);
+        var (height, rotation, velocity, spin) = moment == 0
+            ? (0.0312f, new Quaternion(0.2523f, -0.2736f, 0.3718f, 0.8505f), new Vector3(0.048f, -0.036f, -0.008f), new Vector3(-0.231f, -0.044f, -1.148f))
+            : (0.0242f, new Quaternion(0.1705f, -0.2716f, 0.3062f, 0.8963f), new Vector3(0.051f, -0.066f, -0.06f), new Vector3(-1.645f, 0.12f, -1.534f));
+        var capsule = new CapsuleCollider
+        {
+            Radius = 0.0515f,
+            Height = 0.164f,
+            Center = new Vector3(0.0188f, 1.3044f, -0.0183f),
+            Tilt = Quaternion.Normalize(new Quaternion(-0.0041f, 0f, -0.0087f, 1f)),
+            Log = new GroundLog(
+                new LogEnd(-0.0375f, Vector3.Normalize(new Vector3(-0.547f, -0.7621f, 0.3464f)), 0.0516f),
+                new LogEnd(0.0379f, Vector3.Normalize(new Vector3(0.629f, 0.7619f, -0.1541f)), 0.0513f)),
+        };
+        rotation = Quaternion.Normalize(rotation);
+        var node = new Node("Stub") { Position = new Vector3(0f, height, 0f) - Vector3.Transform(capsule.Center, rotation), Rotation = rotation };
+        node.Add(capsule);
+        var stub = node.Add(new Body { Mass = 0.3f, LinearDamping = 0.05f, AngularDamping = 0.4f });
+        (stub.Velocity, stub.AngularVelocity) = (velocity * speed, spin * speed);
+
+        var deepest = float.NegativeInfinity;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            host.Step();
+            deepest = MathF.Max(deepest, GetDepth(ground, capsule));
+        }
+
+        Assert.InRange(deepest, -1f, 0.02f);
+    }
+
+    /// <summary>
     /// Long, thin segments laid across a crest of a hillside, where the slope eases off: the ground's crease passes under the segment
     /// between its ends, through its middle or off it, square across it or at a slant, and the corners either side lie on the slopes
     /// below the crest. The segment rests on the crest and one end, not with the crest in its middle.
@@ -449,6 +491,27 @@ public sealed class BodyTests : IDisposable
         var log = AddPole(foot, rotation, length, radius);
         log.Node.Get<CapsuleCollider>()!.Log = new GroundLog(new LogEnd(-length / 2f, Vector3.Down, radius), new LogEnd(length / 2f, tipFace, radius));
         return log;
+    }
+
+    /// <summary>How far the surface of a capsule's log, between the faces of its two ends, reaches into the ground at the most.</summary>
+    private static float GetDepth(HeightGrid ground, CapsuleCollider capsule)
+    {
+        var (foot, tip) = (capsule.Log!.Value.Foot, capsule.Log.Value.Tip);
+        var deepest = float.NegativeInfinity;
+        for (var turn = 0; turn < 32; turn++)
+        {
+            var across = new Vector3(MathF.Cos(turn * MathF.Tau / 32f), 0f, MathF.Sin(turn * MathF.Tau / 32f));
+            var (footAlong, tipAlong) = (foot.Along - Vector3.Dot(foot.Face, across) * foot.Radius / foot.Face.Y, tip.Along - Vector3.Dot(tip.Face, across) * tip.Radius / tip.Face.Y);
+            for (var step = 0; step <= 40; step++)
+            {
+                var share = step / 40f;
+                var local = across * float.Lerp(foot.Radius, tip.Radius, share) + Vector3.Up * float.Lerp(footAlong, tipAlong, share);
+                var point = capsule.Node.TransformPoint(capsule.Center + Vector3.Transform(local, capsule.Tilt));
+                deepest = MathF.Max(deepest, ground.HeightAt(point.X, point.Z) - point.Y);
+            }
+        }
+
+        return deepest;
     }
 
     /// <summary>How far the surface of a log laid by <see cref="AddLog"/> reaches into the ground at the most.</summary>
