@@ -199,6 +199,45 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
         Assert.Equal(isPutBack ? [BodyWatch.PutBack] : [], watch.Glitches.Select(glitch => glitch[..glitch.LastIndexOf(' ')]));
     }
 
+    /// <summary>
+    /// A dash that ends deep in a boulder among stalks is put back to where it was last clear, here across a thicket: set down there,
+    /// the body does not go the way between, and passes through no stalk's reach on it. The same jump on foot does.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_sweep_counts_a_put_back_across_stalks_as_no_pass_through_them(bool isDashing)
+    {
+        using var game = new GameDriver();
+        game.Host.FrameTime = 1f / 20f;
+        game.NewRun(1, new RunSetupDataModel { Map = nameof(EMap.NettleField) });
+        var movement = game.Root.player.movementModule!;
+        movement.Teleport(new Vector3(-4.934f, -0.062f, -13.528f));
+        game.Run(0.5f);
+        var watch = new BodyWatch(game);
+        if (isDashing)
+        {
+            movement.BeginDash(new DashSettings());
+            movement.SetDashVelocity(movement.Node.Forward.Flat.Normalized);
+        }
+
+        for (var frame = 0; frame < 2; frame++)
+        {
+            watch.Before();
+            game.Step();
+            watch.After();
+        }
+
+        watch.Before();
+        movement.Teleport(new Vector3(-11.675f, -0.496f, -11.101f));
+        if (isDashing) movement.EndDash(Vector3.Zero);
+        game.Step();
+        watch.After();
+
+        string[] expected = isDashing ? [BodyWatch.PutBack] : [BodyWatch.Lurch, BodyWatch.TooFast, BodyWatch.ThroughStalk];
+        Assert.Equal(expected.Order(), watch.Glitches.Select(glitch => glitch[..glitch.LastIndexOf(' ')]).Order());
+    }
+
     /// <param name="aside">Metres to its right that the body is put after a frame's step.</param>
     /// <param name="up">Metres back up, as a fall turned aside by a steep face drops less. The step falls about half a metre.</param>
     [Theory]
