@@ -172,15 +172,46 @@ public sealed partial class PlayerMovementModule
             // A wall that stands on the floor's rim, as the hut's do, is stopped at too, and not ended in. Where it stands out past
             // the floor's edge, as the hut's back wall does, the body is already in it when its rim meets the floor, and steps back
             // out the way it came, by as much as its own width.
-            for (var back = clear; back > -2f * characterController.Radius; back -= ClearingStep)
-            {
-                if (!IsInsideObstacle(start + direction * back, dash.PassThroughMask)) return direction * back;
-            }
+            return StepBackOutOfWall(dash, start, direction, clear);
+        }
 
-            return Vector3.Zero;
+        // A move that ends in that wall short of the floor, its rim not yet over it, stops at the wall as well. Let run on into it,
+        // the body would be stepped back out by the next frame, which meets the floor, farther than the dash moves in a frame, and
+        // then run on into the wall again.
+        var radius = characterController.Radius;
+        if (!IsInsideObstacle(OnDashGround(dash, start + across), dash.PassThroughMask)) return across;
+        for (var ahead = radius; ahead <= 2f * radius; ahead += radius)
+        {
+            if (MeetsFloorAhead(dash, start, start + direction * (length + ahead), direction, isFirst: true))
+                return StepBackOutOfWall(dash, start, direction, length);
         }
 
         return across;
+    }
+
+    /// <summary>
+    /// The move back along the dash from that far on, to where the body is clear of what stands on a floor's rim: no farther back than
+    /// where the frame began, if the body was clear there, and by no more than its own width. Clear as it will stand there, on the
+    /// ground that the dash follows: from a stone before the hut's porch it comes down beside the stone, where the porch's rim reaches
+    /// lower, and would be stepped back out of it by the next frame.
+    /// </summary>
+    private Vector3 StepBackOutOfWall(DashSettings dash, Vector3 start, Vector3 direction, float from)
+    {
+        for (var back = from; back > -2f * characterController.Radius; back = back > 0f ? MathF.Max(0f, back - ClearingStep) : back - ClearingStep)
+        {
+            if (!IsInsideObstacle(OnDashGround(dash, start + direction * back), dash.PassThroughMask)) return direction * back;
+        }
+
+        return Vector3.Zero;
+    }
+
+    /// <summary>Those feet on the ground or the top that a dash would set them on there, within a step up or a snap down.</summary>
+    private Vector3 OnDashGround(DashSettings dash, Vector3 feet)
+    {
+        var reach = dash.StepUp + dash.SnapDown;
+        var ground = FindHeightBelow(feet, dash.StepUp, reach, GroundLayers);
+        var top = FindTopBelow(feet, dash.StepUp, reach, WalkedPassThroughLayers(dash), MathF.Cos(dash.MaxSlope * Scalar.DegToRad));
+        return top > (ground ?? float.NegativeInfinity) ? feet with { Y = top.Value } : feet with { Y = ground ?? feet.Y };
     }
 
     /// <summary>

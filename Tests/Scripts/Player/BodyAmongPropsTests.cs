@@ -27,6 +27,8 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("a dash into the hut's back wall", EMap.BambooForest, 1, 20, -0.5f, 0f, 9.5f, 180f, "dash", 2f, 0f)]
     [InlineData("a dash into the hut's back wall", EMap.NettleField, 1, 30, 1f, 0f, 9.5f, 185f, "dash", 2f, 0f)]
     [InlineData("an oblique dash into the hut's back wall, which stands out past the floor", EMap.BambooForest, 3, 60, 3.406f, 0f, 12.009f, 195.9f, "dash", 2f, 0f)]
+    [InlineData("an oblique dash into the hut's back wall that slows before its rim is over the floor, and runs on into the wall", EMap.BambooForest, 3, 60, 6.573f, 0f, 9.297f, 249.5f, "dash", 2f, 0f)]
+    [InlineData("a dash at the porch past the low stone before it, which comes down beside the high one, where the porch's rim reaches lower", EMap.NettleField, 2, 20, 0.023f, 0f, -1.055f, 343.8f, "dash", 2f, 0f)]
     [InlineData("a dash off a pot on the porch into the hut", EMap.BambooForest, 2, 20, 2.412f, 1.125f, 2.82f, 306.2f, "dash", 2f, 0f)]
     [InlineData("a fast dash past the porch's lantern", EMap.BambooForest, 1, 20, -8f, 0f, 2.65f, 100f, "dash", 2f, 0f)]
     [InlineData("a climb onto the porch's lantern", EMap.BambooForest, 3, 60, -3.77f, 0f, 2.65f, 121.6f, "W Shift Space13", 4f, 0f)]
@@ -195,6 +197,45 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
         watch.After();
 
         Assert.Equal(isPutBack ? [BodyWatch.PutBack] : [], watch.Glitches.Select(glitch => glitch[..glitch.LastIndexOf(' ')]));
+    }
+
+    /// <summary>
+    /// A dash that ends deep in a boulder among stalks is put back to where it was last clear, here across a thicket: set down there,
+    /// the body does not go the way between, and passes through no stalk's reach on it. The same jump on foot does.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_sweep_counts_a_put_back_across_stalks_as_no_pass_through_them(bool isDashing)
+    {
+        using var game = new GameDriver();
+        game.Host.FrameTime = 1f / 20f;
+        game.NewRun(1, new RunSetupDataModel { Map = nameof(EMap.NettleField) });
+        var movement = game.Root.player.movementModule!;
+        movement.Teleport(new Vector3(-4.934f, -0.062f, -13.528f));
+        game.Run(0.5f);
+        var watch = new BodyWatch(game);
+        if (isDashing)
+        {
+            movement.BeginDash(new DashSettings());
+            movement.SetDashVelocity(movement.Node.Forward.Flat.Normalized);
+        }
+
+        for (var frame = 0; frame < 2; frame++)
+        {
+            watch.Before();
+            game.Step();
+            watch.After();
+        }
+
+        watch.Before();
+        movement.Teleport(new Vector3(-11.675f, -0.496f, -11.101f));
+        if (isDashing) movement.EndDash(Vector3.Zero);
+        game.Step();
+        watch.After();
+
+        string[] expected = isDashing ? [BodyWatch.PutBack] : [BodyWatch.Lurch, BodyWatch.TooFast, BodyWatch.ThroughStalk];
+        Assert.Equal(expected.Order(), watch.Glitches.Select(glitch => glitch[..glitch.LastIndexOf(' ')]).Order());
     }
 
     /// <param name="aside">Metres to its right that the body is put after a frame's step.</param>

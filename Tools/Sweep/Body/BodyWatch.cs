@@ -117,11 +117,12 @@ internal sealed class BodyWatch
 
         var move = (Feet - before).Flat;
         var isDashing = Movement.IsDashing;
+        var putBack = !isDashing && wasDashing ? PutBackBy(move, deltaTime) : null;
         if (isDashing) WatchDash(move, deltaTime);
-        else if (wasDashing && PutBackBy(move, deltaTime) is { } putBack) Note(PutBack, putBack);
+        else if (putBack is { } back) Note(PutBack, back);
         else WatchFoot(move, Feet - before, deltaTime);
 
-        WatchStalks(isDashing);
+        WatchStalks(isDashing, isPutBack: putBack is not null);
         WatchHanging(isDashing);
         Trace?.Invoke($"{frames}: {Feet.X:0.000} {Feet.Y:0.000} {Feet.Z:0.000} move {move.Length():0.000}{(isDashing ? " dashing" : "")}"
             + $"{(Movement.IsGrounded ? " grounded" : "")} {string.Join("; ", Glitches)}");
@@ -204,7 +205,11 @@ internal sealed class BodyWatch
         return whole.Length() - MathF.Sqrt(levelStep * levelStep + fall * fall) <= LurchSlack;
     }
 
-    private void WatchStalks(bool isDashing)
+    /// <param name="isPutBack">
+    /// Whether the frame put the body back from the end of a dash. The body is set down there, and does not go the way between: the
+    /// way is no pass through the stalks it crosses, but where it is set down still counts.
+    /// </param>
+    private void WatchStalks(bool isDashing, bool isPutBack)
     {
         if (game.Context.BambooFieldManager?.Field is not { } field) return;
         var path = Feet - before;
@@ -220,7 +225,7 @@ internal sealed class BodyWatch
             var axis = field.GetStalk(stalk).Position;
             var (start, end) = ((before - axis).Flat.Length(), (Feet - axis).Flat.Length());
             if (end < reach) Note(InStalk, (reach - end + StalkDepthLimit) * 100f);
-            if (length <= 0f || start < reach || end < reach) continue;
+            if (isPutBack || length <= 0f || start < reach || end < reach) continue;
 
             var along = Vector3.Dot((axis - before).Flat, path / length);
             if (along <= 0f || along >= length) continue;
