@@ -177,16 +177,28 @@ public sealed partial class PlayerMovementModule
 
         // A move that ends in that wall short of the floor, its rim not yet over it, stops at the wall as well. Let run on into it,
         // the body would be stepped back out by the next frame, which meets the floor, farther than the dash moves in a frame, and
-        // then run on into the wall again.
+        // then run on into the wall again. A wall that stands on the rim holds the body all the way there; a lantern before the
+        // porch lets it out short of the rim, and is passed through, the dash stopping at the rim beyond it.
         var radius = characterController.Radius;
         if (!IsInsideObstacle(OnDashGround(dash, start + across), dash.PassThroughMask)) return across;
         for (var ahead = radius; ahead <= 2f * radius; ahead += radius)
         {
             if (MeetsFloorAhead(dash, start, start + direction * (length + ahead), direction, isFirst: true))
-                return StepBackOutOfWall(dash, start, direction, length);
+                return IsInsideAllAlong(dash, start, direction, length, length + ahead) ? StepBackOutOfWall(dash, start, direction, length) : across;
         }
 
         return across;
+    }
+
+    /// <summary>Whether the body is inside what the dash passes through at every spot along the dash between those two distances.</summary>
+    private bool IsInsideAllAlong(DashSettings dash, Vector3 start, Vector3 direction, float from, float to)
+    {
+        for (var along = from; along < to; along += ClearingStep)
+        {
+            if (!IsInsideObstacle(OnDashGround(dash, start + direction * along), dash.PassThroughMask)) return false;
+        }
+
+        return IsInsideObstacle(OnDashGround(dash, start + direction * to), dash.PassThroughMask);
     }
 
     /// <summary>

@@ -29,6 +29,8 @@ public sealed class BodyAmongPropsTests(ITestOutputHelper output)
     [InlineData("an oblique dash into the hut's back wall, which stands out past the floor", EMap.BambooForest, 3, 60, 3.406f, 0f, 12.009f, 195.9f, "dash", 2f, 0f)]
     [InlineData("an oblique dash into the hut's back wall that slows before its rim is over the floor, and runs on into the wall", EMap.BambooForest, 3, 60, 6.573f, 0f, 9.297f, 249.5f, "dash", 2f, 0f)]
     [InlineData("a dash at the porch past the low stone before it, which comes down beside the high one, where the porch's rim reaches lower", EMap.NettleField, 2, 20, 0.023f, 0f, -1.055f, 343.8f, "dash", 2f, 0f)]
+    [InlineData("a dash at the porch through the stone lantern before it, beside the steps, which the body is out of short of the porch's rim", EMap.BambooForest, 1, 60, -1.6f, 0f, -3.5f, 0f, "dash", 2f, 0f)]
+    [InlineData("a dash at the porch through the stone lantern before it, beside the steps, which the body is out of short of the porch's rim", EMap.NettleField, 1, 30, -1.6f, 0f, -3.5f, 0f, "dash", 2f, 0f)]
     [InlineData("a dash off a pot on the porch into the hut", EMap.BambooForest, 2, 20, 2.412f, 1.125f, 2.82f, 306.2f, "dash", 2f, 0f)]
     [InlineData("a fast dash past the porch's lantern", EMap.BambooForest, 1, 20, -8f, 0f, 2.65f, 100f, "dash", 2f, 0f)]
     [InlineData("a climb onto the porch's lantern", EMap.BambooForest, 3, 60, -3.77f, 0f, 2.65f, 121.6f, "W Shift Space13", 4f, 0f)]
